@@ -1,0 +1,2 @@
+// The game record and the device are process-wide, as in the game itself: tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
