@@ -1,0 +1,64 @@
+using SkiaSharp;
+using Vrindo.Engine.Platform;
+using Vrindo.Engine.Rendering;
+
+namespace Vrindo.Engine.Assets;
+
+/// <summary>Resolves asset paths (case-insensitive, no extension) to textures drawn by the game on first
+/// use, and keeps them. A path nobody can draw resolves to a visible "missing" picture, logged once.</summary>
+public sealed class AssetRegistry
+{
+    private readonly Func<string, SKBitmap?> draw;
+    private readonly Dictionary<string, Texture> cache = new(StringComparer.OrdinalIgnoreCase);
+    private readonly HashSet<string> missing = new(StringComparer.OrdinalIgnoreCase);
+    private Texture? missingTexture;
+
+    public AssetRegistry(Func<string, SKBitmap?> draw) => this.draw = draw;
+
+    public int CachedCount => cache.Count;
+
+    public static string Normalize(string path) => path.Trim().Replace('\\', '/').ToLowerInvariant();
+
+    /// <summary>The texture of a path, or null when nothing can draw it.</summary>
+    public Texture? TryGet(string path)
+    {
+        var key = Normalize(path);
+        if (cache.TryGetValue(key, out var texture)) return texture;
+        if (missing.Contains(key)) return null;
+        SKBitmap? bitmap;
+        try
+        {
+            bitmap = draw(key);
+        }
+        catch (Exception e)
+        {
+            Log.Warn($"asset '{path}' could not be drawn: {e.Message}");
+            bitmap = null;
+        }
+        if (bitmap == null)
+        {
+            missing.Add(key);
+            Log.Warn($"asset '{path}' does not exist");
+            return null;
+        }
+        texture = new Texture(bitmap, key);
+        cache[key] = texture;
+        return texture;
+    }
+
+    public bool Exists(string path) => TryGet(path) != null;
+
+    /// <summary>The texture of a path, or the "missing" picture.</summary>
+    public Texture Get(string path) => TryGet(path) ?? MissingTexture;
+
+    public Texture MissingTexture => missingTexture ??= MakeMissing();
+
+    private static Texture MakeMissing()
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(32, 32, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        for (var y = 0; y < 32; y++)
+        for (var x = 0; x < 32; x++)
+            bitmap.SetPixel(x, y, (x / 8 + y / 8) % 2 == 0 ? new SKColor(255, 0, 255) : new SKColor(40, 0, 40));
+        return new Texture(bitmap, "missing");
+    }
+}

@@ -1,0 +1,207 @@
+using System.Numerics;
+using Vrindo.Engine.Assets;
+using Vrindo.Engine.Audio;
+using Vrindo.Engine.Input;
+using Vrindo.Engine.Physics;
+using Vrindo.Engine.Rendering;
+using Vrindo.Engine.Tasks;
+using Vrindo.Engine.Text;
+using Vrindo.Engine.Tweening;
+using Vrindo.Engine.UI;
+
+namespace Vrindo.Engine.Core;
+
+/// <summary>The one running scene: its trees, cameras, time, tasks, tweens, physics, input, sounds,
+/// pictures and texts. A host calls <see cref="Update"/> once per frame and then draws <see cref="DrawList"/>.</summary>
+public sealed class Scene
+{
+    private readonly List<Node> roots = new();
+    private readonly List<PhysicsWorld> physicsWorlds = new();
+    private readonly DrawContext drawContext = new();
+    private float fixedAccumulator;
+
+    public Scene(AssetRegistry assets, IAudioBackend audio, TextCache text)
+    {
+        Assets = assets;
+        Audio = new AudioSystem(audio);
+        Text = text;
+        Tasks = new TaskRunner(Time);
+        Pointer = new PointerDispatcher(this);
+        physicsWorlds.Add(Physics);
+    }
+
+    public GameTime Time { get; } = new();
+
+    public TweenManager Tweens { get; } = new();
+
+    public TaskRunner Tasks { get; }
+
+    public InputState Input { get; } = new();
+
+    public PointerDispatcher Pointer { get; }
+
+    /// <summary>The physics world of nodes outside any physics space (the main screen's).</summary>
+    public PhysicsWorld Physics { get; } = new(new Vector2(0, -9.81f));
+
+    public AudioSystem Audio { get; }
+
+    public AssetRegistry Assets { get; }
+
+    public TextCache Text { get; }
+
+    public DrawList DrawList { get; } = new();
+
+    public IReadOnlyList<Node> Roots => roots;
+
+    public IEnumerable<Camera> Cameras => roots.SelectMany(r => r.GetComponentsInChildren<Camera>()).OrderBy(c => c.Order);
+
+    /// <summary>Cameras that draw this frame, lowest order first.</summary>
+    public IEnumerable<Camera> ActiveCameras => Cameras.Where(c => c.IsActiveAndEnabled && c.Root != null);
+
+    public Node CreateRoot(string name, Space space)
+    {
+        var root = new Node(name);
+        roots.Add(root);
+        root.MakeRoot(this, space);
+        return root;
+    }
+
+    public Camera AddCamera(Node holder, Node root, int order, bool screenSpace = false, float orthographicSize = 9.6f)
+    {
+        var camera = holder.AddComponent(new Camera { Root = root, Order = order, ScreenSpace = screenSpace, OrthographicSize = orthographicSize });
+        return camera;
+    }
+
+    internal void RegisterPhysics(PhysicsWorld world)
+    {
+        if (!physicsWorlds.Contains(world)) physicsWorlds.Add(world);
+    }
+
+    internal void UnregisterPhysics(PhysicsWorld world) => physicsWorlds.Remove(world);
+
+    public IEnumerable<Node> AllNodes() => roots.SelectMany(r => new[] { r }.Concat(r.Descendants()));
+
+    /// <summary>The first active node with that name, or any node with it when none is active.</summary>
+    public Node? Find(string name) =>
+        AllNodes().FirstOrDefault(n => n.Name == name && n.ActiveInHierarchy) ?? AllNodes().FirstOrDefault(n => n.Name == name);
+
+    public Node? FindWithTag(string tag) => AllNodes().FirstOrDefault(n => n.Tag == tag && n.ActiveInHierarchy);
+
+    public IEnumerable<Node> FindAllWithTag(string tag) => AllNodes().Where(n => n.Tag == tag && n.ActiveInHierarchy);
+
+    public T? FindComponent<T>() where T : class => roots.SelectMany(r => r.GetComponentsInChildren<T>()).FirstOrDefault();
+
+    public IEnumerable<T> FindComponents<T>() where T : class => roots.SelectMany(r => r.GetComponentsInChildren<T>());
+
+    /// <summary>One frame: input, fixed steps with physics, updates, tasks, tweens, late updates, drawing.</summary>
+    public void Update(float dt, float realDt)
+    {
+        dt = Math.Max(0, dt);
+        var scaled = dt * Time.TimeScale;
+        Time.DeltaTime = scaled;
+        Time.UnscaledDeltaTime = realDt;
+        Time.Time += scaled;
+        Time.RealTime += realDt;
+        Time.FrameCount++;
+
+        Input.BeginFrame();
+        Pointer.Dispatch();
+
+        fixedAccumulator += scaled;
+        var steps = 0;
+        while (fixedAccumulator >= Time.FixedDeltaTime && steps < 8)
+        {
+            fixedAccumulator -= Time.FixedDeltaTime;
+            steps++;
+            ForEachComponent(c => c.FixedUpdate(Time.FixedDeltaTime));
+            foreach (var world in physicsWorlds.ToArray()) world.Step(Time.FixedDeltaTime);
+        }
+        if (steps == 8) fixedAccumulator = 0;
+
+        ForEachComponent(c =>
+        {
+            if (!c.Started)
+            {
+                c.Started = true;
+                c.Start();
+            }
+            if (c.IsActiveAndEnabled) c.Update(scaled);
+        });
+        Tasks.Update();
+        Tweens.Update(scaled, realDt);
+        ForEachComponent(c => c.LateUpdate(scaled));
+        BuildDrawList();
+        Text.Collect(Time.FrameCount);
+    }
+
+    private void ForEachComponent(Action<Component> action)
+    {
+        for (var r = 0; r < roots.Count; r++) Visit(roots[r], action);
+    }
+
+    private static void Visit(Node node, Action<Component> action)
+    {
+        if (!node.ActiveInHierarchy) return;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsActiveAndEnabled) action(c);
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], action);
+    }
+
+    public void BuildDrawList()
+    {
+        DrawList.Clear();
+        foreach (var camera in ActiveCameras)
+        {
+            drawContext.Pending.Clear();
+            drawContext.Index = 0;
+            drawContext.Camera = camera.ScreenSpace ? null : camera;
+            drawContext.Clip = camera.ScreenSpace ? ClipRect.None : camera.Viewport;
+            drawContext.Alpha = 1;
+            Emit(camera.Root!);
+            if (camera.ScreenSpace) DrawList.AddRange(drawContext.Pending.Select(p => p.command));
+            else DrawList.AddRange(drawContext.Pending.OrderBy(p => p.order).ThenBy(p => p.index).Select(p => p.command));
+        }
+    }
+
+    private void Emit(Node node)
+    {
+        if (!node.ActiveInHierarchy) return;
+        var alpha = drawContext.Alpha * node.Alpha;
+        if (alpha <= 0.002f) return;
+        var savedAlpha = drawContext.Alpha;
+        var savedClip = drawContext.Clip;
+        drawContext.Alpha = alpha;
+        drawContext.Node = node;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IDrawable d && components[i].IsActiveAndEnabled) d.Emit(drawContext);
+        if (node.ClipChildren) drawContext.Clip = drawContext.Clip.Intersect(CanvasRect(node));
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) Emit(children[i]);
+        drawContext.Alpha = savedAlpha;
+        drawContext.Clip = savedClip;
+    }
+
+    /// <summary>The axis-aligned rectangle a node covers on the canvas.</summary>
+    public ClipRect CanvasRect(Node node)
+    {
+        var min = -node.Pivot * node.Size;
+        var corners = new[] { min, min + new Vector2(node.Size.X, 0), min + node.Size, min + new Vector2(0, node.Size.Y) };
+        var world = node.WorldMatrix;
+        var camera = node.IsUi ? null : ActiveCameras.FirstOrDefault(c => !c.ScreenSpace && c.Root == node.Root);
+        var points = corners.Select(c =>
+        {
+            if (camera != null) c.Y = -c.Y;
+            var p = Vector2.Transform(c, world);
+            return camera != null ? camera.WorldToCanvas(p) : p;
+        }).ToArray();
+        var x0 = points.Min(p => p.X);
+        var y0 = points.Min(p => p.Y);
+        return new ClipRect(x0, y0, points.Max(p => p.X) - x0, points.Max(p => p.Y) - y0);
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+
+namespace Vrindo.Engine.Input;
+
+/// <summary>Fingers, keys and the wheel as the scene sees them this frame. Hosts and tests feed raw
+/// events at any time; they take effect at the start of the next frame, in order.</summary>
+public sealed class InputState
+{
+    private enum RawKind { Down, Move, Up, Cancel }
+
+    private readonly Queue<(RawKind kind, int finger, Vector2 position)> raw = new();
+    private readonly Dictionary<int, Vector2> fingers = new();
+    private readonly HashSet<Key> keysPressed = new();
+    private readonly HashSet<Key> keysQueued = new();
+    private readonly List<Touch> touches = new();
+    private readonly List<(Vector2 position, float delta)> wheelQueued = new();
+    private readonly List<(Vector2 position, float delta)> wheel = new();
+
+    /// <summary>The fingers of this frame with their phases.</summary>
+    public IReadOnlyList<Touch> Touches => touches;
+
+    public IReadOnlyList<(Vector2 position, float delta)> Wheel => wheel;
+
+    /// <summary>Last known pointer position (for hovering and the wheel).</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public void PointerDown(int finger, Vector2 position) => raw.Enqueue((RawKind.Down, finger, position));
+
+    public void PointerMove(int finger, Vector2 position) => raw.Enqueue((RawKind.Move, finger, position));
+
+    public void PointerUp(int finger, Vector2 position) => raw.Enqueue((RawKind.Up, finger, position));
+
+    public void PointerCancel(int finger) => raw.Enqueue((RawKind.Cancel, finger, default));
+
+    public void KeyPressed(Key key) => keysQueued.Add(key);
+
+    public void WheelMoved(Vector2 position, float delta) => wheelQueued.Add((position, delta));
+
+    public void Hover(Vector2 position) => PointerPosition = position;
+
+    public bool WasPressed(Key key) => keysPressed.Contains(key);
+
+    /// <summary>Takes one pressed key so only one handler reacts to it.</summary>
+    public bool Consume(Key key) => keysPressed.Remove(key);
+
+    public bool IsFingerDown(int finger) => fingers.ContainsKey(finger);
+
+    /// <summary>Builds this frame's touches. Several raw events of one finger in a frame fold into one
+    /// touch, except that a press and a release in the same frame are kept apart across two frames.</summary>
+    internal void BeginFrame()
+    {
+        touches.Clear();
+        keysPressed.Clear();
+        foreach (var k in keysQueued) keysPressed.Add(k);
+        keysQueued.Clear();
+        wheel.Clear();
+        wheel.AddRange(wheelQueued);
+        wheelQueued.Clear();
+        var seen = new HashSet<int>();
+        var deferred = new List<(RawKind, int, Vector2)>();
+        while (raw.Count > 0)
+        {
+            var (kind, finger, position) = raw.Dequeue();
+            if (seen.Contains(finger) && kind is RawKind.Up or RawKind.Down)
+            {
+                deferred.Add((kind, finger, position));
+                while (raw.Count > 0) deferred.Add(raw.Dequeue());
+                break;
+            }
+            switch (kind)
+            {
+                case RawKind.Down:
+                    fingers[finger] = position;
+                    PointerPosition = position;
+                    Set(new Touch(finger, position, Vector2.Zero, TouchPhase.Began));
+                    seen.Add(finger);
+                    break;
+                case RawKind.Move when fingers.TryGetValue(finger, out var old):
+                    fingers[finger] = position;
+                    PointerPosition = position;
+                    var index = touches.FindIndex(t => t.FingerId == finger);
+                    if (index >= 0)
+                    {
+                        var t = touches[index];
+                        touches[index] = t with
+                        {
+                            Position = position, DeltaPosition = t.DeltaPosition + position - old,
+                            Phase = t.Phase == TouchPhase.Began ? TouchPhase.Began : TouchPhase.Moved,
+                        };
+                    }
+                    else
+                    {
+                        Set(new Touch(finger, position, position - old, position == old ? TouchPhase.Stationary : TouchPhase.Moved));
+                    }
+                    break;
+                case RawKind.Move:
+                    PointerPosition = position;
+                    break;
+                case RawKind.Up when fingers.Remove(finger, out var last):
+                    Set(new Touch(finger, position, position - last, TouchPhase.Ended));
+                    seen.Add(finger);
+                    break;
+                case RawKind.Cancel when fingers.Remove(finger, out var at):
+                    Set(new Touch(finger, at, Vector2.Zero, TouchPhase.Canceled));
+                    seen.Add(finger);
+                    break;
+            }
+        }
+        foreach (var e in deferred) raw.Enqueue(e);
+        foreach (var (finger, position) in fingers)
+            if (!touches.Exists(t => t.FingerId == finger))
+                touches.Add(new Touch(finger, position, Vector2.Zero, TouchPhase.Stationary));
+        touches.Sort((a, b) => a.FingerId.CompareTo(b.FingerId));
+    }
+
+    private void Set(Touch touch)
+    {
+        var index = touches.FindIndex(t => t.FingerId == touch.FingerId);
+        if (index >= 0) touches[index] = touch;
+        else touches.Add(touch);
+    }
+}

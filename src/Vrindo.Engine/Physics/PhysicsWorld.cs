@@ -1,0 +1,181 @@
+using System.Numerics;
+using Vrindo.Engine.Core;
+using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+using AetherContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
+using AetherFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
+using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
+
+namespace Vrindo.Engine.Physics;
+
+/// <summary>One 2D physics world: the bodies of the nodes under it, stepped at the fixed rate, with contacts
+/// delivered after each step (never inside it, where the world is locked).</summary>
+public sealed class PhysicsWorld
+{
+    private readonly AetherWorld world;
+    private readonly Dictionary<Node, Entry> entries = new();
+    private readonly List<(AetherFixture a, AetherFixture b, bool begin)> contacts = new();
+    private readonly HashSet<Node> dirty = new();
+
+    private sealed class Entry
+    {
+        public AetherBody? Body;
+        public Vector2 LastPosition;
+        public float LastRotation;
+    }
+
+    public PhysicsWorld(Vector2 gravity)
+    {
+        world = new AetherWorld(Collider.ToAether(gravity));
+        world.ContactManager.BeginContact += c =>
+        {
+            contacts.Add((c.FixtureA, c.FixtureB, true));
+            return true;
+        };
+        world.ContactManager.EndContact += c => contacts.Add((c.FixtureA, c.FixtureB, false));
+    }
+
+    public Vector2 Gravity
+    {
+        get => Collider.FromAether(world.Gravity);
+        set => world.Gravity = Collider.ToAether(value);
+    }
+
+    public int BodyCount => world.BodyList.Count;
+
+    /// <summary>The world a node's bodies belong to: the nearest physics space above it, else the scene's.</summary>
+    public static PhysicsWorld? For(Node node) => node.GetComponentInParent<PhysicsSpace>()?.World ?? node.Scene?.Physics;
+
+    internal void BodyEnabled(RigidBody body) => dirty.Add(body.Node);
+
+    internal void BodyDisabled(RigidBody body) => dirty.Add(body.Node);
+
+    internal void ColliderEnabled(Collider collider) => dirty.Add(collider.Node);
+
+    internal void ColliderDisabled(Collider collider) => dirty.Add(collider.Node);
+
+    /// <summary>One fixed step: pending bodies are made, moved nodes carried over, then the world steps and
+    /// its contacts reach the nodes' handlers.</summary>
+    public void Step(float dt)
+    {
+        Rebuild();
+        foreach (var (node, entry) in entries)
+        {
+            var body = entry.Body;
+            if (body == null) continue;
+            var position = node.Position;
+            var rotation = node.WorldRotation;
+            if (position != entry.LastPosition || rotation != entry.LastRotation)
+                body.SetTransform(Collider.ToAether(position), rotation * MathF.PI / 180f);
+            if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && node.GetComponent<RigidBody>() is { } rb && rb.GravityScale != 0)
+                body.ApplyForce(Collider.ToAether(Gravity * rb.GravityScale * body.Mass));
+        }
+        world.Step(dt);
+        foreach (var (node, entry) in entries)
+        {
+            var body = entry.Body;
+            if (body == null) continue;
+            if (body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static)
+            {
+                node.Position = Collider.FromAether(body.Position);
+                if (!body.FixedRotation)
+                {
+                    var parentRotation = node.Parent?.WorldRotation ?? 0;
+                    node.LocalRotation = body.Rotation * 180f / MathF.PI - parentRotation;
+                }
+            }
+            entry.LastPosition = node.Position;
+            entry.LastRotation = node.WorldRotation;
+        }
+        Deliver();
+        Rebuild();
+    }
+
+    /// <summary>The first collider that contains a world point (triggers included).</summary>
+    public Collider? OverlapPoint(Vector2 point) => OverlapPointAll(point).FirstOrDefault();
+
+    public List<Collider> OverlapPointAll(Vector2 point)
+    {
+        Rebuild();
+        var found = new List<Collider>();
+        var p = Collider.ToAether(point);
+        var box = new nkast.Aether.Physics2D.Collision.AABB(p, 0.001f, 0.001f);
+        world.QueryAABB(f =>
+        {
+            if (f.TestPoint(ref p) && f.Tag is Collider c && c.IsActiveAndEnabled && !found.Contains(c)) found.Add(c);
+            return true;
+        }, ref box);
+        return found;
+    }
+
+    /// <summary>The nearest collider hit by a ray, with the hit point, or null.</summary>
+    public (Collider collider, Vector2 point)? Raycast(Vector2 origin, Vector2 direction, float distance)
+    {
+        Rebuild();
+        if (direction == Vector2.Zero || distance <= 0) return null;
+        var end = origin + Vector2.Normalize(direction) * distance;
+        (Collider, Vector2)? best = null;
+        var bestFraction = float.MaxValue;
+        world.RayCast((f, point, normal, fraction) =>
+        {
+            if (f.Tag is not Collider c || !c.IsActiveAndEnabled) return -1;
+            if (fraction < bestFraction)
+            {
+                bestFraction = fraction;
+                best = (c, Collider.FromAether(point));
+            }
+            return fraction;
+        }, Collider.ToAether(origin), Collider.ToAether(end));
+        return best;
+    }
+
+    private void Rebuild()
+    {
+        if (dirty.Count == 0 || world.IsLocked) return;
+        foreach (var node in dirty.ToArray())
+        {
+            dirty.Remove(node);
+            if (entries.Remove(node, out var old) && old.Body != null)
+            {
+                foreach (var c in node.Components.OfType<Collider>()) c.Fixtures.Clear();
+                world.Remove(old.Body);
+            }
+            if (node.IsDestroyed || !node.ActiveInHierarchy) continue;
+            var rb = node.GetComponent<RigidBody>();
+            var colliders = node.Components.OfType<Collider>().Where(c => c.IsActiveAndEnabled).ToList();
+            if ((rb == null || !rb.IsActiveAndEnabled) && colliders.Count == 0) continue;
+            var body = world.CreateBody(Collider.ToAether(node.Position), node.WorldRotation * MathF.PI / 180f);
+            body.Tag = node;
+            if (rb != null && rb.IsActiveAndEnabled) rb.Configure(body);
+            else body.BodyType = nkast.Aether.Physics2D.Dynamics.BodyType.Static;
+            var scale = node.WorldScale;
+            foreach (var c in colliders) c.CreateFixtures(body, scale);
+            entries[node] = new Entry { Body = body, LastPosition = node.Position, LastRotation = node.WorldRotation };
+        }
+    }
+
+    private void Deliver()
+    {
+        if (contacts.Count == 0) return;
+        var batch = contacts.ToArray();
+        contacts.Clear();
+        foreach (var (a, b, begin) in batch)
+        {
+            if (a.Tag is not Collider ca || b.Tag is not Collider cb) continue;
+            var trigger = ca.IsTrigger || cb.IsTrigger;
+            Notify(ca, cb, begin, trigger);
+            Notify(cb, ca, begin, trigger);
+        }
+    }
+
+    private static void Notify(Collider own, Collider other, bool begin, bool trigger)
+    {
+        if (own.Node.IsDestroyed || other.Node.IsDestroyed || !own.Node.ActiveInHierarchy) return;
+        foreach (var handler in own.Node.Components.OfType<ICollisionHandler>().ToArray())
+        {
+            if (trigger && begin) handler.OnTriggerEnter(own, other);
+            else if (trigger) handler.OnTriggerExit(own, other);
+            else if (begin) handler.OnCollisionEnter(own, other);
+            else handler.OnCollisionExit(own, other);
+        }
+    }
+}

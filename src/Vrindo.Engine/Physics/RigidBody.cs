@@ -1,0 +1,107 @@
+using System.Numerics;
+using Vrindo.Engine.Core;
+using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+
+namespace Vrindo.Engine.Physics;
+
+public enum BodyType
+{
+    Static,
+    Dynamic,
+    Kinematic,
+}
+
+/// <summary>Makes its node move under the physics of its world. Dynamic bodies fall and collide;
+/// kinematic ones move only by velocity; static ones stay.</summary>
+public sealed class RigidBody : Component
+{
+    private BodyType type = BodyType.Dynamic;
+    private Vector2 velocity;
+    private float angularVelocity;
+    private bool continuous;
+
+    public BodyType Type
+    {
+        get => type;
+        set
+        {
+            type = value;
+            if (Body != null) Body.BodyType = Map(value);
+        }
+    }
+
+    /// <summary>Multiplies the world's gravity for this body (0 floats).</summary>
+    public float GravityScale { get; set; } = 1f;
+
+    public bool FixedRotation { get; set; }
+
+    public float LinearDamping { get; set; }
+
+    /// <summary>Continuous collision (fast movers do not tunnel); off is discrete.</summary>
+    public bool Continuous
+    {
+        get => continuous;
+        set
+        {
+            continuous = value;
+            if (Body != null) Body.IsBullet = value;
+        }
+    }
+
+    public Vector2 Velocity
+    {
+        get => Body != null ? Collider.FromAether(Body.LinearVelocity) : velocity;
+        set
+        {
+            velocity = value;
+            if (Body != null) Body.LinearVelocity = Collider.ToAether(value);
+        }
+    }
+
+    public float AngularVelocity
+    {
+        get => Body?.AngularVelocity ?? angularVelocity;
+        set
+        {
+            angularVelocity = value;
+            if (Body != null) Body.AngularVelocity = value;
+        }
+    }
+
+    public float Mass => Body?.Mass ?? 0;
+
+    internal AetherBody? Body { get; set; }
+
+    public void AddImpulse(Vector2 impulse) => Body?.ApplyLinearImpulse(Collider.ToAether(impulse));
+
+    /// <summary>Moves the body (and its node) at once, without sweeping through what lies between.</summary>
+    public void Teleport(Vector2 position)
+    {
+        Node.Position = position;
+        Body?.SetTransform(Collider.ToAether(position), Node.WorldRotation * MathF.PI / 180f);
+    }
+
+    protected internal override void OnEnable() => PhysicsWorld.For(Node)?.BodyEnabled(this);
+
+    protected internal override void OnDisable() => PhysicsWorld.For(Node)?.BodyDisabled(this);
+
+    internal void Configure(AetherBody body)
+    {
+        Body = body;
+        body.BodyType = Map(type);
+        body.IgnoreGravity = true;
+        body.FixedRotation = FixedRotation;
+        body.LinearDamping = LinearDamping;
+        body.IsBullet = continuous;
+        body.LinearVelocity = Collider.ToAether(velocity);
+        body.AngularVelocity = angularVelocity;
+    }
+
+    internal static AetherBodyType Map(BodyType t) => t switch
+    {
+        BodyType.Static => AetherBodyType.Static,
+        BodyType.Kinematic => AetherBodyType.Kinematic,
+        _ => AetherBodyType.Dynamic,
+    };
+}

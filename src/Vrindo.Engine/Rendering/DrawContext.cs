@@ -1,0 +1,53 @@
+using System.Numerics;
+using Vrindo.Engine.Core;
+
+namespace Vrindo.Engine.Rendering;
+
+/// <summary>What a drawable needs to emit quads: the camera mapping, inherited opacity and clip.</summary>
+public sealed class DrawContext
+{
+    internal readonly List<(DrawCommand command, int order, int index)> Pending = new();
+
+    internal Camera? Camera { get; set; }
+
+    internal float Alpha { get; set; } = 1;
+
+    internal ClipRect Clip { get; set; } = ClipRect.None;
+
+    internal int Index { get; set; }
+
+    public Node Node { get; internal set; } = null!;
+
+    /// <summary>Emits the node's rectangle (Size at Pivot) filled with a texture.</summary>
+    public void EmitRect(Texture texture, Rgba tint, bool flipX = false, bool flipY = false) =>
+        EmitRect(texture, tint, Node.Size, Node.Pivot, Vector2.Zero, flipX, flipY);
+
+    /// <summary>Emits a rectangle of a size, pivot and offset in the node's local space.</summary>
+    public void EmitRect(Texture texture, Rgba tint, Vector2 size, Vector2 pivot, Vector2 offset, bool flipX = false, bool flipY = false)
+    {
+        var n = Node;
+        var world = n.WorldMatrix;
+        var anchor = Vector2.Transform(offset, world);
+        var scale = n.WorldScale;
+        var rotation = n.WorldRotation;
+        Vector2 position, pixelSize;
+        float screenRotation;
+        if (Camera == null)
+        {
+            position = anchor;
+            pixelSize = size * scale;
+            screenRotation = rotation;
+        }
+        else
+        {
+            position = Camera.WorldToCanvas(anchor);
+            pixelSize = size * scale * Camera.PixelsPerUnit;
+            screenRotation = -rotation;
+        }
+        pixelSize = new Vector2(Math.Abs(pixelSize.X), Math.Abs(pixelSize.Y));
+        // The pivot is a point of the picture itself (0,0 its top-left corner) in either space.
+        var origin = pivot * pixelSize;
+        var command = new DrawCommand(texture, position, pixelSize, origin, screenRotation, tint.WithAlpha(tint.A * Alpha), Clip, n, flipX, flipY);
+        Pending.Add((command, Camera != null ? n.SortingOrder : 0, Index++));
+    }
+}

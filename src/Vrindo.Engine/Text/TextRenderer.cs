@@ -1,0 +1,202 @@
+using System.Numerics;
+using System.Text;
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+
+namespace Vrindo.Engine.Text;
+
+/// <summary>Shapes text with HarfBuzz (font fallback per character) and rasterises it with Skia.</summary>
+public sealed class TextRenderer
+{
+    private readonly FontSet fonts;
+    private readonly Dictionary<SKTypeface, SKShaper> shapers = new();
+
+    public TextRenderer(FontSet? fonts = null) => this.fonts = fonts ?? new FontSet();
+
+    public FontSet Fonts => fonts;
+
+    private sealed record ShapedRun(SKFont Font, ushort[] Glyphs, SKPoint[] Points, float Width);
+
+    private sealed class Line
+    {
+        public readonly List<ShapedRun> Runs = new();
+        public float Width;
+    }
+
+    /// <summary>Size in pixels that the text takes when drawn.</summary>
+    public Vector2 Measure(string text, TextStyle style)
+    {
+        var lines = Layout(text, style);
+        var (lineHeight, _) = LineMetrics(style);
+        var pad = Padding(style);
+        return new Vector2(lines.Max(l => l.Width) + 2 * pad, lines.Count * lineHeight + 2 * pad);
+    }
+
+    public SKBitmap Render(string text, TextStyle style)
+    {
+        var lines = Layout(text, style);
+        var (lineHeight, ascent) = LineMetrics(style);
+        var pad = Padding(style);
+        var contentWidth = Math.Max(1, lines.Max(l => l.Width));
+        var width = (int)MathF.Ceiling(contentWidth + 2 * pad);
+        var height = (int)MathF.Ceiling(lines.Count * lineHeight + 2 * pad);
+        var info = new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        using var fill = new SKPaint { IsAntialias = true, Color = ToSk(style.Color) };
+        using var stroke = new SKPaint
+        {
+            IsAntialias = true, Color = ToSk(style.OutlineColor), Style = SKPaintStyle.Stroke,
+            StrokeWidth = style.OutlineWidth * 2, StrokeJoin = SKStrokeJoin.Round,
+        };
+        using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 70) };
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var x = style.Align switch
+            {
+                TextAlign.Left => pad,
+                TextAlign.Right => pad + contentWidth - line.Width,
+                _ => pad + (contentWidth - line.Width) / 2,
+            };
+            var baseline = pad + i * lineHeight + ascent;
+            using var blob = BuildBlob(line, x, baseline);
+            if (blob == null) continue;
+            if (style.Shadow) canvas.DrawText(blob, 0, style.Size * 0.06f + style.OutlineWidth * 0.5f, shadow);
+            if (style.OutlineWidth > 0 && style.OutlineColor.A > 0) canvas.DrawText(blob, 0, 0, stroke);
+            canvas.DrawText(blob, 0, 0, fill);
+        }
+        var result = new SKBitmap(new SKImageInfo(info.Width, info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using var image = surface.Snapshot();
+        image.ReadPixels(result.Info, result.GetPixels(), result.RowBytes, 0, 0);
+        return result;
+    }
+
+    private static float Padding(TextStyle style) => MathF.Ceiling(style.OutlineWidth + 2 + (style.Shadow ? style.Size * 0.06f : 0));
+
+    private (float lineHeight, float ascent) LineMetrics(TextStyle style)
+    {
+        using var font = new SKFont(fonts.Primary(style.Weight), style.Size);
+        var m = font.Metrics;
+        var natural = -m.Ascent + m.Descent;
+        return (natural * style.LineSpacing, -m.Ascent + (natural * (style.LineSpacing - 1)) / 2);
+    }
+
+    private static SKTextBlob? BuildBlob(Line line, float x, float baseline)
+    {
+        if (line.Runs.Count == 0) return null;
+        using var builder = new SKTextBlobBuilder();
+        var pen = x;
+        foreach (var run in line.Runs)
+        {
+            if (run.Glyphs.Length == 0) continue;
+            var buffer = builder.AllocatePositionedRun(run.Font, run.Glyphs.Length);
+            var glyphs = buffer.Glyphs;
+            var positions = buffer.Positions;
+            for (var g = 0; g < run.Glyphs.Length; g++)
+            {
+                glyphs[g] = run.Glyphs[g];
+                positions[g] = new SKPoint(pen + run.Points[g].X, baseline + run.Points[g].Y);
+            }
+            pen += run.Width;
+        }
+        return builder.Build();
+    }
+
+    private List<Line> Layout(string text, TextStyle style)
+    {
+        var lines = new List<Line>();
+        foreach (var paragraph in (text ?? "").Replace("\r\n", "\n").Split('\n'))
+        {
+            if (style.MaxWidth <= 0)
+            {
+                lines.Add(ShapeLine(paragraph, style));
+                continue;
+            }
+            var current = new StringBuilder();
+            foreach (var token in Tokens(paragraph))
+            {
+                var candidate = current.ToString() + token;
+                if (current.Length > 0 && !string.IsNullOrWhiteSpace(token) && Width(candidate.TrimEnd(), style) > style.MaxWidth)
+                {
+                    lines.Add(ShapeLine(current.ToString().TrimEnd(), style));
+                    current.Clear();
+                    current.Append(token.TrimStart());
+                }
+                else
+                {
+                    current.Append(token);
+                }
+            }
+            lines.Add(ShapeLine(current.ToString().TrimEnd(), style));
+        }
+        return lines;
+    }
+
+    private float Width(string text, TextStyle style) => ShapeLine(text, style).Width;
+
+    // Words and spaces; ideographs and kana break anywhere, as those scripts do.
+    private static IEnumerable<string> Tokens(string text)
+    {
+        var word = new StringBuilder();
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var s = rune.ToString();
+            if (Rune.IsWhiteSpace(rune) || IsBreakAnywhere(rune.Value))
+            {
+                if (word.Length > 0) yield return word.ToString();
+                word.Clear();
+                yield return s;
+            }
+            else
+            {
+                word.Append(s);
+            }
+        }
+        if (word.Length > 0) yield return word.ToString();
+    }
+
+    private static bool IsBreakAnywhere(int c) =>
+        c is >= 0x3040 and <= 0x30FF or >= 0x3400 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF;
+
+    private Line ShapeLine(string text, TextStyle style)
+    {
+        var line = new Line();
+        if (text.Length == 0) return line;
+        var runStart = 0;
+        SKTypeface? face = null;
+        var index = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var f = Rune.IsWhiteSpace(rune) && face != null ? face : fonts.For(rune.Value, style.Weight);
+            if (face != null && f != face)
+            {
+                AddRun(line, text[runStart..index], face, style.Size);
+                runStart = index;
+            }
+            face = f;
+            index += rune.Utf16SequenceLength;
+        }
+        if (face != null) AddRun(line, text[runStart..], face, style.Size);
+        return line;
+    }
+
+    private void AddRun(Line line, string text, SKTypeface face, float size)
+    {
+        if (!shapers.TryGetValue(face, out var shaper))
+        {
+            shaper = new SKShaper(face);
+            shapers[face] = shaper;
+        }
+        var font = new SKFont(face, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        var result = shaper.Shape(text, 0, 0, font);
+        var glyphs = new ushort[result.Codepoints.Length];
+        for (var i = 0; i < glyphs.Length; i++) glyphs[i] = (ushort)result.Codepoints[i];
+        line.Runs.Add(new ShapedRun(font, glyphs, result.Points, result.Width));
+        line.Width += result.Width;
+    }
+
+    private static SKColor ToSk(Core.Rgba c) =>
+        new((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)(c.A * 255));
+}

@@ -1,0 +1,79 @@
+namespace Vrindo.Engine.Tweening;
+
+/// <summary>Runs the scene's tweens every frame.</summary>
+public sealed class TweenManager
+{
+    private readonly List<Tween> running = new();
+    private readonly List<Tween> adding = new();
+
+    public int Count => running.Count + adding.Count;
+
+    public T Add<T>(T tween) where T : Tween
+    {
+        adding.Add(tween);
+        return tween;
+    }
+
+    public Tween To(object? target, Func<float> getter, Action<float> setter, float end, float duration)
+    {
+        var start = 0f;
+        return Add(new Tween(target, duration, () => start = getter(), e => setter(start + (end - start) * e)));
+    }
+
+    public Tween To(object? target, Func<System.Numerics.Vector2> getter, Action<System.Numerics.Vector2> setter,
+        System.Numerics.Vector2 end, float duration)
+    {
+        var start = System.Numerics.Vector2.Zero;
+        return Add(new Tween(target, duration, () => start = getter(), e => setter(start + (end - start) * e)));
+    }
+
+    /// <summary>A tween that only waits and then runs its completion.</summary>
+    public Tween Delay(object? target, float seconds, Action action) =>
+        Add(new Tween(target, 0, null, null).SetDelay(seconds).OnComplete(action));
+
+    /// <summary>A custom tween: the action receives the eased progress 0..1.</summary>
+    public Tween Custom(object? target, float duration, Action<float> apply, Action? begin = null) =>
+        Add(new Tween(target, duration, begin, apply));
+
+    /// <summary>A tween not yet on the timeline: for sequences only.</summary>
+    public static Tween Make(object? target, float duration, Action<float> apply, Action? begin = null) =>
+        new(target, duration, begin, apply);
+
+    public Sequence Sequence(object? target = null) => Add(new Sequence(target));
+
+    public bool IsTweening(object target) =>
+        running.Any(t => t.IsActive && t.Target == target) || adding.Any(t => t.IsActive && t.Target == target);
+
+    /// <summary>Stops every tween whose target is target; with complete, they jump to their end first.</summary>
+    public int Kill(object target, bool complete = false)
+    {
+        var n = 0;
+        foreach (var t in running.Concat(adding).ToList())
+            if (t.Target == target && t.IsActive)
+            {
+                t.Kill(complete);
+                n++;
+            }
+        return n;
+    }
+
+    public void KillAll(bool complete = false)
+    {
+        foreach (var t in running.Concat(adding).ToList()) t.Kill(complete);
+    }
+
+    internal void Update(float dt, float unscaledDt)
+    {
+        if (adding.Count > 0)
+        {
+            running.AddRange(adding);
+            adding.Clear();
+        }
+        for (var i = 0; i < running.Count; i++)
+        {
+            var t = running[i];
+            if (t.IsActive) t.Advance(t.UsesRealTime ? unscaledDt : dt);
+        }
+        running.RemoveAll(t => !t.IsActive);
+    }
+}
