@@ -1,6 +1,86 @@
+using System.Reflection;
+using Vrindo.Engine.Assets;
+using Vrindo.Engine.Hosting;
+using Vrindo.Engine.Platform;
+using Vrindo.Engine.Text;
+
 namespace Vrindo.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var options = Options.Parse(args, out var error);
+        if (error != null)
+        {
+            Console.Error.WriteLine("Vrindo.Desktop: " + error);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(Options.Usage);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine("Vrindo " + Version);
+            return 0;
+        }
+        string? script = null;
+        if (options.Script != null)
+        {
+            try
+            {
+                script = File.ReadAllText(options.Script);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Vrindo.Desktop: cannot read script '{options.Script}': {e.Message}");
+                return 2;
+            }
+        }
+        var (data, cache) = Device.DefaultDirectories();
+        if (options.DataDir != null) data = Path.GetFullPath(options.DataDir);
+        Device.Configure(data, cache, new SystemWallClock(), options.Seed);
+        var app = VrindoApp.Create(options.Demo);
+        try
+        {
+            return options.Headless ? RunHeadless(app, script!) : RunWindow(app, script);
+        }
+        catch (ScriptException e)
+        {
+            Console.Error.WriteLine("script " + e.Message);
+            return 2;
+        }
+    }
+
+    public static string Version =>
+        typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0";
+
+    private static int RunHeadless(AppDefinition app, string script)
+    {
+        var host = new HeadlessHost(new AssetRegistry(app.Art), new TextCache(new TextRenderer()), app.Build);
+        host.Step();
+        var runner = new ScriptRunner(host, app.Script, script, Console.WriteLine);
+        foreach (var _ in runner.Run())
+        {
+            host.Step();
+            if (host.QuitRequested) break;
+        }
+        return 0;
+    }
+
+    private static int RunWindow(AppDefinition app, string? script)
+    {
+        using var host = DesktopHost.Open(app);
+        if (host == null) return 1;
+        ScriptRunner? runner = null;
+        if (script != null)
+        {
+            runner = new ScriptRunner(host, app.Script, script, Console.WriteLine);
+            runner.Validate();
+        }
+        host.Run(runner?.Run().GetEnumerator());
+        return 0;
+    }
 }

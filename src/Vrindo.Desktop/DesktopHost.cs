@@ -1,0 +1,146 @@
+using System.Numerics;
+using Raylib_cs;
+using Vrindo.Engine.Assets;
+using Vrindo.Engine.Core;
+using Vrindo.Engine.Hosting;
+using Vrindo.Engine.Input;
+using Vrindo.Engine.Platform;
+using Vrindo.Engine.Rendering;
+using Vrindo.Engine.Text;
+using EngineKey = Vrindo.Engine.Input.Key;
+
+namespace Vrindo.Desktop;
+
+/// <summary>The game in a real window: a resizable portrait window at 60 frames per second.</summary>
+internal sealed class DesktopHost : IScriptHost, IDisposable
+{
+    private const int DefaultWidth = 540;
+    private const int DefaultHeight = 960;
+
+    private readonly MouseTouchMapper mouse = new();
+    private readonly RaylibRenderer renderer = new();
+    private readonly RaylibAudioBackend audio;
+    private bool quit;
+    private string? pendingShot;
+
+    private DesktopHost(AppDefinition app)
+    {
+        audio = new RaylibAudioBackend();
+        Scene = new Scene(new AssetRegistry(app.Art), audio, new TextCache(new TextRenderer()));
+        app.Build(Scene);
+    }
+
+    public Scene Scene { get; }
+
+    public bool IsHeadless => false;
+
+    /// <summary>Opens the window; null (with a message already printed) when no OpenGL 3.3 context can be made.</summary>
+    public static DesktopHost? Open(AppDefinition app)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var width = Math.Clamp(Device.Settings.GetInt("window_width", DefaultWidth), 270, 4000);
+        var height = Math.Clamp(Device.Settings.GetInt("window_height", DefaultHeight), 480, 4000);
+        Raylib.InitWindow(width, height, app.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Vrindo could not open its window: an OpenGL 3.3 context could not be made. " +
+                                    "Check the graphics driver (on Linux: Mesa, libgl1-mesa-dri) and that a display is available.");
+            return null;
+        }
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        return new DesktopHost(app);
+    }
+
+    /// <summary>Runs until the window closes or the game quits; a script, if given, advances one step a frame.</summary>
+    public void Run(IEnumerator<bool>? script)
+    {
+        var scriptDone = script == null;
+        while (!quit && !Raylib.WindowShouldClose())
+        {
+            var dt = Math.Min(Raylib.GetFrameTime(), 0.1f);
+            ReadInput();
+            Scene.Update(dt, dt);
+            Raylib.BeginDrawing();
+            renderer.Draw(Scene.DrawList, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.EndDrawing();
+            if (pendingShot != null) CapturePending();
+            if (!scriptDone && !script!.MoveNext()) scriptDone = true;
+        }
+        RememberWindowSize();
+    }
+
+    public bool TryCapture(string path, out string error)
+    {
+        error = "";
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder != null) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e)
+        {
+            error = $"cannot write '{path}': {e.Message}";
+            return false;
+        }
+        // The frame just drawn is still on screen: capture it now.
+        var image = Raylib.LoadImageFromScreen();
+        var ok = Raylib.ExportImage(image, Path.GetFullPath(path));
+        Raylib.UnloadImage(image);
+        if (!ok) error = $"cannot write '{path}'";
+        return ok;
+    }
+
+    public void Quit() => quit = true;
+
+    private void CapturePending()
+    {
+        var path = pendingShot!;
+        pendingShot = null;
+        TryCapture(path, out _);
+    }
+
+    private void ReadInput()
+    {
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        var position = UiCanvas.WindowToCanvas(Raylib.GetMousePosition(), w, h);
+        Scene.Input.Hover(position);
+        mouse.Update(Scene.Input, position, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right));
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) Scene.Input.WheelMoved(position, wheel);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
+        foreach (var (raylibKey, key) in Keys)
+            if (Raylib.IsKeyPressed(raylibKey)) Scene.Input.KeyPressed(key);
+    }
+
+    private static readonly (KeyboardKey, EngineKey)[] Keys =
+    {
+        (KeyboardKey.Space, EngineKey.Space), (KeyboardKey.Escape, EngineKey.Escape), (KeyboardKey.Enter, EngineKey.Enter),
+        (KeyboardKey.M, EngineKey.M), (KeyboardKey.F11, EngineKey.F11), (KeyboardKey.Up, EngineKey.Up),
+        (KeyboardKey.Down, EngineKey.Down), (KeyboardKey.Left, EngineKey.Left), (KeyboardKey.Right, EngineKey.Right),
+        (KeyboardKey.Tab, EngineKey.Tab), (KeyboardKey.Backspace, EngineKey.Backspace),
+    };
+
+    private static void ToggleFullScreen()
+    {
+        // Borderless full screen keeps the desktop's resolution and switches back cleanly.
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    private static void RememberWindowSize()
+    {
+        if (Raylib.IsWindowFullscreen() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        Device.Settings.SetInt("window_width", Raylib.GetScreenWidth());
+        Device.Settings.SetInt("window_height", Raylib.GetScreenHeight());
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        audio.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+
+namespace Vrindo.Desktop;
+
+/// <summary>The command line.</summary>
+internal sealed record Options(string? Script, bool Headless, string? DataDir, int? Seed, bool Demo, bool Help, bool Version)
+{
+    public const string Usage = """
+        Usage: Vrindo.Desktop [options]
+
+          --script FILE    play a QA script (one command a line; see README)
+          --headless       with --script: run without a window, faster than real time
+          --data-dir DIR   keep the save file, settings and logs in DIR
+          --seed N         seed the game's random draws (whole number)
+          --demo           show the engine's demo scene instead of the game
+          --help           show this help
+          --version        show the version
+        """;
+
+    /// <summary>Reads the arguments; a wrong one gives a one-line reason.</summary>
+    public static Options Parse(string[] args, out string? error)
+    {
+        error = null;
+        string? script = null, dataDir = null;
+        int? seed = null;
+        bool headless = false, demo = false, help = false, version = false;
+        for (var i = 0; i < args.Length; i++)
+        {
+            var a = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+            switch (a)
+            {
+                case "--script":
+                    script = Value();
+                    if (script == null) error = "--script needs a file";
+                    break;
+                case "--data-dir":
+                    dataDir = Value();
+                    if (dataDir == null) error = "--data-dir needs a folder";
+                    break;
+                case "--seed":
+                    var text = Value();
+                    if (text == null || !int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s))
+                        error = "--seed needs a whole number";
+                    else seed = s;
+                    break;
+                case "--headless":
+                    headless = true;
+                    break;
+                case "--demo":
+                    demo = true;
+                    break;
+                case "--help" or "-h":
+                    help = true;
+                    break;
+                case "--version":
+                    version = true;
+                    break;
+                default:
+                    error = $"unknown option '{a}' (try --help)";
+                    break;
+            }
+            if (error != null) break;
+        }
+        if (error == null && headless && script == null) error = "--headless needs --script";
+        return new Options(script, headless, dataDir, seed, demo, help, version);
+    }
+}
