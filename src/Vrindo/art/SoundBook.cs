@@ -25,7 +25,7 @@ public static class SoundBook
         ("knight_sword", s => Clang.Play(s, pitch: 1100, Clang.Blade, seconds: 0.55, decay: 0.42, click: 0.6, shimmer: 0.004, tilt: 0.7)),
         ("vintage_red_phone", s => Ring.Bell(low: 1250, high: 1420, seconds: 0.5, ringing: 0.32, strikesPerSecond: 25)),
         ("boxing_glove", s => Thud.Play(s, pitch: 85, seconds: 0.16, ring: 0.04, click: 0.9, clickTone: 1500)),
-        ("boots", s => Thud.Play(s, pitch: 62, seconds: 0.22, drop: 3, ring: 0.06, click: 0.6, clickTone: 900)),
+        ("boots", s => Knock.Play(s, strike: 500, body: 95, Knock.Wood, seconds: 0.25, bodyDecay: 0.05, crack: 0.7)),
         ("ski", s => Knock.Play(s, strike: 3000, body: 700, Knock.Wood, seconds: 0.35, bodyDecay: 0.025, crack: 0.6, scrape: 0.06)),
         ("driller", s => Buzz.Play(s, from: 140, to: 230, seconds: 0.38, tone: 1800, grit: 0.25, wobble: 0.03, whine: 0.12, whineRatio: 8)),
         ("pickaxe", s => Clang.Play(s, pitch: 1500, Clang.Bar, seconds: 0.3, decay: 0.13, click: 0.9, thump: 0.6)),
@@ -46,9 +46,9 @@ public static class SoundBook
         ("magic_wand", s => Sparkle.Play(s, seconds: 0.55, low: 1500, high: 6000, grains: 22, rising: true)),
         // Four passes of the blade, each with its own pitch, timing and swing.
         ("lightsaber_01", s => Hum.Play(s, pitch: 92, seconds: 0.5, passAt: 0.45, width: 0.09, swing: 0.18)),
-        ("lightsaber_02", s => Hum.Play(s, pitch: 104, seconds: 0.55, passAt: 0.55, width: 0.07, swing: 0.22)),
-        ("lightsaber_03", s => Hum.Play(s, pitch: 86, seconds: 0.45, passAt: 0.35, width: 0.12, swing: 0.14)),
-        ("lightsaber_04", s => Hum.Play(s, pitch: 112, seconds: 0.6, passAt: 0.5, width: 0.05, swing: 0.26)),
+        ("lightsaber_02", s => Hum.Play(s, pitch: 70, seconds: 0.6, passAt: 0.55, width: 0.16, swing: 0.2)),
+        ("lightsaber_03", s => Hum.Play(s, pitch: 128, seconds: 0.4, passAt: 0.35, width: 0.045, swing: 0.24)),
+        ("lightsaber_04", s => Hum.Play(s, pitch: 150, seconds: 0.55, passAt: 0.6, width: 0.1, swing: 0.3)),
         // The egg giving way, one crack per stage; later cracks run longer.
         ("egg_cracking_01", s => Crackle.Play(s, seconds: 0.16, grains: 6, crunch: 0)),
         ("egg_cracking_02", s => Crackle.Play(s, seconds: 0.26, grains: 11, crunch: 0.2)),

@@ -16,7 +16,7 @@ internal static class Crackle
             // Grains bunch up early and thin out, the way a crack runs and then settles; the last one
             // lands at the end so a longer crack really sounds longer.
             double at = k == grains ? last : last * Math.Pow(noise.Range(0, 1), 1.6);
-            var filter = Biquad.HighPass(noise.Range(2500, 5500), 0.9);
+            var filter = Biquad.BandPass(noise.Range(2500, 6000), 1.0);
             NoiseBurst.Add(track, at, noise, filter, noise.Range(0.0006, 0.0025), noise.Range(0.3, 1.0));
             if (crunch > 0 && k % 3 == 0)
                 NoiseBurst.Add(track, at, noise, Biquad.BandPass(noise.Range(500, 900), 1.5), 0.01, crunch);
