@@ -20,7 +20,7 @@ public static class SoundBook
         ("baseball_bat", s => Knock.Play(s, strike: 2500, body: 420, Knock.Wood, seconds: 0.25, bodyDecay: 0.045, crack: 0.7)),
         ("golf_club", s => Knock.Play(s, strike: 4200, body: 1350, Knock.Wood, seconds: 0.2, bodyDecay: 0.03, crack: 0.8)),
         ("champagne_bottle", s => Knock.Play(s, strike: 1800, body: 520, Knock.Hollow, seconds: 0.35, bodyDecay: 0.09, crack: 0.35)),
-        ("teaspoon", s => Clang.Play(s, pitch: 2600, Clang.Bar, seconds: 0.3, decay: 0.16, click: 0.3, tilt: 0.5)),
+        ("teaspoon", s => Clang.Play(s, pitch: 2300, Clang.Bar, seconds: 0.3, decay: 0.16, click: 0.3, tilt: 0.4)),
         ("griddle", s => Clang.Play(s, pitch: 310, Clang.Plate, seconds: 0.55, decay: 0.38, click: 0.4, thump: 0.5, tilt: 0.8)),
         ("knight_sword", s => Clang.Play(s, pitch: 1100, Clang.Blade, seconds: 0.55, decay: 0.42, click: 0.6, shimmer: 0.004, tilt: 0.7)),
         ("vintage_red_phone", s => Ring.Bell(low: 1250, high: 1420, seconds: 0.5, ringing: 0.32, strikesPerSecond: 25)),
@@ -35,7 +35,7 @@ public static class SoundBook
         ("rubber_chicken", s => Squeak.Play(s, from: 650, to: 1700, seconds: 0.35, vibratoRate: 28, vibratoDepth: 0.05)),
         ("banana", s => Thud.Play(s, pitch: 150, seconds: 0.14, drop: 1.8, ring: 0.02, click: 0.7, clickTone: 2200)),
         ("coconut", s => Knock.Play(s, strike: 1600, body: 340, Knock.Hollow, seconds: 0.22, bodyDecay: 0.035, crack: 0.5)),
-        ("circular_saw", s => Buzz.Play(s, from: 720, to: 610, seconds: 0.5, tone: 3500, grit: 0.6, wobble: 0.01, whine: 0.3, whineRatio: 2)),
+        ("circular_saw", s => Buzz.Play(s, from: 720, to: 610, seconds: 0.5, tone: 2800, grit: 0.6, wobble: 0.01, whine: 0.3, whineRatio: 2)),
         // An E major strum: E2 B2 E3 G#3 B3 E4.
         ("acoustic_guitar", s => Twang.Play(s, [82.4, 123.5, 164.8, 207.7, 246.9, 329.6], seconds: 0.6, ring: 0.55, strum: 0.014, brightness: 0.45, thump: 0.3, thumpPitch: 110)),
         ("halberd", s => Clang.Play(s, pitch: 640, Clang.Blade, seconds: 0.5, decay: 0.33, click: 0.7, thump: 0.5)),

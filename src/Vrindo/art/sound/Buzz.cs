@@ -4,7 +4,7 @@ namespace Vrindo.Art.Sound;
 internal static class Buzz
 {
     /// <param name="from">Motor pitch at the start; it glides to <paramref name="to"/> over the first half.</param>
-    /// <param name="tone">Low-pass over the whole motor, so it buzzes without hurting.</param>
+    /// <param name="tone">Low-pass over the motor and its teeth, so it buzzes without hurting.</param>
     /// <param name="grit">Noise chopped at the motor's rate: teeth biting.</param>
     /// <param name="whine">Gain of a gear whine at <paramref name="whineRatio"/> × the motor pitch.</param>
     public static Track Play(int seed, double from, double to, double seconds, double tone, double grit,
@@ -24,8 +24,7 @@ internal static class Buzz
             double t = Track.TimeOf(i);
             double f = from * Math.Pow(to / from, Math.Min(1, t / spinUp)) * (1 + wobble * flutter.Next(11));
             double chop = 0.5 + 0.5 * rotor.Next(f);
-            double sample = body.Process(motor.Next(f))
-                + grit * teeth.Process(noise.White()) * chop
+            double sample = body.Process(motor.Next(f) + grit * teeth.Process(noise.White()) * chop)
                 + whine * gear.Next(f * whineRatio);
             track.Add(i, sample * Envelope.Swell(t, seconds, 0.015, 0.06));
         }

@@ -8,6 +8,9 @@ internal static class Modes
 {
     private const double AttackSeconds = 0.001;
 
+    // Modes above this are softened (−12 dB an octave) so bright metal and glass ring, not pierce.
+    private const double SoftAbove = 7000;
+
     /// <summary>
     /// Strikes a body whose modes sit at <paramref name="ratios"/> × <paramref name="fundamental"/>.
     /// Mode k gets <paramref name="tilt"/>^k of the gain; <paramref name="detune"/> adds a slightly
@@ -19,9 +22,11 @@ internal static class Modes
         double amplitude = gain;
         foreach (double ratio in ratios)
         {
+            double frequency = fundamental * ratio;
             double decayOfMode = decay / Math.Sqrt(ratio / ratios[0]);
-            Partial(track, at, fundamental * ratio, amplitude, decayOfMode);
-            if (detune > 0) Partial(track, at, fundamental * ratio * (1 + detune), amplitude * 0.5, decayOfMode);
+            double soft = amplitude * Math.Min(1, Math.Pow(SoftAbove / frequency, 2));
+            Partial(track, at, frequency, soft, decayOfMode);
+            if (detune > 0) Partial(track, at, frequency * (1 + detune), soft * 0.5, decayOfMode);
             amplitude *= tilt;
         }
     }

@@ -12,6 +12,7 @@ internal static class Splat
         NoiseBurst.Add(track, 0, noise, Biquad.LowPass(1800), 0.03, 1.2, attack: 0.002);
         var squelch = Biquad.BandPass(3 * pitch, 4);
         var wet = new Oscillator(Waveform.Sine);
+        var soften = Biquad.LowPass(4000);
         for (int i = 0; i < track.Length; i++)
         {
             double t = Track.TimeOf(i);
@@ -19,7 +20,7 @@ internal static class Splat
             if (i % 32 == 0) squelch.Tune(f, 4);
             // The gurgle: the squelch's loudness wobbles as the mass spreads.
             double gurgle = 0.7 + 0.3 * wet.Next(38);
-            track.Add(i, 3 * squelch.Process(noise.White()) * gurgle * Envelope.Hit(t, 0.005, 0.07));
+            track.Add(i, 3 * soften.Process(squelch.Process(noise.White())) * gurgle * Envelope.Hit(t, 0.005, 0.07));
         }
         for (int k = 0; k < droplets; k++)
         {
