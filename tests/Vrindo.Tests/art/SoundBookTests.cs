@@ -231,14 +231,14 @@ public class SoundBookTests
         return best * Rate / size;
     }
 
-    /// <summary>The repetition rate near a frame, by autocorrelation between 30 and 200 Hz.</summary>
+    /// <summary>The repetition rate near a frame, by autocorrelation between 25 and 200 Hz.</summary>
     private static double Pitch(float[] s, int centre)
     {
         const int window = 2048;
-        int start = Math.Clamp(centre - window / 2, 0, s.Length - window - (int)(Rate / 30));
+        int start = Math.Clamp(centre - window / 2, 0, s.Length - window - (int)(Rate / 25));
         int bestLag = 0;
         double best = double.MinValue;
-        for (int lag = (int)(Rate / 200); lag <= (int)(Rate / 30); lag++)
+        for (int lag = (int)(Rate / 200); lag <= (int)(Rate / 25); lag++)
         {
             double sum = 0;
             for (int i = 0; i < window; i++) sum += s[start + i] * s[start + i + lag];

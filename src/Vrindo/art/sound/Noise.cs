@@ -8,6 +8,4 @@ internal sealed class Noise(int seed)
     public double White() => random.NextDouble() * 2 - 1;
 
     public double Range(double low, double high) => low + (high - low) * random.NextDouble();
-
-    public int Pick(int count) => random.Next(count);
 }
