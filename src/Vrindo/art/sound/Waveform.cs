@@ -1,0 +1,9 @@
+namespace Vrindo.Art.Sound;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}
