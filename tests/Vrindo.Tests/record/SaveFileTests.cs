@@ -198,6 +198,23 @@ public sealed class SaveFileTests : RecordTest
     }
 
     [Fact]
+    public void On_linux_a_save_swaps_the_names_and_keeps_the_previous_record_beside_the_file()
+    {
+        // The swap is what keeps a synced save as cheap as a plain write; a silent fallback would hide its loss.
+        if (!OperatingSystem.IsLinux()) return; // the swap is a Linux call; elsewhere the file is replaced by a rename
+        GameData.current.bombs = 1;
+        GameData.Save();
+        GameData.current.bombs = 2;
+        GameData.Save();
+        GameData.current.bombs = 3;
+        GameData.Save();
+
+        Assert.Equal(3, ReadFile().bombs);
+        Assert.True(RecordFormat.TryRead(File.ReadAllBytes(SavePath + ".tmp"), out var previous, out _));
+        Assert.Equal(2, previous!.bombs);
+    }
+
+    [Fact]
     public void Saving_creates_a_missing_data_directory()
     {
         Directory.Delete(dataDir, recursive: true);
