@@ -10,6 +10,7 @@ namespace Vrindo.Benchmarks.Record;
 /// Targets: the save within 1.5× of a plain write of the same bytes; serialization under 10 µs.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class SaveBenchmarks
 {
     private static readonly JsonSerializerOptions json = new() { IncludeFields = true };
