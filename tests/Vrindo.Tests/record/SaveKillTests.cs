@@ -51,15 +51,25 @@ public sealed class SaveKillTests : RecordTest
         }
     }
 
-    /// <summary>The saver is built beside this assembly: tests/Vrindo.SaveKiller/bin/&lt;configuration&gt;/&lt;framework&gt;/.</summary>
+    /// <summary>
+    /// The saver is built beside this assembly: tests/Vrindo.SaveKiller/bin/&lt;configuration&gt;/&lt;framework&gt;/.
+    /// A solution build that does not list it builds it in its default configuration, so any one will do.
+    /// </summary>
     private static string SaverAssembly()
     {
         var framework = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
         var configuration = framework.Parent!;
-        var testsFolder = configuration.Parent!.Parent!.Parent!;
-        string path = Path.Combine(testsFolder.FullName, "Vrindo.SaveKiller", "bin", configuration.Name, framework.Name, "Vrindo.SaveKiller.dll");
-        Assert.True(File.Exists(path), $"the saver is not built at {path}");
-        return path;
+        string bin = Path.Combine(configuration.Parent!.Parent!.Parent!.FullName, "Vrindo.SaveKiller", "bin");
+        string same = Path.Combine(bin, configuration.Name, framework.Name, "Vrindo.SaveKiller.dll");
+        if (File.Exists(same)) return same;
+        string? any = Directory.Exists(bin)
+            ? Directory.GetFiles(bin, "Vrindo.SaveKiller.dll", SearchOption.AllDirectories)
+                .Where(path => Path.GetFileName(Path.GetDirectoryName(path)) == framework.Name)
+                .OrderByDescending(File.GetLastWriteTimeUtc)
+                .FirstOrDefault()
+            : null;
+        Assert.True(any != null, $"the saver is not built under {bin}");
+        return any!;
     }
 
     private static string DotnetHost()
