@@ -31,7 +31,36 @@ internal sealed class ArtSurface : IDisposable
         using var src = _bitmap.PeekPixels();
         using var dst = result.PeekPixels();
         src.ReadPixels(dst);
+        BleedEdges(result);
         return result;
+    }
+
+    /// <summary>
+    /// Gives fully transparent pixels next to the shape the shape's colour, so that filtering
+    /// the unpremultiplied texture when scaled does not pull a dark fringe in from the background.
+    /// </summary>
+    private static void BleedEdges(SKBitmap bitmap)
+    {
+        var px = bitmap.GetPixelSpan();
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(px);
+        int w = bitmap.Width, h = bitmap.Height;
+        const uint alphaMask = 0xFF000000u; // Rgba8888 read as little-endian uint: alpha is the top byte
+        if (!BitConverter.IsLittleEndian) return;
+        for (var y = 0; y < h; y++)
+        {
+            var row = y * w;
+            for (var x = 0; x < w; x++)
+            {
+                var i = row + x;
+                if ((pixels[i] & alphaMask) != 0) continue;
+                uint n = 0;
+                if (x > 0 && (pixels[i - 1] & alphaMask) != 0) n = pixels[i - 1];
+                else if (x + 1 < w && (pixels[i + 1] & alphaMask) != 0) n = pixels[i + 1];
+                else if (y > 0 && (pixels[i - w] & alphaMask) != 0) n = pixels[i - w];
+                else if (y + 1 < h && (pixels[i + w] & alphaMask) != 0) n = pixels[i + w];
+                if (n != 0) pixels[i] = n & ~alphaMask;
+            }
+        }
     }
 
     /// <summary>Draws with <paramref name="paint"/> and returns the finished bitmap.</summary>
