@@ -41,24 +41,42 @@ internal sealed class ArtSurface : IDisposable
     /// </summary>
     private static void BleedEdges(SKBitmap bitmap)
     {
-        var px = bitmap.GetPixelSpan();
-        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(px);
-        int w = bitmap.Width, h = bitmap.Height;
-        const uint alphaMask = 0xFF000000u; // Rgba8888 read as little-endian uint: alpha is the top byte
+        // Rgba8888 read as little-endian uints: alpha is the top byte, a transparent pixel is 0
         if (!BitConverter.IsLittleEndian) return;
+        const uint rgb = 0x00FFFFFFu;
+        var dst = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var src = dst.ToArray();
+        int w = bitmap.Width, h = bitmap.Height;
         for (var y = 0; y < h; y++)
         {
-            var row = y * w;
-            for (var x = 0; x < w; x++)
+            var row = src.AsSpan(y * w, w);
+            var x = 0;
+            while (x < w)
             {
-                var i = row + x;
-                if ((pixels[i] & alphaMask) != 0) continue;
-                uint n = 0;
-                if (x > 0 && (pixels[i - 1] & alphaMask) != 0) n = pixels[i - 1];
-                else if (x + 1 < w && (pixels[i + 1] & alphaMask) != 0) n = pixels[i + 1];
-                else if (y > 0 && (pixels[i - w] & alphaMask) != 0) n = pixels[i - w];
-                else if (y + 1 < h && (pixels[i + w] & alphaMask) != 0) n = pixels[i + w];
-                if (n != 0) pixels[i] = n & ~alphaMask;
+                // runs of transparent pixels, found with vectorised searches
+                var skip = row[x..].IndexOf(0u);
+                if (skip < 0) break;
+                var start = x + skip;
+                var length = row[start..].IndexOfAnyExcept(0u);
+                var end = length < 0 ? w : start + length;
+                if (start > 0) dst[y * w + start] = row[start - 1] & rgb;
+                if (end < w) dst[y * w + end - 1] = row[end] & rgb;
+                if (y > 0) FromNeighbourRow(src.AsSpan((y - 1) * w + start, end - start), dst.Slice(y * w + start, end - start));
+                if (y + 1 < h) FromNeighbourRow(src.AsSpan((y + 1) * w + start, end - start), dst.Slice(y * w + start, end - start));
+                x = end;
+            }
+        }
+
+        static void FromNeighbourRow(ReadOnlySpan<uint> neighbour, Span<uint> target)
+        {
+            var k = 0;
+            while (k < neighbour.Length)
+            {
+                var next = neighbour[k..].IndexOfAnyExcept(0u);
+                if (next < 0) return;
+                k += next;
+                if (target[k] == 0) target[k] = neighbour[k] & 0x00FFFFFFu;
+                k++;
             }
         }
     }

@@ -56,7 +56,7 @@ internal sealed class CrackPlan
         {
             var a = spokes[i * spokes.Count / 4];
             var r = ringR * Range(rng, 0.9f, 1.1f);
-            chips.Add(Jagged(rng, new SKPoint(hub.X + r * MathF.Cos(a), hub.Y + r * MathF.Sin(a) * 1.1f), w * 0.035f, 6));
+            chips.Add(Jagged(rng, new SKPoint(hub.X + r * MathF.Cos(a), hub.Y + r * MathF.Sin(a) * 1.1f), w * 0.026f, 7));
         }
 
         // 5: the spokes run to the edge and pieces there lift

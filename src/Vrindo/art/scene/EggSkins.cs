@@ -140,14 +140,18 @@ internal static class EggSkins
         using var dark = Ink.Stroke(Palette.Hex(0xD9A21C), 7f);
         using var light = Ink.Stroke(Palette.Hex(0xFFF0A0), 3f);
         const float step = 70f;
+        using var lines = new SKPath();
+        using var shines = new SKPath();
         for (var k = -12; k < 24; k++)
         {
             var x0 = egg.Left + k * step;
-            c.DrawLine(x0, egg.Top, x0 + egg.Height * 0.7f, egg.Bottom, dark);
-            c.DrawLine(x0 + egg.Height * 0.7f, egg.Top, x0, egg.Bottom, dark);
-            c.DrawLine(x0 + 4, egg.Top, x0 + 4 + egg.Height * 0.7f, egg.Bottom, light);
-            c.DrawLine(x0 + 4 + egg.Height * 0.7f, egg.Top, x0 + 4, egg.Bottom, light);
+            lines.MoveTo(x0, egg.Top); lines.LineTo(x0 + egg.Height * 0.7f, egg.Bottom);
+            lines.MoveTo(x0 + egg.Height * 0.7f, egg.Top); lines.LineTo(x0, egg.Bottom);
+            shines.MoveTo(x0 + 4, egg.Top); shines.LineTo(x0 + 4 + egg.Height * 0.7f, egg.Bottom);
+            shines.MoveTo(x0 + 4 + egg.Height * 0.7f, egg.Top); shines.LineTo(x0 + 4, egg.Bottom);
         }
+        c.DrawPath(lines, dark);
+        c.DrawPath(shines, light);
         using var gem = Ink.Fill(Palette.Hex(0xFFFBE0));
         for (var k = -12; k < 24; k++)
             for (var j = 0; j < 14; j++)
@@ -345,15 +349,25 @@ internal static class EggSkins
         using var fill = Ink.Fill(Palette.Hex(0xD42A3E));
         using var edge = Ink.Stroke(Palette.Hex(0x7A0A1E), 4f);
         using var rim = Ink.Stroke(Palette.Alpha(Palette.Hex(0xFFB04A), 0.6f), 3f);
+        // one path per row: separate arcs are slow, and rows must overlap in order
         var row = 0;
         for (var y = egg.Bottom + size; y > egg.Top - size * 2; y -= size * 0.75f, row++)
+        {
+            using var fills = new SKPath();
+            using var edges = new SKPath();
+            using var rims = new SKPath();
             for (var x = egg.Left - size + (row % 2) * size; x < egg.Right + size; x += size * 2)
             {
                 var r = new SKRect(x - size, y - size, x + size, y + size);
-                c.DrawArc(r, 180, 180, true, fill);
-                c.DrawArc(r, 180, 180, false, edge);
-                c.DrawArc(new SKRect(r.Left + 8, r.Top + 8, r.Right - 8, r.Bottom - 8), 200, 60, false, rim);
+                fills.AddArc(r, 180, 180);
+                fills.Close();
+                edges.AddArc(r, 180, 180);
+                rims.AddArc(new SKRect(r.Left + 8, r.Top + 8, r.Right - 8, r.Bottom - 8), 200, 60);
             }
+            c.DrawPath(fills, fill);
+            c.DrawPath(edges, edge);
+            c.DrawPath(rims, rim);
+        }
         using var sheen = SKShader.CreateLinearGradient(new SKPoint(egg.Left, egg.Top), new SKPoint(egg.Right, egg.Bottom),
             new[] { SKColors.Transparent, Palette.Alpha(Palette.Gold, 0.55f), SKColors.Transparent },
             new[] { 0.2f, 0.45f, 0.7f }, SKShaderTileMode.Clamp);

@@ -32,11 +32,7 @@ internal static class InterfaceArt
         var stroke = Math.Min(6f, Math.Min(w, h) * 0.08f);
         var r = new SKRect(margin, margin * 0.6f, w - margin, h - margin * 1.4f);
         var radius = Math.Min(48f, Math.Min(r.Width, r.Height) / 2f);
-        using (var shadow = Ink.Fill(Palette.Alpha(Palette.Outline, 0.3f)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(1f, margin * 0.4f));
-            c.DrawRoundRect(new SKRect(r.Left, r.Top + margin * 0.6f, r.Right, r.Bottom + margin * 0.7f), radius, radius, shadow);
-        }
+        SoftShadow(c, new SKRect(r.Left, r.Top + margin * 0.6f, r.Right, r.Bottom + margin * 0.7f), radius, margin * 0.7f, 0.3f);
         using var face = Ink.Fill(SKColors.White);
         c.DrawRoundRect(r, radius, radius, face);
         using var edge = Ink.Stroke(Palette.Navy, stroke);
@@ -51,19 +47,18 @@ internal static class InterfaceArt
         var band = new SKRect(tail + stroke, stroke, w - tail - stroke, h * (tail > 0 ? 0.82f : 1f) - stroke);
         if (tail > 0)
         {
-            // ribbon ends folded behind the banner
-            foreach (var s in new[] { -1, 1 })
+            // swallow-tailed ribbon ends tucked behind the banner
+            foreach (var left in new[] { true, false })
             {
-                var x0 = s < 0 ? stroke : w - stroke;
-                var x1 = s < 0 ? band.Left + tail * 0.8f : band.Right - tail * 0.8f;
+                float X(float x) => left ? x : w - x;
                 using var end = new SKPath();
-                end.MoveTo(x0, h * 0.22f);
-                end.LineTo(x1, h * 0.22f);
-                end.LineTo(x1, h - stroke);
-                end.LineTo(x0, h - stroke);
-                end.LineTo(x0 - s * tail * -0.45f, h * 0.6f);
+                end.MoveTo(X(stroke), h * 0.3f);
+                end.LineTo(X(tail * 1.8f), h * 0.3f);
+                end.LineTo(X(tail * 1.8f), h - stroke);
+                end.LineTo(X(stroke), h - stroke);
+                end.LineTo(X(tail * 0.5f), h * 0.65f);
                 end.Close();
-                Ink.FillPath(c, end, Palette.Darker(Palette.Orange, 0.25f));
+                Ink.FillPath(c, end, Palette.Darker(Palette.Orange, 0.28f));
                 Ink.StrokePath(c, end, Palette.Navy, stroke);
             }
         }
@@ -79,6 +74,26 @@ internal static class InterfaceArt
         c.Restore();
         Ink.StrokePath(c, face, Palette.Navy, stroke);
     });
+
+    /// <summary>
+    /// A soft halo around a rounded rectangle from a few widening strokes: a blur of a
+    /// 2000-pixel panel costs tens of milliseconds, this costs almost nothing.
+    /// </summary>
+    private static void SoftShadow(SKCanvas c, SKRect r, float radius, float spread, float alpha, SKColor? color = null)
+    {
+        var tint = color ?? Palette.Outline;
+        using var fill = Ink.Fill(Palette.Alpha(tint, alpha * 0.5f));
+        c.DrawRoundRect(r, radius, radius, fill);
+        const int steps = 5;
+        using var ring = Ink.Stroke(tint, 1);
+        for (var i = steps; i >= 1; i--)
+        {
+            var w = spread * i / steps;
+            ring.StrokeWidth = w * 2;
+            ring.Color = Palette.Alpha(tint, alpha * 0.5f / steps * 1.6f);
+            c.DrawRoundRect(r, radius, radius, ring);
+        }
+    }
 
     private static float OutlineFor(int w, int h) => Math.Clamp(Math.Min(w, h) * 0.05f, 1.5f, 5f);
 
@@ -127,12 +142,7 @@ internal static class InterfaceArt
         var border = selected ? Math.Clamp(Math.Min(w, h) * 0.07f, 2f, 9f) : Math.Clamp(Math.Min(w, h) * 0.03f, 1f, 4f);
         var r = new SKRect(glow + border / 2, glow + border / 2, w - glow - border / 2, h - glow - border / 2);
         var radius = Math.Min(r.Width, r.Height) * 0.18f;
-        if (selected)
-        {
-            using var halo = Ink.Stroke(Palette.Alpha(Palette.Gold, 0.8f), border + glow);
-            halo.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(1f, glow * 0.5f));
-            c.DrawRoundRect(r, radius, radius, halo);
-        }
+        if (selected) SoftShadow(c, r, radius, glow, 0.9f, Palette.Gold);
         using var cell = Ink.Fill(Palette.Cream);
         c.DrawRoundRect(r, radius, radius, cell);
         using var inner = Ink.Stroke(Palette.Alpha(Palette.Hex(0xC9AE7E), 0.5f), Math.Max(1f, border * 0.6f));

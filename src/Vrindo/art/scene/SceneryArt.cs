@@ -94,16 +94,16 @@ internal static class SceneryArt
     public static SKBitmap NestFront() => ArtSurface.Render(760, 300, c =>
     {
         using var rim = new SKPath();
-        rim.MoveTo(14, 120);
-        rim.CubicTo(100, 196, 660, 196, 746, 120);
-        rim.CubicTo(770, 200, 650, 292, 380, 292);
-        rim.CubicTo(110, 292, -10, 200, 14, 120);
+        rim.MoveTo(12, 118);
+        rim.CubicTo(110, 150, 650, 150, 748, 118);
+        rim.CubicTo(772, 210, 650, 292, 380, 292);
+        rim.CubicTo(110, 292, -12, 210, 12, 118);
         rim.Close();
         Straw(c, rim, 760, 1.4f);
         // a few loose straws sticking out keep the edge from looking cut
         using var loose = Ink.Stroke(Palette.Hex(0xE0B566), 6);
         using var edge = Ink.Stroke(Palette.Outline, 11);
-        foreach (var (x0, y0, x1, y1) in new[] { (90f, 170f, 40f, 150f), (640f, 180f, 710f, 160f), (300f, 280f, 260f, 296f), (520f, 270f, 580f, 292f) })
+        foreach (var (x0, y0, x1, y1) in new[] { (90f, 160f, 36f, 136f), (650f, 168f, 716f, 140f), (300f, 280f, 260f, 296f), (520f, 270f, 580f, 292f) })
         {
             c.DrawLine(x0, y0, x1, y1, edge);
             c.DrawLine(x0, y0, x1, y1, loose);
