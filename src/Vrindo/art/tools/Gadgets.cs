@@ -20,15 +20,15 @@ internal static class Gadgets
 
     private static void PaintVintageRedPhone(ToolSketch s)
     {
-        var coil = new SKPath();
-        coil.MoveTo(150, 264);
-        const int steps = 400;
+        const int steps = 252;
+        var coil = new SKPoint[steps + 1];
         for (int i = 0; i <= steps; i++)
         {
             float f = i / (float)steps, t = f * 10.5f * MathF.Tau;
-            coil.LineTo(150 + 24 * MathF.Sin(t), 264 + 318 * f + 9 * (MathF.Cos(t) - 1));
+            coil[i] = new SKPoint(150 + 24 * MathF.Sin(t), 264 + 318 * f + 9 * (MathF.Cos(t) - 1));
         }
-        s.Part(Tube(coil, 9), C.Dark(C.Red, 0.15f), Shade.Flat);
+        s.Coil(coil, 12, C.Dark(C.Red, 0.1f), 9);
+        s.Part(Box(136, 556, 28, 34, 9), C.Charcoal);
         s.Part(Poly(30, P(66, 146), P(234, 146), P(274, 272), P(26, 272)), C.Red, Shade.Round, gloss: true);
         s.Part(Circle(150, 212, 50), C.Cream);
         for (int i = 0; i < 10; i++)

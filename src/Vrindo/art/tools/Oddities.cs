@@ -24,16 +24,16 @@ internal static class Oddities
 
     private static void PaintBomb(ToolSketch s)
     {
-        s.Glow(Circle(252, 46, 42), C.Gold.WithAlpha(200), 14);
+        s.Glow(Circle(240, 54, 30), C.Gold.WithAlpha(210), 8);
         var fuse = new SKPath();
         fuse.MoveTo(222, 112);
-        fuse.CubicTo(236, 86, 226, 66, 252, 48);
+        fuse.CubicTo(234, 90, 222, 70, 240, 56);
         s.Part(Tube(fuse, 12), Fuse, Shade.Flat);
         s.Part(Box(194, 92, 58, 42, 10).Moved(Turn(40, 223, 113)), C.DarkSteel);
         s.Part(Circle(146, 206, 120), BombBlack, Shade.Round, gloss: true);
-        s.Light(Star(252, 46, 36, 14, 8, 0, 2), C.Orange);
-        s.Light(Star(252, 46, 24, 10, 8, 22, 2), C.Gold);
-        s.Light(Circle(252, 46, 8), C.White);
+        s.Light(Star(240, 54, 34, 13, 8, 0, 2), C.Orange);
+        s.Light(Star(240, 54, 23, 9, 8, 22, 2), C.Gold);
+        s.Light(Circle(240, 54, 8), C.White);
     }
 
     private static void PaintGlove(ToolSketch s)

@@ -45,7 +45,7 @@ internal static class Shapes
 
     public static SKPoint P(float x, float y) => new(x, y);
 
-    /// <summary>A line of the given width turned into a fillable outline, with round ends.</summary>
+    /// <summary>A line of the given width turned into one fillable outline, with round ends.</summary>
     public static SKPath Tube(SKPath line, float width)
     {
         using var paint = new SKPaint

@@ -78,14 +78,13 @@ internal static class SportsGear
 
     private static void PaintBoxingGlove(ToolSketch s)
     {
-        var coil = new SKPath();
-        coil.MoveTo(150, 300);
+        var coil = new SKPoint[121];
         for (int i = 0; i <= 120; i++)
         {
             float t = i / 120f * 6 * MathF.Tau;
-            coil.LineTo(150 + 34 * MathF.Sin(t), 300 + 232 * i / 120f + 12 * MathF.Cos(t) - 12);
+            coil[i] = new SKPoint(150 + 34 * MathF.Sin(t), 300 + 232 * i / 120f + 12 * MathF.Cos(t) - 12);
         }
-        s.Part(Tube(coil, 10), C.Steel, Shade.Flat);
+        s.Coil(coil, 10, C.Steel, 10);
         s.Part(Box(108, 518, 84, 72, 18), C.Blue);
         var fist = new SKPath();
         fist.MoveTo(86, 252);
@@ -110,7 +109,6 @@ internal static class SportsGear
         // Drawn standing (toe to the right), then turned over so the sole leads the swing.
         var over = Turn(180, 150, 300);
         s.Part(Box(82, 536, 214, 50, 20).Moved(over), C.Charcoal);
-        s.Part(Box(84, 500, 70, 70, 14).Moved(over), C.Dark(C.Leather, 0.2f));
         var upper = new SKPath();
         upper.MoveTo(92, 40);
         upper.LineTo(208, 40);

@@ -28,6 +28,22 @@ internal sealed class ToolSketch : IDisposable
     public void Ink(SKPath lines, SKColor color, float width, SKPath? clip = null)
         => ops.Add(new SketchOp(SketchOpKind.Ink, lines, color, Width: width, Clip: clip == null ? null : new SKPath(clip)));
 
+    /// <summary>
+    /// A coiled cord or spring: drawn strand by strand, each inked then coloured, so every turn
+    /// passes in front of the one before it.
+    /// </summary>
+    public void Coil(IReadOnlyList<SKPoint> points, int perStrand, SKColor color, float width)
+    {
+        for (int start = 0; start < points.Count - 1; start += perStrand)
+        {
+            var strand = new SKPath();
+            strand.MoveTo(points[start]);
+            for (int i = start + 1; i <= Math.Min(start + perStrand, points.Count - 1); i++) strand.LineTo(points[i]);
+            Ink(new SKPath(strand), ToolPalette.Outline, width + Line * 1.1f);
+            Ink(strand, color, width);
+        }
+    }
+
     public void Render(SKCanvas canvas)
     {
         using var paint = new SKPaint { IsAntialias = true };

@@ -55,8 +55,9 @@ internal static class Treasures
             s.Part(Poly(2, top[i], girdle[i], girdle[i + 1]), Ice[n++ % 4], Shade.Flat);
             if (i < 3) s.Part(Poly(2, top[i], girdle[i + 1], top[i + 1]), Ice[n++ % 4], Shade.Flat);
         }
-        for (int i = 0; i < 4; i++) s.Part(Poly(2, girdle[i], girdle[i + 1], culet), Ice[(i + 1) % 4], Shade.Flat);
-        s.Part(Poly(2, P(150, 214), P(190, 214), culet), C.White, Shade.Flat);
+        // The culet stays sharp: rounding so fine a point would pull it well back from the grip.
+        for (int i = 0; i < 4; i++) s.Part(Poly(0, girdle[i], girdle[i + 1], culet), Ice[(i + 1) % 4], Shade.Flat);
+        s.Part(Poly(0, P(150, 214), P(190, 214), culet), C.White, Shade.Flat);
         s.Light(Sparkle(214, 112, 30), C.White);
     }
 
