@@ -38,7 +38,7 @@ public class ToolArtTests
 
     [Theory]
     [MemberData(nameof(EveryKey))]
-    public void Every_key_draws_a_full_straight_alpha_picture_of_its_size(string key, int width, int height)
+    public void Every_key_draws_a_whole_straight_alpha_picture_of_its_size(string key, int width, int height)
     {
         using var bitmap = ToolArt.Draw(key);
 
@@ -48,8 +48,16 @@ public class ToolArtTests
         Assert.Equal(SKAlphaType.Unpremul, bitmap.AlphaType);
         Assert.True(OpaqueShare(bitmap) > 0.08, $"{key} is almost empty");
         Assert.True(ColourCount(bitmap) >= 6, $"{key} has too few colours");
-        foreach (var (x, y) in new[] { (0, 0), (width - 1, 0), (0, height - 1), (width - 1, height - 1) })
-            Assert.Equal(0, Alpha(bitmap, x, y));
+        // Anything solid on the border has been cut off (a faint halo may fade out there); only a
+        // held tool's grip may meet the bottom.
+        bool heldAtBottom = key.StartsWith("equipments/hand/", StringComparison.Ordinal);
+        for (int x = 0; x < width; x++)
+        {
+            Assert.True(Alpha(bitmap, x, 0) <= 16, $"{key} is cut at the top, x = {x}");
+            if (!heldAtBottom) Assert.True(Alpha(bitmap, x, height - 1) <= 16, $"{key} is cut at the bottom, x = {x}");
+        }
+        for (int y = 0; y < height; y++)
+            Assert.True(Alpha(bitmap, 0, y) <= 16 && Alpha(bitmap, width - 1, y) <= 16, $"{key} is cut at a side, y = {y}");
     }
 
     [Theory]

@@ -73,14 +73,14 @@ internal static class KitchenThings
     private static void PaintBanana(ToolSketch s)
     {
         s.Part(Along(P(150, 588), P(152, 576), P(157, 562), P(162, 548), _ => 13), C.Mix(C.Grass, C.Leather, 0.45f));
-        var a = P(160, 552); var b = P(272, 440); var c = P(262, 150); var d = P(110, 26);
-        using var body = Along(a, b, c, d, t => 12 + 48 * MathF.Pow(MathF.Max(0, MathF.Sin(MathF.PI * t)), 0.75f));
+        var a = P(160, 552); var b = P(252, 440); var c = P(244, 150); var d = P(104, 28);
+        using var body = Along(a, b, c, d, t => 12 + 44 * MathF.Pow(MathF.Max(0, MathF.Sin(MathF.PI * t)), 0.75f));
         s.Part(new SKPath(body), BananaYellow, Shade.Round, gloss: true);
         var ridge = new SKPath();
         ridge.MoveTo(170, 540);
-        ridge.CubicTo(262, 430, 246, 160, 118, 40);
+        ridge.CubicTo(244, 430, 228, 160, 112, 42);
         s.Ink(ridge, C.Dark(BananaYellow, 0.2f), 5, body);
-        s.Part(Circle(112, 28, 11), C.Leather, Shade.Flat);
+        s.Part(Circle(106, 30, 11), C.Leather, Shade.Flat);
     }
 
     private static void PaintCoconut(ToolSketch s)

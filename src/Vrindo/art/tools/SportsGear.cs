@@ -108,13 +108,13 @@ internal static class SportsGear
     {
         // Drawn standing (toe to the right), then turned over so the sole leads the swing.
         var over = Turn(180, 150, 300);
-        s.Part(Box(82, 536, 214, 50, 20).Moved(over), C.Charcoal);
+        s.Part(Box(82, 536, 204, 50, 20).Moved(over), C.Charcoal);
         var upper = new SKPath();
         upper.MoveTo(92, 40);
         upper.LineTo(208, 40);
         upper.LineTo(210, 380);
-        upper.CubicTo(248, 392, 292, 420, 292, 490);
-        upper.LineTo(292, 548);
+        upper.CubicTo(244, 392, 282, 420, 282, 490);
+        upper.LineTo(282, 548);
         upper.LineTo(86, 548);
         upper.CubicTo(86, 380, 88, 200, 92, 40);
         upper.Close();
@@ -133,7 +133,7 @@ internal static class SportsGear
         seam.MoveTo(88, 470);
         seam.CubicTo(160, 470, 200, 440, 214, 384);
         s.Ink(seam.Moved(over), C.Leather, 5, boot);
-        var tread = Lines((110, 560, 110, 580), (150, 560, 150, 580), (190, 560, 190, 580), (230, 560, 230, 580), (270, 560, 270, 580));
+        var tread = Lines((110, 560, 110, 580), (150, 560, 150, 580), (190, 560, 190, 580), (230, 560, 230, 580), (262, 560, 262, 580));
         s.Ink(tread.Moved(over), C.Light(C.Charcoal, 0.3f), 6);
         s.Part(Box(80, 16, 140, 48, 20).Moved(over), C.Leather);
     }

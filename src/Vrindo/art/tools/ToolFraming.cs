@@ -20,7 +20,7 @@ internal static class ToolFraming
         using var sketch = subject.Sketch();
         return Raster.Render(width, height, canvas =>
         {
-            canvas.Concat(Fit(sketch, subject, 0, new SKPoint(width / 2f, height / 2f), MathF.Min(width, height) * 0.96f, float.MaxValue));
+            canvas.Concat(Fit(sketch, subject, 0, new SKPoint(width / 2f, height / 2f), MathF.Min(width, height) * 0.9f, float.MaxValue));
             sketch.Render(canvas);
         });
     }
@@ -70,13 +70,13 @@ internal static class ToolFraming
 
     private static void DrawBadge(SKCanvas canvas, float c)
     {
-        float r = c - 11;
+        float r = c - 14;
         using var paint = new SKPaint { IsAntialias = true };
-        using (var shadow = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3))
+        using (var shadow = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f))
         {
             paint.Color = ToolPalette.Navy.WithAlpha(70);
             paint.MaskFilter = shadow;
-            canvas.DrawCircle(c, c + 4, r + 3, paint);
+            canvas.DrawCircle(c, c + 3, r + 2, paint);
             paint.MaskFilter = null;
         }
         using (var disc = SKShader.CreateRadialGradient(new SKPoint(c - r * 0.3f, c - r * 0.35f), r * 1.5f,

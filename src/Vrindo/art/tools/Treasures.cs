@@ -71,11 +71,11 @@ internal static class Treasures
 
     private static void PaintAmethyst(ToolSketch s)
     {
-        Crystal(s, 96, 530, 300, 70, -24, 1);
-        Crystal(s, 206, 528, 330, 74, 22, 1);
+        Crystal(s, 108, 530, 290, 66, -13, 1);
+        Crystal(s, 192, 528, 300, 70, 13, 1);
         Crystal(s, 150, 540, 512, 100, 0, 0);
-        Crystal(s, 104, 566, 160, 52, -38, 0);
-        Crystal(s, 200, 568, 180, 54, 32, 0);
+        Crystal(s, 112, 566, 150, 52, -28, 0);
+        Crystal(s, 192, 568, 160, 54, 26, 0);
         s.Light(Sparkle(118, 120, 22), C.White);
         s.Part(Poly(26, P(36, 530), P(90, 500), P(210, 500), P(266, 534), P(252, 590), P(48, 590)), C.Mix(C.DarkSteel, C.Cream, 0.2f), Shade.Round);
     }

@@ -54,9 +54,9 @@ internal static class Weapons
 
     private static void PaintLightsaber(ToolSketch s)
     {
-        s.Glow(Box(110, 8, 80, 412, 40), SaberBlue.WithAlpha(180), 16);
-        s.Light(Box(126, 20, 48, 392, 24), SaberBlue);
-        s.Light(Box(137, 28, 26, 382, 13), C.White);
+        s.Glow(Box(112, 36, 76, 384, 38), SaberBlue.WithAlpha(180), 10);
+        s.Light(Box(126, 40, 48, 372, 24), SaberBlue);
+        s.Light(Box(137, 48, 26, 362, 13), C.White);
         s.Part(Box(124, 396, 52, 36, 10), C.DarkSteel);
         using var hilt = Box(130, 426, 40, 164, 10);
         s.Part(new SKPath(hilt), C.Steel, Shade.Auto, gloss: true);
@@ -70,8 +70,8 @@ internal static class Weapons
         s.Part(Box(140, 200, 20, 390, 10), C.Purple);
         s.Part(Box(134, 470, 32, 120, 14), C.Charcoal);
         s.Part(Box(132, 200, 36, 22, 9), C.Gold);
-        s.Glow(Star(150, 116, 112, 52, 5), C.Gold.WithAlpha(150), 14);
-        s.Part(Star(150, 116, 100, 44, 5, 0, 10), C.Gold, Shade.Round, gloss: true);
+        s.Glow(Star(150, 128, 102, 48, 5), C.Gold.WithAlpha(150), 8);
+        s.Part(Star(150, 128, 96, 42, 5, 0, 10), C.Gold, Shade.Round, gloss: true);
         s.Part(Sparkle(46, 62, 24), C.White, Shade.Flat);
         s.Part(Sparkle(258, 230, 20), C.Pink, Shade.Flat);
         s.Part(Sparkle(52, 262, 15), C.Sky, Shade.Flat);

@@ -104,8 +104,8 @@ internal static class WorkshopTools
         for (int i = 0; i < teeth; i++)
         {
             float a = i * MathF.Tau / teeth, b = a + MathF.Tau / teeth * 0.72f;
-            pts[2 * i] = new SKPoint(cx + 134 * MathF.Cos(a), cy + 134 * MathF.Sin(a));
-            pts[2 * i + 1] = new SKPoint(cx + 112 * MathF.Cos(b), cy + 112 * MathF.Sin(b));
+            pts[2 * i] = new SKPoint(cx + 130 * MathF.Cos(a), cy + 130 * MathF.Sin(a));
+            pts[2 * i + 1] = new SKPoint(cx + 109 * MathF.Cos(b), cy + 109 * MathF.Sin(b));
         }
         using var blade = Poly(3, pts);
         s.Part(new SKPath(blade), C.Steel, Shade.Round, gloss: true);
@@ -119,7 +119,7 @@ internal static class WorkshopTools
         }
         s.Ink(marks, C.DarkSteel.WithAlpha(170), 4, blade);
         using var cover = Box(0, 0, 300, cy + 4, 0);
-        s.Part(Cut(Circle(cx, cy, 146), new SKPath(cover)), C.Orange, Shade.Round);
+        s.Part(Cut(Circle(cx, cy, 136), new SKPath(cover)), C.Orange, Shade.Round);
         s.Part(Box(98, 236, 104, 96, 30), C.Charcoal);
         s.Part(Circle(cx, cy, 28), C.DarkSteel);
         s.Part(Circle(cx, cy, 10), C.Charcoal, Shade.Flat);
