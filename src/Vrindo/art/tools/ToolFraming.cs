@@ -32,7 +32,7 @@ internal static class ToolFraming
         return Raster.Render(IconSize, IconSize, canvas =>
         {
             DrawBadge(canvas, c);
-            canvas.Concat(Fit(sketch, subject, subject.Tilt, new SKPoint(c, c), IconSize * 0.8f, IconSize * 0.46f));
+            canvas.Concat(Fit(sketch, subject, subject.Tilt, new SKPoint(c, c), IconSize * 0.8f, IconSize * 0.42f));
             sketch.Render(canvas);
         });
     }
