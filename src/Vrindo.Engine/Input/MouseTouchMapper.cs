@@ -18,6 +18,10 @@ public sealed class MouseTouchMapper
             left = true;
             input.PointerDown(0, mouse);
         }
+        else if (left && leftDown && !right)
+        {
+            input.PointerMove(0, mouse);
+        }
         if (left && rightDown && !right)
         {
             right = true;
@@ -35,6 +39,5 @@ public sealed class MouseTouchMapper
             input.PointerUp(0, right ? anchor : mouse);
         }
         if (right) input.PointerMove(1, mouse);
-        else if (left) input.PointerMove(0, mouse);
     }
 }

@@ -40,7 +40,7 @@ public sealed class Sequence : Tween
         if (!IsActive) return true;
         var local = time - Delay;
         foreach (var (at, tween) in items)
-            if (local >= at && tween.IsActive) tween.AdvanceTo(local - at);
+            if (local >= at - Epsilon && tween.IsActive) tween.AdvanceTo(local - at);
         return base.AdvanceTo(time);
     }
 

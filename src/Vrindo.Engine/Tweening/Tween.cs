@@ -3,6 +3,9 @@ namespace Vrindo.Engine.Tweening;
 /// <summary>A change of a value over time with easing, delay and completion actions.</summary>
 public class Tween
 {
+    // Frame times add up in floats; a step due at 0.75 s must not slip a frame for 0.7499999.
+    internal const float Epsilon = 1e-4f;
+
     private readonly Action? begin;
     private readonly Action<float>? apply;
     private Action? onComplete;
@@ -89,13 +92,14 @@ public class Tween
     {
         if (!IsActive) return true;
         elapsed = time;
-        if (elapsed < Delay) return false;
+        if (elapsed < Delay - Epsilon) return false;
         if (!started)
         {
             started = true;
             begin?.Invoke();
         }
         var t = Duration <= 0 ? 1f : Math.Clamp((elapsed - Delay) / Duration, 0f, 1f);
+        if (t > 1f - Epsilon / Math.Max(Duration, Epsilon)) t = 1f;
         Apply(Easing.Evaluate(Ease, t), t);
         if (t < 1f) return false;
         IsComplete = true;

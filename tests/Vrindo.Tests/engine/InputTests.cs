@@ -1,0 +1,83 @@
+using System.Numerics;
+using Vrindo.Engine.Input;
+
+namespace Vrindo.Tests.Engine;
+
+public class InputTests
+{
+    [Fact]
+    public void AFingerGoesThroughItsPhasesOneFrameAtATime()
+    {
+        var (host, _, _) = EngineFixture.Empty();
+        var input = host.Scene.Input;
+        var phases = new List<TouchPhase>();
+        void Frame()
+        {
+            host.Step();
+            phases.Add(input.Touches.Single(t => t.FingerId == 0).Phase);
+        }
+        input.PointerDown(0, new Vector2(10, 10));
+        Frame();
+        Frame();
+        input.PointerMove(0, new Vector2(30, 10));
+        Frame();
+        Assert.Equal(new Vector2(20, 0), input.Touches[0].DeltaPosition);
+        input.PointerUp(0, new Vector2(30, 10));
+        Frame();
+        Assert.Equal(new[] { TouchPhase.Began, TouchPhase.Stationary, TouchPhase.Moved, TouchPhase.Ended }, phases);
+        host.Step();
+        Assert.Empty(input.Touches);
+    }
+
+    [Fact]
+    public void APressAndReleaseInOneFrameAreSeenOverTwoFrames()
+    {
+        var (host, _, _) = EngineFixture.Empty();
+        var input = host.Scene.Input;
+        input.PointerDown(0, new Vector2(5, 5));
+        input.PointerUp(0, new Vector2(5, 5));
+        host.Step();
+        Assert.Equal(TouchPhase.Began, input.Touches.Single().Phase);
+        host.Step();
+        Assert.Equal(TouchPhase.Ended, input.Touches.Single().Phase);
+    }
+
+    [Fact]
+    public void TheMouseIsFingerZeroAndTheRightButtonWhileTheLeftIsHeldIsFingerOne()
+    {
+        var (host, _, _) = EngineFixture.Empty();
+        var input = host.Scene.Input;
+        var mouse = new MouseTouchMapper();
+        void Frame(Vector2 at, bool left, bool right)
+        {
+            mouse.Update(input, at, left, right);
+            host.Step();
+        }
+        Frame(new Vector2(100, 100), left: false, right: true);
+        Assert.Empty(input.Touches);
+        Frame(new Vector2(100, 100), left: true, right: false);
+        Assert.Equal(TouchPhase.Began, input.Touches.Single().Phase);
+        Frame(new Vector2(120, 100), left: true, right: true);
+        Assert.Equal(2, input.Touches.Count);
+        Assert.Equal(TouchPhase.Began, input.Touches[1].Phase);
+        Frame(new Vector2(200, 150), left: true, right: true);
+        Assert.Equal(new Vector2(120, 100), input.Touches[0].Position); // finger 0 stays put
+        Assert.Equal(new Vector2(200, 150), input.Touches[1].Position);
+        Frame(new Vector2(200, 150), left: true, right: false);
+        Assert.Equal(TouchPhase.Ended, input.Touches.Single(t => t.FingerId == 1).Phase);
+        Frame(new Vector2(210, 150), left: false, right: false);
+        Assert.Equal(TouchPhase.Ended, input.Touches.Single().Phase);
+    }
+
+    [Fact]
+    public void KeysAreSeenForOneFrameAndCanBeTakenByOneHandler()
+    {
+        var (host, _, _) = EngineFixture.Empty();
+        host.Scene.Input.KeyPressed(Key.Escape);
+        host.Step();
+        Assert.True(host.Scene.Input.Consume(Key.Escape));
+        Assert.False(host.Scene.Input.WasPressed(Key.Escape));
+        host.Step();
+        Assert.False(host.Scene.Input.Consume(Key.Escape));
+    }
+}
