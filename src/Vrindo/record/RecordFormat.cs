@@ -1,0 +1,46 @@
+using System.Buffers;
+using MessagePack;
+
+namespace Vrindo.Record;
+
+/// <summary>
+/// The bytes of the save file: one MessagePack map keyed by field name. No type names are written or
+/// honoured, so a file can only ever become a <see cref="GameData"/>.
+/// </summary>
+internal static class RecordFormat
+{
+    private static readonly MessagePackSerializerOptions options =
+        MessagePackSerializerOptions.Standard.WithSecurity(MessagePackSecurity.UntrustedData);
+
+    public static void Write(IBufferWriter<byte> into, GameData record) =>
+        MessagePackSerializer.Serialize(into, record, options);
+
+    /// <summary>Reads a record that must fill the bytes exactly; false with a reason otherwise.</summary>
+    public static bool TryRead(ReadOnlyMemory<byte> bytes, out GameData? record, out string reason)
+    {
+        record = null;
+        try
+        {
+            var read = MessagePackSerializer.Deserialize<GameData?>(bytes, options, out int used);
+            if (read == null)
+            {
+                reason = "it holds no record";
+                return false;
+            }
+            if (used != bytes.Length)
+            {
+                reason = $"{bytes.Length - used} bytes follow the record";
+                return false;
+            }
+            read.RepairMissing();
+            record = read;
+            reason = "";
+            return true;
+        }
+        catch (Exception e) // the bytes are untrusted: whatever they make the reader throw means "not a record"
+        {
+            reason = e.InnerException?.Message ?? e.Message;
+            return false;
+        }
+    }
+}

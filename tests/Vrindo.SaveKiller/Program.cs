@@ -1,0 +1,36 @@
+using Vrindo.Engine.Platform;
+using Vrindo.Record;
+
+// Usage: Vrindo.SaveKiller <data directory>
+// Loads the record there and saves it over and over, each time a little further on, until it is
+// killed (or a minute has passed). Every record it writes keeps three fields in step, so a reader
+// can tell a whole record from a torn one:
+//   mySuperEggs = 3 × attempts, hits = 1,000,000 − attempts mod 1000,
+//   finalAnimals holds attempts mod 50 names (the file grows and shrinks).
+if (args.Length != 1)
+{
+    Console.Error.WriteLine("usage: Vrindo.SaveKiller <data directory>");
+    return 2;
+}
+Device.Configure(args[0], args[0] + "/cache", new SystemWallClock(), seed: null);
+GameData.Load();
+var record = GameData.current;
+var stopAt = DateTime.UtcNow.AddMinutes(1);
+bool announced = false;
+while (DateTime.UtcNow < stopAt)
+{
+    long n = record.attempts + 1;
+    record.attempts = n;
+    record.mySuperEggs = 3 * n;
+    record.hits = 1_000_000 - (int)(n % 1000);
+    record.finalAnimals.Clear();
+    for (int i = 0; i < n % 50; i++) record.finalAnimals.Add("animal" + i);
+    GameData.Save();
+    if (!announced)
+    {
+        Console.Out.WriteLine("saving");
+        Console.Out.Flush();
+        announced = true;
+    }
+}
+return 0;

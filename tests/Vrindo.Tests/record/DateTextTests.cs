@@ -1,0 +1,74 @@
+using System.Globalization;
+using Vrindo.Record;
+
+namespace Vrindo.Tests.Record;
+
+public sealed class DateTextTests : RecordTest
+{
+    [Fact]
+    public void A_date_text_is_the_general_date_and_long_time_of_the_current_culture()
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("en-US");
+        Assert.Matches(@"^5/1/2026 10:00:00\sAM$", DateText.Now()); // the space before AM depends on the ICU version
+
+        CultureInfo.CurrentCulture = new CultureInfo("hu-HU");
+        Assert.Equal("2026. 05. 01. 10:00:00", DateText.Now());
+    }
+
+    [Theory]
+    [InlineData("hu-HU", "en-US")]
+    [InlineData("hu-HU", "de-DE")] // de-DE cannot read it; the invariant culture can
+    [InlineData("en-US", "hu-HU")]
+    [InlineData("ja-JP", "fr-FR")]
+    [InlineData("de-DE", "de-DE")]
+    public void A_saved_date_text_is_still_read_after_the_system_language_changes(string written, string read)
+    {
+        CultureInfo.CurrentCulture = new CultureInfo(written);
+        GameData.current.lastDailyGiftClaimDateTime = DateText.Now();
+        GameData.Save();
+
+        CultureInfo.CurrentCulture = new CultureInfo(read);
+        clock.Advance(TimeSpan.FromHours(25));
+        var record = Restart();
+
+        Assert.True(DateText.TryParse(record.lastDailyGiftClaimDateTime, out var claimed), record.lastDailyGiftClaimDateTime);
+        Assert.Equal(new DateTime(2026, 5, 1, 10, 0, 0), claimed);
+        Assert.Equal(25 * 3600, DateText.SecondsSince(record.lastDailyGiftClaimDateTime));
+    }
+
+    [Fact]
+    public void The_round_trip_form_is_read_in_any_culture()
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("fa-IR");
+
+        Assert.True(DateText.TryParse("2026-04-30T09:59:58.5000000", out var moment));
+
+        Assert.Equal(new DateTime(2026, 4, 30, 9, 59, 58, 500), moment);
+    }
+
+    [Theory]
+    [InlineData(-1.5, -1)] // a clock set back
+    [InlineData(29.9, 29)] // whole seconds, truncated: not yet 30
+    [InlineData(30.0, 30)]
+    [InlineData(86_400.0, 86_400)]
+    public void Seconds_since_a_date_text_are_whole_seconds(double secondsLater, long expected)
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("en-US");
+        string then = DateText.Now();
+        // "G" has no fractions: measure from the written second.
+        clock.Advance(TimeSpan.FromSeconds(secondsLater));
+
+        Assert.Equal(expected, DateText.SecondsSince(then));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData(null)]
+    [InlineData("not a date")]
+    public void Never_and_unreadable_texts_have_no_moment(string? text)
+    {
+        Assert.False(DateText.TryParse(text, out _));
+        Assert.Null(DateText.SecondsSince(text));
+    }
+}
