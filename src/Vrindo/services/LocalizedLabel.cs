@@ -33,8 +33,8 @@ public sealed class LocalizedLabel : Component
 
     public void Refresh()
     {
-        if (Node?.GetComponent<Label>() is not { } label || key.Length == 0) return;
-        var text = Localization.Get(key);
+        if (Node?.GetComponent<Label>() is not { } label) return;
+        var text = key.Length == 0 ? "" : Localization.Get(key);
         label.Text = Format != null ? Format(text) : text;
     }
 
