@@ -1,0 +1,42 @@
+using System.Globalization;
+using System.Text;
+using Vrindo.Engine.Platform;
+
+namespace Vrindo.Platform;
+
+/// <summary>Writes every uncaught exception to "crash.log" in the data folder before the process goes down.</summary>
+public static class CrashReporter
+{
+    public const string FileName = "crash.log";
+
+    private static int installed;
+
+    public static bool IsInstalled => installed != 0;
+
+    /// <summary>Hooks the process's unhandled exceptions; later calls do nothing.</summary>
+    public static void Install()
+    {
+        if (Interlocked.Exchange(ref installed, 1) != 0) return;
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => Record(e.ExceptionObject, e.IsTerminating);
+    }
+
+    internal static void Record(object exception, bool fatal)
+    {
+        var path = Path.Combine(Device.DataDirectory, FileName);
+        var entry = new StringBuilder()
+            .Append(Device.Clock.Now.ToString("o", CultureInfo.InvariantCulture))
+            .Append(fatal ? " fatal " : " error ")
+            .AppendLine(exception.ToString())
+            .AppendLine()
+            .ToString();
+        try
+        {
+            Directory.CreateDirectory(Device.DataDirectory);
+            File.AppendAllText(path, entry, Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"crash could not be written to {path}: {e.Message}");
+        }
+    }
+}
