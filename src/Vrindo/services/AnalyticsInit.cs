@@ -1,6 +1,7 @@
 using System.Collections;
 using Vrindo.Engine.Core;
 using Vrindo.Engine.Platform;
+using Vrindo.Engine.Tasks;
 using Vrindo.Platform;
 using Vrindo.Record;
 using P = Vrindo.Platform.AnalyticsParameter;
@@ -32,7 +33,7 @@ public sealed class AnalyticsInit : Component
     private IEnumerator CheckAvailability()
     {
         var available = LocalAnalytics.CheckDependencies();
-        yield return null;
+        yield return Wait.Frames(1);
         if (!available)
         {
             Log.Warn("analytics is not available; no events will be logged");

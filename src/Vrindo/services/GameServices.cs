@@ -1,6 +1,7 @@
 using System.Collections;
 using Vrindo.Engine.Core;
 using Vrindo.Engine.Platform;
+using Vrindo.Engine.Tasks;
 using Vrindo.Platform;
 
 namespace Vrindo.Services;
@@ -140,7 +141,7 @@ public sealed class GameServices : Component
     private IEnumerator SignIn()
     {
         var profile = Profile;
-        yield return null;
+        yield return Wait.Frames(1);
         ProcessAuthentication(profile.SignIn());
     }
 }
