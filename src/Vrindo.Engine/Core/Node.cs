@@ -306,8 +306,10 @@ public sealed class Node
         }
         activeInHierarchy = active;
         if (!active) Scene?.Tasks.StopOwnedBy(this);
-        for (var i = 0; i < components.Count; i++) RefreshComponentActivity(components[i]);
-        for (var i = 0; i < children.Count; i++) children[i].RefreshActivity();
+        // Components may remove themselves while they wake (a second single instance does).
+        foreach (var c in components.ToArray())
+            if (c.Node == this && components.Contains(c)) RefreshComponentActivity(c);
+        foreach (var child in children.ToArray()) child.RefreshActivity();
     }
 
     internal void RefreshComponentActivity(Component c)
@@ -318,6 +320,7 @@ public sealed class Node
             {
                 c.Awakened = true;
                 c.Awake();
+                if (!components.Contains(c)) return;
             }
             if (c.Enabled && !c.EnabledCalled && activeInHierarchy)
             {

@@ -15,7 +15,7 @@ public sealed class TaskRunner
 
     internal TimedTask Start(Node owner, IEnumerator routine)
     {
-        var task = new TimedTask(owner, routine);
+        var task = new TimedTask(owner, routine) { StartFrame = time.FrameCount };
         if (!owner.ActiveInHierarchy)
         {
             // An inactive node cannot run tasks, as in the engines this game was designed for.
@@ -35,7 +35,8 @@ public sealed class TaskRunner
 
     internal void Update()
     {
-        for (var i = 0; i < tasks.Count; i++) tasks[i].Step(time);
+        for (var i = 0; i < tasks.Count; i++)
+            if (tasks[i].StartFrame != time.FrameCount) tasks[i].Step(time);
         tasks.RemoveAll(t => !t.IsRunning);
     }
 }

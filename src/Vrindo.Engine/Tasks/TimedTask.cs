@@ -17,6 +17,9 @@ public sealed class TimedTask
 
     public Node Owner { get; }
 
+    /// <summary>The frame it started in: its first step ran then, so that frame's task pass skips it.</summary>
+    internal long StartFrame { get; init; }
+
     public bool IsRunning { get; private set; } = true;
 
     public void Stop() => IsRunning = false;

@@ -11,7 +11,7 @@ namespace Vrindo.Services;
 /// The games service's own views as one in-game panel: the list of all leaderboards, one leaderboard
 /// with the player's best scores, or the medals. The close button and the back key close it.
 /// </summary>
-public sealed class GamesServiceView : Component
+public sealed class GamesServiceView : Component, Vrindo.Game.IBlockingDialog
 {
     private readonly GameServices services;
     private readonly GamesServiceViewParts parts;

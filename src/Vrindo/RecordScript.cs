@@ -1,0 +1,98 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Vrindo.Engine.Hosting;
+using Vrindo.Record;
+
+namespace Vrindo;
+
+/// <summary>The QA commands on the game record: set a field from text and save; the record as JSON.</summary>
+public sealed class RecordScript : IScriptGame
+{
+    private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+
+    public bool TrySet(string field, string value, out string error)
+    {
+        error = "";
+        var info = typeof(GameData).GetField(field, BindingFlags.Public | BindingFlags.Instance);
+        if (info == null)
+        {
+            error = $"the record has no field '{field}'";
+            return false;
+        }
+        if (!TryConvert(info.FieldType, value, out var converted))
+        {
+            error = $"'{value}' is not a value for {field} ({Describe(info.FieldType)})";
+            return false;
+        }
+        info.SetValue(GameData.current, converted);
+        GameData.Save();
+        return true;
+    }
+
+    public string RecordJson()
+    {
+        var json = new JsonObject();
+        foreach (var f in typeof(GameData).GetFields(BindingFlags.Public | BindingFlags.Instance))
+            json[f.Name] = ToJson(f.GetValue(GameData.current));
+        return json.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+    }
+
+    private static JsonNode? ToJson(object? value)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case string or bool or int or long or float or double:
+                return JsonValue.Create(value);
+            case IEnumerable list:
+                var array = new JsonArray();
+                foreach (var item in list) array.Add(ToJson(item));
+                return array;
+            default:
+                // A nested row: every field by its name, private ones included.
+                var obj = new JsonObject();
+                foreach (var f in value.GetType().GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance))
+                    if (!f.Name.Contains('<')) obj[f.Name] = ToJson(f.GetValue(value));
+                return obj;
+        }
+    }
+
+    private static bool TryConvert(Type type, string text, out object? value)
+    {
+        value = null;
+        text = text.Trim();
+        if (type == typeof(string))
+        {
+            value = text.Length >= 2 && text[0] == '"' && text[^1] == '"' ? text[1..^1] : text;
+            return true;
+        }
+        if (type == typeof(int) && int.TryParse(text, NumberStyles.Integer, Inv, out var i)) value = i;
+        else if (type == typeof(long) && long.TryParse(text, NumberStyles.Integer, Inv, out var l)) value = l;
+        else if (type == typeof(float) && float.TryParse(text, NumberStyles.Float, Inv, out var f) && float.IsFinite(f)) value = f;
+        else if (type == typeof(bool) && bool.TryParse(text, out var b)) value = b;
+        else if (type == typeof(List<string>)) value = Split(text).ToList();
+        else if (type == typeof(List<int>))
+        {
+            var parts = Split(text).ToList();
+            var ints = new List<int>();
+            foreach (var p in parts)
+            {
+                if (!int.TryParse(p, NumberStyles.Integer, Inv, out var n)) return false;
+                ints.Add(n);
+            }
+            value = ints;
+        }
+        return value != null;
+    }
+
+    private static IEnumerable<string> Split(string text) =>
+        text.Trim('[', ']').Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(s => s.Trim('"'));
+
+    private static string Describe(Type t) =>
+        t == typeof(int) ? "a whole number" : t == typeof(long) ? "a whole number" : t == typeof(float) ? "a number" :
+        t == typeof(bool) ? "true or false" : t.IsGenericType ? "a comma-separated list" : "not settable from a script";
+}

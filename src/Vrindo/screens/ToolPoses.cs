@@ -1,0 +1,70 @@
+using System.Numerics;
+using Vrindo.Engine.Core;
+using Vrindo.Engine.Physics;
+using Vrindo.Engine.Rendering;
+using Vrindo.Game;
+using Vrindo.Record;
+
+namespace Vrindo.Screens;
+
+/// <summary>Where each tool rests beside the egg and where it strikes (world units, degrees), and the
+/// picture objects that hold them.</summary>
+public static class ToolPoses
+{
+    // A swinging tool stands on its grip to the right of the egg and leans over onto it.
+    private static readonly Vector3 SwingPivot = new(3.9f, -4.4f, 0);
+    private const float RestLean = 12f;
+    private const float StrikeLean = 44f;
+
+    public static EquipmentVisual[] Build()
+    {
+        var list = new List<EquipmentVisual>();
+        foreach (var row in Equipments.GetEquipments())
+        {
+            var id = row.GetId();
+            switch (id)
+            {
+                case Constants.EQ_HAND:
+                case Constants.EQ_DENTURE:
+                    break;
+                case Constants.EQ_BOMB25k:
+                    list.Add(new EquipmentVisual(id, BombTemplate, new Vector3(0.15f, 10.6f, 0), Vector3.Zero, new Vector3(0.15f, 10.6f, 0), Vector3.Zero));
+                    break;
+                case "circular_saw":
+                    list.Add(new EquipmentVisual(id, () => ToolTemplate(id, new Vector2(0.5f, 0.22f), 0.62f),
+                        new Vector3(4.0f, -0.6f, 0), new Vector3(0, 0, 90), new Vector3(2.7f, -0.6f, 0), new Vector3(0, 0, 90)));
+                    break;
+                case "boxing_glove":
+                    list.Add(new EquipmentVisual(id, () => ToolTemplate(id, new Vector2(0.5f, 1f), 0.62f),
+                        new Vector3(6.6f, -0.8f, 0), new Vector3(0, 0, 90), new Vector3(5.6f, -0.8f, 0), new Vector3(0, 0, 90)));
+                    break;
+                default:
+                    list.Add(new EquipmentVisual(id, () => ToolTemplate(id, new Vector2(0.5f, 1f), 0.75f),
+                        SwingPivot, new Vector3(0, 0, RestLean), SwingPivot, new Vector3(0, 0, StrikeLean)));
+                    break;
+            }
+        }
+        return list.ToArray();
+    }
+
+    private static Node ToolTemplate(string id, Vector2 pivot, float scale)
+    {
+        var node = new Node(id) { Size = new Vector2(3, 6) * scale, Pivot = pivot, SortingOrder = 20 };
+        node.AddComponent(new Sprite("Equipments/hand/" + id));
+        // The striking end: a trigger that meets the egg, moved by the swing, never by gravity.
+        node.AddComponent(new RigidBody { Type = BodyType.Dynamic, GravityScale = 0, FixedRotation = true });
+        node.AddComponent(new BoxCollider { Size = new Vector2(1.2f, 1.4f) * scale, Offset = new Vector2(0, (pivot.Y - 0.15f) * 6 * scale), IsTrigger = true });
+        node.AddComponent<EquipmentItem>();
+        return node;
+    }
+
+    private static Node BombTemplate()
+    {
+        var bomb = new Node(Constants.EQ_BOMB25k) { Size = new Vector2(1.5f, 1.7f), LocalPosition = new Vector2(0.15f, 10.6f), SortingOrder = 30 };
+        bomb.AddComponent(new Sprite("Equipments/hand/bomb25k"));
+        bomb.AddComponent(new RigidBody { Type = BodyType.Dynamic, Continuous = true });
+        bomb.AddComponent(new CircleCollider { Radius = 0.68f, Offset = new Vector2(0, -0.1f) });
+        bomb.AddComponent<BombItem>();
+        return bomb;
+    }
+}
