@@ -72,6 +72,14 @@ public sealed class Scene
         return camera;
     }
 
+    /// <summary>Ends the scene: every tree is destroyed, so its components see OnDestroy.</summary>
+    public void Unload()
+    {
+        for (var i = roots.Count - 1; i >= 0; i--) roots[i].Destroy();
+        roots.Clear();
+        Tweens.KillAll();
+    }
+
     internal void RegisterPhysics(PhysicsWorld world)
     {
         if (!physicsWorlds.Contains(world)) physicsWorlds.Add(world);

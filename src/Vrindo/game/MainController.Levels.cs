@@ -111,6 +111,7 @@ public sealed partial class MainController
         isPlayingEndVideo = false;
         mainUI.SetActive(true);
         PlayButtonAnim();
+        DisplayEggBreakerButton();
         miniGameCountdownStart = true;
         if (isPlayingNextLevelEndVideo)
         {

@@ -108,6 +108,7 @@ public sealed partial class MainController : Component
         eggOriginalPosition = eggImage.LocalPosition + new Vector2(0, 0.3f);
         tapSpeedText.Text = "";
         InitGame();
+        DisplayEggBreakerButton();
     }
 
     /// <summary>Finds every dialog that holds the egg, and the find and rating checks.</summary>

@@ -16,7 +16,7 @@ namespace Vrindo.Screens;
 public static class MainScreenLayout
 {
     /// <summary>The egg's rest centre in the world.</summary>
-    public static readonly Vector2 EggRest = new(0, -0.9f);
+    public static readonly Vector2 EggRest = new(0, -1.2f);
 
     public static readonly Vector2 EggSize = new(5.9f, 7.67f);
 
@@ -53,7 +53,7 @@ public static class MainScreenLayout
 
         var eggContainer = world.CreateChild("EggContainer");
         main.eggContainer = eggContainer;
-        var nestBack = eggContainer.CreateChild("NestBack", new Vector2(0, EggRest.Y - 3.9f), new Vector2(7.6f, 3f));
+        var nestBack = eggContainer.CreateChild("NestBack", new Vector2(0, EggRest.Y - 3.3f), new Vector2(7.6f, 3f));
         nestBack.AddComponent(new Sprite("ui/nest_back"));
         nestBack.SortingOrder = -10;
         // The rest position is 0.3 above where the egg is laid out.
@@ -70,7 +70,7 @@ public static class MainScreenLayout
         });
         egg.AddComponent(new Egg { mainController = main });
         main.eggImage = egg;
-        var nest = eggContainer.CreateChild("Nest", new Vector2(0, EggRest.Y - 4.55f), new Vector2(7.6f, 3f));
+        var nest = eggContainer.CreateChild("Nest", new Vector2(0, EggRest.Y - 3.65f), new Vector2(7.6f, 3f));
         nest.AddComponent(new Sprite("ui/nest"));
         nest.SortingOrder = 10;
 
@@ -129,15 +129,15 @@ public static class MainScreenLayout
         settings.Interactable = false;
         settings.Node.Alpha = 0.55f;
 
-        var hits = UiKit.Picture(bar, "HitsBar", "ui/bar/560x150", new Vector2(540, 115), new Vector2(560, 150));
-        UiKit.Picture(hits, "HitsIcon", "hits_icon", new Vector2(-215, 0), new Vector2(100, 100));
-        main.hitsText = UiKit.Text(hits, "HitsText", new Vector2(35, -14), new Vector2(420, 86), "0", 72, Palette.Navy);
+        var hits = UiKit.Picture(bar, "HitsBar", "ui/bar/520x150", new Vector2(442, 115), new Vector2(520, 150));
+        UiKit.Picture(hits, "HitsIcon", "hits_icon", new Vector2(-195, 0), new Vector2(100, 100));
+        main.hitsText = UiKit.Text(hits, "HitsText", new Vector2(40, -14), new Vector2(380, 86), "0", 72, Palette.Navy);
         main.hitsText.Weight = 900;
-        UiKit.Text(hits, "HitsCaption", new Vector2(35, 44), new Vector2(420, 40), "", 30, Palette.Navy, key: "main_hits_to_go");
+        UiKit.Text(hits, "HitsCaption", new Vector2(40, 44), new Vector2(380, 40), "", 30, Palette.Navy, key: "main_hits_to_go");
 
-        var eggs = UiKit.Picture(bar, "SuperEggsBar", "ui/bar/300x120", new Vector2(885, 115), new Vector2(300, 120));
-        UiKit.Picture(eggs, "SuperEggIcon", "super_egg_small", new Vector2(-100, 0), new Vector2(78, 92));
-        main.mySuperEggsText = UiKit.Text(eggs, "SuperEggsText", new Vector2(30, 0), new Vector2(190, 80), "0", 54, Palette.Navy);
+        var eggs = UiKit.Picture(bar, "SuperEggsBar", "ui/bar/320x120", new Vector2(885, 115), new Vector2(320, 120));
+        UiKit.Picture(eggs, "SuperEggIcon", "super_egg_small", new Vector2(-108, 0), new Vector2(78, 92));
+        main.mySuperEggsText = UiKit.Text(eggs, "SuperEggsText", new Vector2(30, 0), new Vector2(200, 80), "0", 54, Palette.Navy);
 
         main.tapSpeedText = UiKit.Text(bar, "TapSpeedText", new Vector2(540, 232), new Vector2(760, 56), "", 38, Palette.White, outline: 4);
         main.levelText = UiKit.Text(bar, "LevelText", new Vector2(540, 294), new Vector2(600, 66), "", 50, Palette.Orange, outline: 6);
@@ -150,8 +150,8 @@ public static class MainScreenLayout
         main.sideMenu = side;
         Node Side(string name, float y, string style, string icon, string key, Action? action)
         {
-            var button = UiKit.RoundButton(side, name, new Vector2(-160, y), 150, style, icon);
-            UiKit.Caption(button.Node, "Caption", new Vector2(0, 96), new Vector2(200, 44), "", 30, key);
+            var button = UiKit.RoundButton(side, name, new Vector2(-160, y), 132, style, icon);
+            UiKit.Caption(button.Node, "Caption", new Vector2(0, 84), new Vector2(200, 36), "", 26, key);
             if (action != null) button.AddListener(action);
             else Unavailable(button);
             return button.Node;
@@ -177,15 +177,15 @@ public static class MainScreenLayout
     {
         var actions = ui.CreateChild("Actions");
         main.actionsContainer = actions;
-        main.achievementButton = UiKit.RoundButton(actions, "achievementButton", new Vector2(975, 430), 150, "gold", "achievements");
-        UiKit.Caption(main.achievementButton.Node, "Caption", new Vector2(0, 96), new Vector2(200, 44), "", 28, "ui_achievements");
-        main.leaderboardButton = UiKit.RoundButton(actions, "leaderboardButton", new Vector2(975, 610), 150, "teal", "leaderboards");
-        UiKit.Caption(main.leaderboardButton.Node, "Caption", new Vector2(0, 96), new Vector2(200, 44), "", 28, "ui_leaderboards");
-        var shop = UiKit.RoundButton(actions, "shopButton", new Vector2(975, 790), 150, "pink", "shop");
-        UiKit.Caption(shop.Node, "Caption", new Vector2(0, 96), new Vector2(200, 44), "", 28, "ui_shop");
+        main.achievementButton = UiKit.RoundButton(actions, "achievementButton", new Vector2(975, 430), 132, "gold", "achievements");
+        UiKit.Caption(main.achievementButton.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "ui_achievements");
+        main.leaderboardButton = UiKit.RoundButton(actions, "leaderboardButton", new Vector2(975, 610), 132, "teal", "leaderboards");
+        UiKit.Caption(main.leaderboardButton.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "ui_leaderboards");
+        var shop = UiKit.RoundButton(actions, "shopButton", new Vector2(975, 790), 132, "pink", "shop");
+        UiKit.Caption(shop.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "ui_shop");
         shop.AddListener(() => actions.Scene!.FindComponent<Dialogs.DialogShop>()?.ShowPanel());
-        var replay = UiKit.RoundButton(actions, "eggBreakerVideoButton", new Vector2(975, 970), 150, "orange", "replay");
-        UiKit.Caption(replay.Node, "Caption", new Vector2(0, 96), new Vector2(200, 44), "", 28, "main_button_replay_video");
+        var replay = UiKit.RoundButton(actions, "eggBreakerVideoButton", new Vector2(975, 970), 132, "orange", "replay");
+        UiKit.Caption(replay.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "main_button_replay_video");
         replay.AddListener(main.OnEggBreakerButton);
         main.eggBreakerVideoButton = replay.Node;
 

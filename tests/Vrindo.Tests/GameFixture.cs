@@ -1,0 +1,102 @@
+using System.Numerics;
+using Vrindo.Art;
+using Vrindo.Engine.Assets;
+using Vrindo.Engine.Core;
+using Vrindo.Engine.Hosting;
+using Vrindo.Engine.Platform;
+using Vrindo.Engine.Rendering;
+using Vrindo.Game;
+using Vrindo.Record;
+using Vrindo.Tests.Engine;
+
+namespace Vrindo.Tests;
+
+/// <summary>The real game on the headless host, with a temporary data directory, a fixed calendar and a
+/// seeded random source. Dispose it: the scene is unloaded and the folder removed.</summary>
+public sealed class GameFixture : IDisposable
+{
+    /// <summary>Pictures are drawn once for the whole test run.</summary>
+    public static readonly AssetRegistry Assets = new(ArtBook.Draw);
+
+    /// <param name="prepare">Changes to a fresh record, saved before the game starts (as a player's earlier progress).</param>
+    public GameFixture(Action<GameData>? prepare = null, int seed = 7, DateTime? now = null)
+    {
+        DataDirectory = Path.Combine(Path.GetTempPath(), "vrindo-test-" + Guid.NewGuid().ToString("N"));
+        Clock = new ManualWallClock(now ?? new DateTime(2026, 5, 1, 10, 0, 0));
+        Device.Configure(DataDirectory, Path.Combine(DataDirectory, "cache"), Clock, seed);
+        GameData.ResetForTests();
+        if (prepare != null)
+        {
+            prepare(GameData.current);
+            GameData.Save();
+            GameData.ResetForTests();
+        }
+        Host = new HeadlessHost(Assets, EngineFixture.Text, GameScene.Build);
+        Host.Step();
+    }
+
+    public string DataDirectory { get; }
+
+    public ManualWallClock Clock { get; }
+
+    public HeadlessHost Host { get; }
+
+    public Scene Scene => Host.Scene;
+
+    public GameData Record => GameData.current;
+
+    public MainController Main => Scene.FindComponent<MainController>()!;
+
+    public T Get<T>() where T : class => Scene.FindComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} in the scene");
+
+    public Node Node(string name) => Scene.Find(name) ?? throw new InvalidOperationException($"no node named '{name}'");
+
+    /// <summary>Taps the centre of the first active node with that name, as a finger would.</summary>
+    public void Click(string name)
+    {
+        var node = Scene.AllNodes().FirstOrDefault(n => n.Name == name && n.ActiveInHierarchy)
+                   ?? throw new InvalidOperationException($"no active node named '{name}'");
+        Host.Tap(CentreOf(node));
+    }
+
+    /// <summary>Where a node's centre is on the canvas.</summary>
+    public Vector2 CentreOf(Node node)
+    {
+        var r = Scene.CanvasRect(node);
+        if (r.Width > 0) return new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+        var camera = Scene.ActiveCameras.First(c => c.Root == node.Root);
+        return camera.ScreenSpace ? node.Position : camera.WorldToCanvas(node.Position);
+    }
+
+    /// <summary>A finger on the egg.</summary>
+    public void TapEgg(int times = 1)
+    {
+        for (var i = 0; i < times; i++) Host.Tap(CentreOf(Node("EggImage")));
+    }
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    public void Wait(float seconds) => Host.StepSeconds(seconds);
+
+    /// <summary>The sounds played since the game started, in order.</summary>
+    public IEnumerable<string> Played => Host.Audio.Played.Select(p => p.name);
+
+    /// <summary>Draws the current frame to a PNG on the CPU, to look at.</summary>
+    public void Shot(string path, int width = 540, int height = 960)
+    {
+        using var bitmap = SkiaRasterizer.Render(Host.DrawList, width, height);
+        SkiaRasterizer.SavePng(bitmap, path);
+    }
+
+    public void Dispose()
+    {
+        Scene.Unload();
+        try
+        {
+            Directory.Delete(DataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
