@@ -19,10 +19,15 @@ public sealed class NumberCountToTarget : Component
 
     public Label? Label => label ??= Node.GetComponent<Label>();
 
-    /// <summary>Counts from the shown number to that number plus value.</summary>
+    /// <summary>Counts from the shown number to that number plus value; during a count, to its target plus value.</summary>
     public void AddValue(float value)
     {
+        var running = counting is { IsRunning: true };
+        var pendingTarget = targetValue;
         Init();
+        // Taking the shown number as the target mid-count would drop the rest of that count, and the
+        // label would settle on a number nobody has (two quick purchases in the shop).
+        if (running) targetValue = pendingTarget;
         targetValue += value;
         counting?.Stop();
         counting = null;
