@@ -108,7 +108,7 @@ public class SceneServicesTests : SceneServicesTest
         var played = audio.PlaySound("coin", true);
         Assert.Equal(0.3f, played!.volume);
         Assert.Null(audio.PlaySound("nothing_by_this_name", true));
-        Assert.Equal(1, host.Audio.Played.Count);
+        Assert.Single(host.Audio.Played);
     }
 
     [Fact]
