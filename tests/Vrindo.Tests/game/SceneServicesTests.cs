@@ -158,6 +158,16 @@ public class SceneServicesTests : SceneServicesTest
                 Assert.True(Volume(loud) < Volume(quiet) / 2, $"{loud} {Volume(loud)} against {quiet} {Volume(quiet)}");
     }
 
+    [Fact]
+    public void ASoundListedByNameAloneTakesTheBooksSamples()
+    {
+        var audio = AddAudio(new Sound { name = "win_coin", volume = 0.4f }, new Sound { name = "not_in_the_book" });
+        Assert.True(Scene.Audio.Has("win_coin"));
+        Assert.False(Scene.Audio.Has("not_in_the_book"));
+        Assert.NotNull(audio.PlaySound("win_coin", false));
+        Assert.Equal(1, Plays("win_coin"));
+    }
+
     [Theory]
     [InlineData(0.5f, 0.32f)]   // −6 dB: turned down by 10 dB
     [InlineData(0.1585f, 1f)]   // −16 dB: already there
