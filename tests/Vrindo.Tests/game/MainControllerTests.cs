@@ -38,7 +38,7 @@ public class MainControllerTests
         using var game = new GameFixture();
         game.Host.Key(Key.Space);
         Assert.Equal(999_999, game.Record.hits);
-        game.Get<Dialogs.DialogNextLevel>().isOpen = true;
+        game.Get<global::Vrindo.Dialogs.DialogNextLevel>().isOpen = true;
         game.Host.Key(Key.Space);
         game.TapEgg();
         Assert.Equal(999_999, game.Record.hits);
@@ -97,11 +97,11 @@ public class MainControllerTests
     {
         using var game = new GameFixture();
         Assert.Equal(25, game.Main.miniGameTimeStart);
-        game.Get<Dialogs.DialogNextLevel>().isOpen = true;
+        game.Get<global::Vrindo.Dialogs.DialogNextLevel>().isOpen = true;
         var before = game.Main.miniGameTimePassed;
         game.Wait(30);
         Assert.Equal(before, game.Main.miniGameTimePassed);
-        game.Get<Dialogs.DialogNextLevel>().isOpen = false;
+        game.Get<global::Vrindo.Dialogs.DialogNextLevel>().isOpen = false;
         game.Wait(24);
         Assert.InRange(game.Main.miniGameTimePassed, before + 23.9f, before + 24.1f);
         game.Wait(1.5f);
