@@ -65,10 +65,33 @@ public sealed class Scene
         ApplicationPaused?.Invoke(paused);
     }
 
-    public IEnumerable<Camera> Cameras => roots.SelectMany(r => r.GetComponentsInChildren<Camera>()).OrderBy(c => c.Order);
+    private readonly List<Camera> cameras = new();
+    private readonly List<Camera> activeCameras = new();
+    private bool camerasChanged = true;
+
+    public IReadOnlyList<Camera> Cameras => cameras;
 
     /// <summary>Cameras that draw this frame, lowest order first.</summary>
-    public IEnumerable<Camera> ActiveCameras => Cameras.Where(c => c.IsActiveAndEnabled && c.Root != null);
+    public IReadOnlyList<Camera> ActiveCameras
+    {
+        get
+        {
+            if (!camerasChanged) return activeCameras;
+            camerasChanged = false;
+            activeCameras.Clear();
+            foreach (var c in cameras)
+                if (c.IsActiveAndEnabled && c.Root != null) activeCameras.Add(c);
+            activeCameras.Sort((a, b) => a.Order.CompareTo(b.Order));
+            return activeCameras;
+        }
+    }
+
+    internal void CameraChanged(Camera camera, bool present)
+    {
+        if (present && !cameras.Contains(camera)) cameras.Add(camera);
+        if (!present) cameras.Remove(camera);
+        camerasChanged = true;
+    }
 
     public Node CreateRoot(string name, Space space)
     {
@@ -182,27 +205,33 @@ public sealed class Scene
             drawContext.Camera = camera.ScreenSpace ? null : camera;
             drawContext.Clip = camera.ScreenSpace ? ClipRect.None : camera.Viewport;
             drawContext.Alpha = 1;
-            Emit(camera.Root!);
+            Emit(camera.Root!, System.Numerics.Matrix3x2.Identity, 0, Vector2.One);
             if (camera.ScreenSpace) DrawList.AddRange(drawContext.Pending.Select(p => p.command));
             else DrawList.AddRange(drawContext.Pending.OrderBy(p => p.order).ThenBy(p => p.index).Select(p => p.command));
         }
     }
 
-    private void Emit(Node node)
+    private void Emit(Node node, System.Numerics.Matrix3x2 parentWorld, float parentRotation, Vector2 parentScale)
     {
         if (!node.ActiveInHierarchy) return;
         var alpha = drawContext.Alpha * node.Alpha;
         if (alpha <= 0.002f) return;
         var savedAlpha = drawContext.Alpha;
         var savedClip = drawContext.Clip;
+        var world = node.LocalMatrix * parentWorld;
+        var rotation = parentRotation + node.LocalRotation;
+        var scale = parentScale * node.LocalScale;
         drawContext.Alpha = alpha;
         drawContext.Node = node;
+        drawContext.World = world;
+        drawContext.WorldRotation = rotation;
+        drawContext.WorldScale = scale;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is IDrawable d && components[i].IsActiveAndEnabled) d.Emit(drawContext);
         if (node.ClipChildren) drawContext.Clip = drawContext.Clip.Intersect(CanvasRect(node));
         var children = node.Children;
-        for (var i = 0; i < children.Count; i++) Emit(children[i]);
+        for (var i = 0; i < children.Count; i++) Emit(children[i], world, rotation, scale);
         drawContext.Alpha = savedAlpha;
         drawContext.Clip = savedClip;
     }

@@ -7,8 +7,22 @@ namespace Vrindo.Engine.Rendering;
 /// position is the world point at the centre of its viewport.</summary>
 public sealed class Camera : Component
 {
+    private Node? root;
+
     /// <summary>The world tree this camera shows.</summary>
-    public Node? Root { get; set; }
+    public Node? Root
+    {
+        get => root;
+        set
+        {
+            root = value;
+            Node?.Scene?.CameraChanged(this, IsActiveAndEnabled);
+        }
+    }
+
+    protected internal override void OnEnable() => Scene.CameraChanged(this, true);
+
+    protected internal override void OnDisable() => Node.Scene?.CameraChanged(this, false);
 
     /// <summary>Half of the visible world height, in units.</summary>
     public float OrthographicSize { get; set; } = 9.6f;

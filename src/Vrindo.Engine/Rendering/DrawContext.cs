@@ -16,6 +16,13 @@ public sealed class DrawContext
 
     internal int Index { get; set; }
 
+    // The node's world transform, worked out once per node while the tree is walked.
+    internal System.Numerics.Matrix3x2 World { get; set; }
+
+    internal float WorldRotation { get; set; }
+
+    internal Vector2 WorldScale { get; set; }
+
     public Node Node { get; internal set; } = null!;
 
     /// <summary>Emits the node's rectangle (Size at Pivot) filled with a texture.</summary>
@@ -26,10 +33,9 @@ public sealed class DrawContext
     public void EmitRect(Texture texture, Rgba tint, Vector2 size, Vector2 pivot, Vector2 offset, bool flipX = false, bool flipY = false)
     {
         var n = Node;
-        var world = n.WorldMatrix;
-        var anchor = Vector2.Transform(offset, world);
-        var scale = n.WorldScale;
-        var rotation = n.WorldRotation;
+        var anchor = Vector2.Transform(offset, World);
+        var scale = WorldScale;
+        var rotation = WorldRotation;
         Vector2 position, pixelSize;
         float screenRotation;
         if (Camera == null)
