@@ -66,7 +66,7 @@ public sealed class DialogEquipment : Component, IBlockingDialog, IBackKeyHandle
         {
             var id = tool.GetId();
             if (id == Constants.EQ_BOMB25k) continue;
-            var cell = Cell(dialog.scrollViewItem.Content, id, CellSize);
+            var cell = Cell(dialog.scrollViewItem.Node.Find("Content")!, id, CellSize);
             UiKit.Picture(cell, "Image", "Equipments/icon/icon_" + id, new Vector2(0, -34), new Vector2(200, 200));
             var name = UiKit.Text(cell, "Name", new Vector2(0, 106), new Vector2(CellSize.X - 30, 60), "", 36, Palette.Navy);
             name.Weight = 900;
@@ -77,14 +77,16 @@ public sealed class DialogEquipment : Component, IBlockingDialog, IBackKeyHandle
         return dialog;
     }
 
-    /// <summary>A clipped, scrolling viewport whose content is a grid of cells.</summary>
+    /// <summary>A clipped, scrolling viewport whose content (its child "Content") is a grid of cells.</summary>
     internal static ScrollList ItemList(Node box, Vector2 position, Vector2 size, int columns, Vector2 cell)
     {
-        var well = UiKit.Picture(box, "ItemsBack", $"ui/bar/{(int)size.X + 24}x{(int)size.Y + 24}", position, size + new Vector2(24, 24));
-        well.Alpha = 0.35f;
+        var well = UiKit.Picture(box, "ItemsBack", "ui/white", position, size + new Vector2(0, 8));
+        well.GetComponent<Sprite>()!.Color = Rgba.Hex("#EAF4FB");
         var viewport = box.CreateChild("scrollViewItem", position, size);
+        // Made here, not by the list: a list inside a closed dialog wakes only when the dialog first opens.
+        var content = viewport.CreateChild("Content");
         var list = viewport.AddComponent<ScrollList>();
-        var grid = list.Content.AddComponent<GridLayout>();
+        var grid = content.AddComponent<GridLayout>();
         grid.Columns = columns;
         grid.CellSize = cell;
         grid.Spacing = new Vector2(16, 18);
@@ -135,7 +137,12 @@ public sealed class DialogEquipment : Component, IBlockingDialog, IBackKeyHandle
 
     public void OnCancel() => OnClose();
 
-    public void OnClose() => frame.Close();
+    // The main controller closes the selector after every choice, even one made from elsewhere while it
+    // is shut; a close then would still finish later and hide the selector if it was opened just after.
+    public void OnClose()
+    {
+        if (isOpen) frame.Close();
+    }
 
     public void OnBackKey() => OnClose();
 }

@@ -54,13 +54,14 @@ public sealed class DialogTheme : Component, IBlockingDialog, IBackKeyHandler
         var parts = DialogLayout.Build(dialogs, "DialogTheme", boxSize, "dialog_theme_title", closeButton: true);
         var dialog = parts.Frame.dialogPanel.AddComponent(new DialogTheme { frame = parts.Frame, mainController = main });
         dialog.scrollViewItem = DialogEquipment.ItemList(parts.Box, new Vector2(0, 60), new Vector2(900, 1340), 3, CellSize);
-        dialog.grid = dialog.scrollViewItem.Content.GetComponent<GridLayout>()!;
+        var content = dialog.scrollViewItem.Node.Find("Content")!;
+        dialog.grid = content.GetComponent<GridLayout>()!;
         var items = new List<EggThemes>();
         foreach (var row in Themes.GetThemes())
         {
             var id = row.GetId();
             var number = Number(id);
-            var cell = DialogEquipment.Cell(dialog.scrollViewItem.Content, id, CellSize);
+            var cell = DialogEquipment.Cell(content, id, CellSize);
             UiKit.Picture(cell, "Egg", MainController.EggPicture(id, 1), new Vector2(0, -36), new Vector2(176, 220));
             var name = UiKit.Text(cell, "Name", new Vector2(0, 126), new Vector2(CellSize.X - 30, 56), "", 36, Palette.Navy,
                 key: "ui_theme_n", format: text => text.Replace("#d#", number));
@@ -114,7 +115,12 @@ public sealed class DialogTheme : Component, IBlockingDialog, IBackKeyHandler
 
     public void OnCancel() => OnClose();
 
-    public void OnClose() => frame.Close();
+    // The main controller closes the selector whenever it puts a theme on the egg, on every tap too; a
+    // close of the shut selector would still finish later and hide it if it was opened just after.
+    public void OnClose()
+    {
+        if (isOpen) frame.Close();
+    }
 
     public void OnBackKey() => OnClose();
 }
