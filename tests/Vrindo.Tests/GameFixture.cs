@@ -54,9 +54,18 @@ public sealed class GameFixture : IDisposable
     /// <summary>Taps the centre of the first active node with that name, as a finger would.</summary>
     public void Click(string name)
     {
-        var node = Scene.AllNodes().FirstOrDefault(n => n.Name == name && n.ActiveInHierarchy)
-                   ?? throw new InvalidOperationException($"no active node named '{name}'");
+        var nodes = Scene.AllNodes().Where(n => n.Name == name && n.ActiveInHierarchy).ToList();
+        if (nodes.Count == 0) throw new InvalidOperationException($"no active node named '{name}'");
+        // Prefer the one a finger would reach: a list item over the main screen's button of that name.
+        var node = nodes.FirstOrDefault(n => !n.IsUi || Reaches(n)) ?? nodes[0];
         Host.Tap(CentreOf(node));
+    }
+
+    private bool Reaches(Node node)
+    {
+        for (var n = Scene.Pointer.HitTestUi(CentreOf(node)); n != null; n = n.Parent)
+            if (n == node) return true;
+        return false;
     }
 
     /// <summary>Where a node's centre is on the canvas.</summary>

@@ -220,8 +220,21 @@ public sealed class ScriptRunner
     private IEnumerable<Node> Matching(string name) =>
         Scene.AllNodes().Where(node => node.Name == name || node.Path.EndsWith("/" + name, StringComparison.Ordinal));
 
-    private Node? FindClickable(string name) =>
-        Matching(name).FirstOrDefault(node => node.ActiveInHierarchy && node.WorldAlpha > 0.01f && IsVisible(node));
+    /// <summary>The first active, visible node of that name, preferring one a finger on its centre would
+    /// actually reach (a list item over the main screen's button of the same name).</summary>
+    private Node? FindClickable(string name)
+    {
+        var candidates = Matching(name).Where(node => node.ActiveInHierarchy && node.WorldAlpha > 0.01f && IsVisible(node)).ToList();
+        return candidates.FirstOrDefault(Reachable) ?? candidates.FirstOrDefault();
+    }
+
+    private bool Reachable(Node node)
+    {
+        if (!node.IsUi) return true;
+        for (var n = Scene.Pointer.HitTestUi(ScreenCenter(node)); n != null; n = n.Parent)
+            if (n == node) return true;
+        return false;
+    }
 
     private bool IsVisible(Node node)
     {

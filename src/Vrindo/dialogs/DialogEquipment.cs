@@ -141,7 +141,7 @@ public sealed class DialogEquipment : Component, IBlockingDialog, IBackKeyHandle
     // is shut; a close then would still finish later and hide the selector if it was opened just after.
     public void OnClose()
     {
-        if (isOpen) frame.Close();
+        frame.Close();
     }
 
     public void OnBackKey() => OnClose();

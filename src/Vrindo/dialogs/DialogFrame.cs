@@ -78,7 +78,8 @@ public sealed class DialogFrame
     /// <summary>Slides the panel out; <paramref name="completed"/> runs after the container is hidden.</summary>
     public void Close(Action? completed = null)
     {
-        if (panel == null) return;
+        // A dialog that is not shown has nothing to close; a late close must not hide a fresh opening.
+        if (panel == null || !dialogContainer.ActiveSelf) return;
         if (timings.ClosedAtCloseStart) SetOpen(false);
         if (background != null && timings.FadesBackground) background.FadeTo(1, 0.1f).SetEase(Ease.Linear);
         panel.MoveYTo(H, timings.SlideOut).SetEase(Ease.Linear).OnComplete(() =>

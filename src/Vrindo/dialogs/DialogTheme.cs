@@ -119,7 +119,7 @@ public sealed class DialogTheme : Component, IBlockingDialog, IBackKeyHandler
     // close of the shut selector would still finish later and hide it if it was opened just after.
     public void OnClose()
     {
-        if (isOpen) frame.Close();
+        frame.Close();
     }
 
     public void OnBackKey() => OnClose();
