@@ -21,6 +21,7 @@ public static class GameScene
         var systems = world.CreateChild("Systems");
         systems.AddComponent<GameManager>();
         systems.AddComponent<AudioManager>();
+        systems.AddComponent<ObjectPooler>();
         var localization = systems.AddComponent(new LocalizationService());
         systems.AddComponent(new LanguageManager(localization));
         systems.AddComponent<AnalyticsInit>();

@@ -46,8 +46,16 @@ public sealed class RecordScript : IScriptGame
         {
             case null:
                 return null;
-            case string or bool or int or long or float or double:
-                return JsonValue.Create(value);
+            case string s:
+                return JsonValue.Create(s);
+            case bool b:
+                return JsonValue.Create(b);
+            case int i:
+                return JsonValue.Create(i);
+            case long l:
+                return JsonValue.Create(l);
+            case float f:
+                return JsonValue.Create(f);
             case IEnumerable list:
                 var array = new JsonArray();
                 foreach (var item in list) array.Add(ToJson(item));

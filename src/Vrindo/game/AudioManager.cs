@@ -34,7 +34,11 @@ public sealed class AudioManager : Component
         if (!SingleInstance.Claim(ref current, this)) return;
         sounds ??= DefaultSounds();
         foreach (var sound in sounds)
+        {
+            // A sound listed by name alone takes the sound book's samples.
+            if (sound.clip == null && SoundBook.Names.Contains(sound.name)) sound.clip = Synthesized.Value.GetValueOrDefault(sound.name);
             if (sound.clip != null && !Scene.Audio.Has(sound.name)) Scene.Audio.Load(sound.name, sound.clip, sound.sampleRate);
+        }
         FollowSoundSetting();
     }
 

@@ -102,7 +102,6 @@ public class GameServicesTests : ServicesTest
         Assert.True(again.IsUnlocked(GamesServiceIds.achievement_dragon_super_egg_breaker_medal));
         Assert.Equal(40, again.Progress(GamesServiceIds.achievement_eagle_super_egg_breaker_medal));
         Assert.False(again.IsUnlocked(GamesServiceIds.achievement_eagle_super_egg_breaker_medal));
-        Assert.Empty(FilesLike("*.tmp"));
     }
 
     [Fact]

@@ -1,0 +1,47 @@
+using Vrindo.Dialogs;
+
+namespace Vrindo.Tests.Dialogs;
+
+public class DialogNextLevelTests
+{
+    [Fact]
+    public void ContinuingClosesAtOnceAndPresentsTheNewToolSixTenthsOfASecondLater()
+    {
+        using var game = new GameFixture(r => r.hits = 1);
+        game.TapEgg();
+        game.Wait(4.5f);
+        var dialog = game.Get<DialogNextLevel>();
+        Assert.True(dialog.isOpen);
+        Assert.Contains("Chicken", dialog.lpText2.Text);
+        game.Wait(2.5f);
+        var opened = false;
+        var gift = game.Get<DialogGiftEquipment>();
+        game.Click("continueButton");
+        Assert.False(dialog.isOpen);
+        for (var t = 0f; t < 0.55f; t += 1 / 60f)
+        {
+            game.Step();
+            opened |= gift.isOpen;
+        }
+        Assert.False(opened, "the gift dialog waits 0.6 s");
+        game.Wait(0.2f);
+        Assert.True(gift.isOpen);
+    }
+
+    [Fact]
+    public void TheMedalIsTheFinishedLevelsWithItsLocalizedName()
+    {
+        using var game = new GameFixture(r =>
+        {
+            r.level = 4;
+            r.currentLevel = Vrindo.Record.Levels.GetLevel(4)!.Copy();
+            r.hits = 1;
+        });
+        game.TapEgg();
+        game.Wait(5);
+        var dialog = game.Get<DialogNextLevel>();
+        Assert.Equal("Medals/medal_4", dialog.lpMedalImage.GetComponent<Vrindo.Engine.Rendering.Sprite>()!.Path);
+        Assert.Equal(Vrindo.Services.Localization.Get("medal_bamboo_shark"), dialog.medalName);
+        Assert.Equal(5, game.Record.level);
+    }
+}
