@@ -128,6 +128,30 @@ public class DialogShopTests
     }
 
     [Fact]
+    public void LeavingDuringTheCountAndComingBackShowsTheTrueBalance()
+    {
+        using var game = OpenShop(6000);
+        game.Click("bomb25kSuperEggsButton");
+        game.Wait(0.45f);
+        game.Click("okButton");
+        game.Wait(0.22f);
+        game.Click("dialogClose");
+        game.Wait(0.22f);
+        // The shop was hidden before its count reached the new balance.
+        Assert.False(game.Get<DialogShop>().isOpen);
+        Assert.NotEqual("4000", Shown(game, "superEggsTextGo"));
+
+        game.Click("shopButton");
+        game.Wait(0.5f);
+        Assert.Equal("4000", Shown(game, "superEggsTextGo"));
+        game.Click("bomb25kSuperEggsButton");
+        game.Wait(1.2f);
+
+        Assert.Equal("2000", Shown(game, "superEggsTextGo"));
+        Assert.Equal(2000, game.Record.mySuperEggs);
+    }
+
+    [Fact]
     public void TheMainScreenShowsWhatWasBoughtOnlyOnceTheShopHasClosed()
     {
         using var game = OpenShop(2500);
