@@ -50,7 +50,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         }
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(Vrindo.Game.GameManager.TargetFrameRate);
         return new DesktopHost(app);
     }
 
@@ -61,6 +61,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         while (!quit && !Raylib.WindowShouldClose())
         {
             var dt = Math.Min(Raylib.GetFrameTime(), 0.1f);
+            Scene.SetPaused(!Raylib.IsWindowFocused() && !IsScripted(script));
             ReadInput();
             Scene.Update(dt, dt);
             Raylib.BeginDrawing();
@@ -71,6 +72,9 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         }
         RememberWindowSize();
     }
+
+    // A scripted run plays on whether or not its window has the focus.
+    private static bool IsScripted(IEnumerator<bool>? script) => script != null;
 
     public bool TryCapture(string path, out string error)
     {

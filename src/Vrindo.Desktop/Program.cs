@@ -3,6 +3,7 @@ using Vrindo.Engine.Assets;
 using Vrindo.Engine.Hosting;
 using Vrindo.Engine.Platform;
 using Vrindo.Engine.Text;
+using Vrindo.Platform;
 
 namespace Vrindo.Desktop;
 
@@ -42,6 +43,8 @@ public static class Program
         var (data, cache) = Device.DefaultDirectories();
         if (options.DataDir != null) data = Path.GetFullPath(options.DataDir);
         Device.Configure(data, cache, new SystemWallClock(), options.Seed);
+        CrashReporter.Install();
+        Vrindo.Game.GameManager.LinkOpener = SystemOpener.Open;
         var app = VrindoApp.Create(options.Demo);
         try
         {
@@ -51,6 +54,12 @@ public static class Program
         {
             Console.Error.WriteLine("script " + e.Message);
             return 2;
+        }
+        catch (Exception e)
+        {
+            var where = CrashReporter.Report(e);
+            Console.Error.WriteLine($"Vrindo stopped after an unexpected error ({e.GetType().Name}: {e.Message}). Details are in {where}.");
+            return 1;
         }
     }
 

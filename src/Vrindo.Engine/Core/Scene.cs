@@ -53,6 +53,18 @@ public sealed class Scene
 
     public IReadOnlyList<Node> Roots => roots;
 
+    /// <summary>The app went to the background (true) or came back (false): a phone's pause, a window's focus.</summary>
+    public event Action<bool>? ApplicationPaused;
+
+    public bool IsPaused { get; private set; }
+
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        ApplicationPaused?.Invoke(paused);
+    }
+
     public IEnumerable<Camera> Cameras => roots.SelectMany(r => r.GetComponentsInChildren<Camera>()).OrderBy(c => c.Order);
 
     /// <summary>Cameras that draw this frame, lowest order first.</summary>

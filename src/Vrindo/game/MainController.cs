@@ -90,11 +90,13 @@ public sealed partial class MainController : Component
     protected override void OnEnable()
     {
         if (Localization.Service != null) Localization.Service.StringsChanged += UpdateBombText;
+        Scene.ApplicationPaused += OnApplicationPause;
     }
 
     protected override void OnDisable()
     {
         if (Localization.Service != null) Localization.Service.StringsChanged -= UpdateBombText;
+        Scene.ApplicationPaused -= OnApplicationPause;
     }
 
     protected override void Start()

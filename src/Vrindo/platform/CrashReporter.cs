@@ -20,6 +20,13 @@ public static class CrashReporter
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Record(e.ExceptionObject, e.IsTerminating);
     }
 
+    /// <summary>Writes an error the host caught itself; returns where it went.</summary>
+    public static string Report(Exception exception)
+    {
+        Record(exception, fatal: true);
+        return Path.Combine(Device.DataDirectory, FileName);
+    }
+
     internal static void Record(object exception, bool fatal)
     {
         var path = Path.Combine(Device.DataDirectory, FileName);

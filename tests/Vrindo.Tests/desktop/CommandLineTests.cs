@@ -1,0 +1,53 @@
+namespace Vrindo.Tests.Desktop;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--help", 0, "Usage")]
+    [InlineData("--version", 0, "Vrindo")]
+    public void HelpAndVersionAnswerAndExit(string option, int code, string text)
+    {
+        var run = DesktopRun.Run(new[] { option });
+        Assert.Equal(code, run.ExitCode);
+        Assert.Contains(text, run.Output);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--seed", "abc")]
+    [InlineData("--headless")]
+    [InlineData("--script")]
+    public void WrongOptionsGiveOneLineAndExitCodeTwo(params string[] args)
+    {
+        var run = DesktopRun.Run(args);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Single(run.Errors.Trim().Split('\n'));
+    }
+
+    [Fact]
+    public void AHeadlessScriptPlaysTheGameAndABadLineStopsItWithItsNumber()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "vrindo-cli-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var good = Path.Combine(dir, "good.vrs");
+        File.WriteAllLines(good, new[] { "# a comment", "set hits 5", "frames 2", "click EggImage", "inspect HitsText", "buttons", "log done", "quit" });
+        var run = DesktopRun.Run(new[] { "--headless", "--data-dir", dir, "--script", good });
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Contains("HitsText active=true", run.Output);
+        Assert.Contains("text=\"4\"", run.Output);
+        Assert.Contains("UI/MainUI/Actions/bombButton", run.Output);
+        Assert.Contains("done", run.Output);
+
+        var bad = Path.Combine(dir, "bad.vrs");
+        File.WriteAllLines(bad, new[] { "frames 2", "tap 10", "quit" });
+        var failed = DesktopRun.Run(new[] { "--headless", "--data-dir", dir, "--script", bad });
+        Assert.Equal(2, failed.ExitCode);
+        Assert.Contains("line 2", failed.Errors);
+
+        var shot = Path.Combine(dir, "shot.vrs");
+        File.WriteAllLines(shot, new[] { "shot x.png" });
+        var noWindow = DesktopRun.Run(new[] { "--headless", "--data-dir", dir, "--script", shot });
+        Assert.Equal(2, noWindow.ExitCode);
+        Assert.Contains("headless", noWindow.Errors);
+    }
+}
