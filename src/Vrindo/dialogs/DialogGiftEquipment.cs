@@ -1,16 +1,99 @@
+using System.Numerics;
 using Vrindo.Engine.Core;
+using Vrindo.Engine.Rendering;
+using Vrindo.Engine.Tweening;
+using Vrindo.Engine.UI;
 using Vrindo.Game;
+using Vrindo.Record;
+using Vrindo.Screens;
+using Vrindo.Services;
 
 namespace Vrindo.Dialogs;
 
-// Placeholder until the dialog is built on its own branch.
-public sealed class DialogGiftEquipment : Component, IBlockingDialog
+/// <summary>Presents the tool a newly reached level brings: its picture and its name. It grants nothing;
+/// the equipment rules decide what the player owns.</summary>
+public sealed class DialogGiftEquipment : Component, IBlockingDialog, IBackKeyHandler
 {
-    public bool isOpen { get; set; }
+    private static readonly DialogTimings Timings = new() { OpenBeforeFade = true };
 
-    public static DialogGiftEquipment Build(Node dialogs, MainController main) => dialogs.CreateChild("DialogGiftEquipment").AddComponent(new DialogGiftEquipment());
+    private DialogFrame frame = null!;
 
-    public void ShowPanel() { }
+    public MainController mainController = null!;
+    public Sprite equipmentImage = null!;
+    public Label equipmentName = null!;
 
-    public void ClosePanel() { }
+    /// <summary>The slow turn of the light behind the tool.</summary>
+    public Node sunburst = null!;
+
+    public Node dialogPanel => frame.dialogPanel;
+    public Node dialogContainer => frame.dialogContainer;
+    public Node background => frame.background!;
+    public Node dialogBox => frame.dialogBox;
+    public Node panel => frame.panel!;
+    public Button dialogClose = null!;
+
+    public bool isOpen
+    {
+        get => frame.isOpen;
+        set => frame.isOpen = value;
+    }
+
+    public static DialogGiftEquipment Build(Node dialogs, MainController main)
+    {
+        var parts = DialogLayout.Build(dialogs, "DialogGiftEquipment", new Vector2(900, 1200), "dialog_gift_tool_title",
+            closeButton: false, Timings);
+        var box = parts.Box;
+        var dialog = parts.Frame.dialogPanel.AddComponent(new DialogGiftEquipment { frame = parts.Frame, mainController = main });
+        dialog.sunburst = UiKit.Picture(box, "Sunburst", "ui/sunburst", new Vector2(0, -130), new Vector2(760, 760));
+        dialog.sunburst.Alpha = 0.6f;
+        UiKit.Picture(box, "Glow", "effects/glow", new Vector2(0, -130), new Vector2(560, 560)).Alpha = 0.8f;
+        var image = UiKit.Picture(box, "equipmentImage", "Equipments/preview/eq_" + Constants.EQ_HAND, new Vector2(0, -130),
+            new Vector2(480, 480));
+        dialog.equipmentImage = image.GetComponent<Sprite>()!;
+        dialog.equipmentName = UiKit.Text(box, "equipmentName", new Vector2(0, 190), new Vector2(780, 110), "", 76, Palette.Orange,
+            outline: 7, key: "dialog_gift_equipment_" + Constants.EQ_HAND);
+        dialog.equipmentName.OutlineColor = Palette.Navy;
+        dialog.equipmentName.Shadow = true;
+        UiKit.Text(box, "GiftText", new Vector2(0, 315), new Vector2(760, 130), "", 44, Palette.Navy, wrap: true,
+            key: "dialog_gift_tool_text");
+        // The close is the one way on, so it is a big button rather than a corner cross.
+        dialog.dialogClose = UiKit.PillButton(box, "dialogClose", new Vector2(0, 480), new Vector2(520, 160), "green", "ui_close",
+            fontSize: 62);
+        return dialog;
+    }
+
+    protected override void Update(float dt)
+    {
+        if (dialogContainer.ActiveSelf) sunburst.LocalRotation += 12 * dt;
+    }
+
+    public void ShowPanel()
+    {
+        ShowGiftEquipment();
+        frame.Open(() =>
+        {
+            dialogClose.RemoveAllListeners();
+            dialogClose.AddListener(OnClose);
+        });
+        equipmentImage.Node.LocalScale = new Vector2(0.6f);
+        equipmentImage.Node.ScaleTo(1, 1.2f).SetDelay(0.3f).SetEase(Ease.OutElastic);
+        AudioManager.instance?.PlaySound("reward", true);
+    }
+
+    /// <summary>The tool of the level just reached (the level number is already the new one).</summary>
+    public void ShowGiftEquipment()
+    {
+        if (Equipments.GetEquipmentFromLevel(GameData.current.level) is not { } tool) return;
+        var id = tool.GetId();
+        equipmentName.Node.GetComponent<LocalizedLabel>()!.Key = "dialog_gift_equipment_" + id;
+        equipmentImage.Path = "Equipments/preview/eq_" + id.ToLowerInvariant();
+    }
+
+    public void ClosePanel() => OnClose();
+
+    public void OnCancel() => OnClose();
+
+    public void OnBackKey() => OnClose();
+
+    public void OnClose() => frame.Close();
 }

@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Numerics;
+using Vrindo.Engine.Core;
+using Vrindo.Engine.Input;
+using Vrindo.Engine.UI;
+using Vrindo.Game;
+using Vrindo.Screens;
+using Vrindo.Services;
+
+namespace Vrindo.Dialogs;
+
+/// <summary>A gift panel whose reward is always nothing: its sentence shows 0, and either button closes it.</summary>
+public sealed class DialogGiftItem : Component, IBackKeyHandler
+{
+    private DialogFrame frame = null!;
+
+    public MainController mainController = null!;
+    public Button continueButton = null!;
+    public int reward;
+
+    /// <summary>The sentence with the variable "rw".</summary>
+    public LocalizedLabel rewardText = null!;
+
+    public Node dialogPanel => frame.dialogPanel;
+    public Node dialogContainer => frame.dialogContainer;
+    public Node background => frame.background!;
+    public Node dialogBox => frame.dialogBox;
+    public Node panel => frame.panel!;
+    public Button dialogClose => frame.dialogClose!;
+
+    public bool isOpen
+    {
+        get => frame.isOpen;
+        set => frame.isOpen = value;
+    }
+
+    public static DialogGiftItem Build(Node dialogs, MainController main)
+    {
+        var parts = DialogLayout.Build(dialogs, "DialogGiftItem", new Vector2(860, 1000), "dialog_gift_item_title", closeButton: true);
+        var box = parts.Box;
+        var dialog = parts.Frame.dialogPanel.AddComponent(new DialogGiftItem { frame = parts.Frame, mainController = main });
+        UiKit.Picture(box, "Sunburst", "ui/sunburst", new Vector2(0, -110), new Vector2(600, 600)).Alpha = 0.5f;
+        UiKit.Picture(box, "GiftBox", "gift_box_open", new Vector2(0, -110), new Vector2(340, 340));
+        var sentence = UiKit.Text(box, "rewardText", new Vector2(0, 170), new Vector2(740, 150), "", 54, Palette.Navy, wrap: true);
+        dialog.rewardText = sentence.Node.AddComponent(new LocalizedLabel("dialog_gift_item_text",
+            text => text.Replace("{rw}", dialog.reward.ToString(CultureInfo.InvariantCulture))));
+        dialog.continueButton = UiKit.PillButton(box, "continueButton", new Vector2(0, 370), new Vector2(520, 160), "orange", "ui_continue",
+            fontSize: 62);
+        return dialog;
+    }
+
+    public void ShowPanel()
+    {
+        isOpen = true;
+        frame.Open(() =>
+        {
+            reward = 0;
+            rewardText.Refresh();
+            continueButton.RemoveAllListeners();
+            continueButton.AddListener(OnGetReward);
+            dialogClose.RemoveAllListeners();
+            dialogClose.AddListener(ClosePanel);
+        });
+        AudioManager.instance?.PlaySound("reward", true);
+    }
+
+    /// <summary>The continue button: there is nothing to collect, it only closes.</summary>
+    public void OnGetReward() => OnClose();
+
+    public void ClosePanel() => OnClose();
+
+    public void OnBackKey() => OnClose();
+
+    public int GetReward() => 0;
+
+    public void OnClose() => frame.Close();
+
+    /// <summary>Closes the panel when the finger is held down outside it.</summary>
+    public void HideIfClickedOutside(Node target)
+    {
+        if (IsHeldOutside(target)) OnClose();
+    }
+
+    /// <summary>The primary finger is down, the target shows, and the finger lies outside its rectangle.</summary>
+    public static bool IsHeldOutside(Node target)
+    {
+        if (target.Scene is not { } scene || !target.ActiveInHierarchy) return false;
+        foreach (var touch in scene.Input.Touches)
+        {
+            if (touch.FingerId != 0 || touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) continue;
+            return !scene.CanvasRect(target).Contains(touch.Position);
+        }
+        return false;
+    }
+}

@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Numerics;
+using Vrindo.Engine.Core;
+using Vrindo.Engine.Rendering;
+using Vrindo.Engine.UI;
+using Vrindo.Game;
+using Vrindo.Record;
+using Vrindo.Screens;
+using Vrindo.Services;
+
+namespace Vrindo.Dialogs;
+
+/// <summary>Announces a found bag of powder; every fifth bag makes a bomb, which this dialog grants.</summary>
+public sealed class DialogPowder : Component, IBackKeyHandler
+{
+    private static readonly DialogTimings Timings = new() { ClosedAtCloseStart = true };
+
+    private DialogFrame frame = null!;
+
+    public MainController mainController = null!;
+    public Button continueButton = null!;
+    public Label dialogTitle = null!;
+    public Label RewardText = null!;
+    public Sprite itemImage = null!;
+
+    /// <summary>The texts last fetched for the title and the found line.</summary>
+    public string titleTxt = "";
+    public string foundTxt = "";
+
+    public Node dialogPanel => frame.dialogPanel;
+    public Node dialogContainer => frame.dialogContainer;
+    public Node background => frame.background!;
+    public Node dialogBox => frame.dialogBox;
+    public Node panel => frame.panel!;
+
+    public bool isOpen
+    {
+        get => frame.isOpen;
+        set => frame.isOpen = value;
+    }
+
+    public static DialogPowder Build(Node dialogs, MainController main)
+    {
+        var parts = DialogLayout.Build(dialogs, "DialogPowder", new Vector2(860, 1040), "dialog_powder_title", closeButton: false,
+            Timings);
+        var box = parts.Box;
+        var dialog = parts.Frame.dialogPanel.AddComponent(new DialogPowder { frame = parts.Frame, mainController = main });
+        // The title changes with what was found, so it is set by code rather than following one key.
+        var title = parts.Title!;
+        title.Node.GetComponent<LocalizedLabel>()!.Enabled = false;
+        dialog.dialogTitle = title;
+        UiKit.Picture(box, "Sunburst", "ui/sunburst", new Vector2(0, -150), new Vector2(560, 560)).Alpha = 0.5f;
+        var image = UiKit.Picture(box, "itemImage", "powder", new Vector2(0, -150), new Vector2(300, 300));
+        dialog.itemImage = image.GetComponent<Sprite>()!;
+        dialog.RewardText = UiKit.Text(box, "RewardText", new Vector2(0, 165), new Vector2(740, 230), "", 46, Palette.Navy, wrap: true);
+        dialog.continueButton = UiKit.PillButton(box, "continueButton", new Vector2(0, 390), new Vector2(520, 160), "orange", "ui_continue",
+            fontSize: 62);
+        return dialog;
+    }
+
+    public void ShowPanel()
+    {
+        var data = GameData.current;
+        isOpen = true;
+        if (data.foundPowder % Bomb.powderPerStage != 0)
+        {
+            SetTitle(false);
+            SetFound(false);
+            itemImage.Path = "powder";
+        }
+        else
+        {
+            SetTitle(true);
+            SetFound(true);
+            data.foundPowder = 0;
+            data.bombs += 1;
+            var index = data.level - 1;
+            if (index >= 0 && index < data.giftBombs.Count) data.giftBombs[index] += 1;
+            mainController.UpdateBombText();
+            itemImage.Path = "bomb";
+        }
+        GameData.Save();
+        frame.Open(() =>
+        {
+            continueButton.RemoveAllListeners();
+            continueButton.AddListener(Ok);
+        });
+        AudioManager.instance?.PlaySound("reward", true);
+    }
+
+    public void SetTitle(bool isBomb)
+    {
+        titleTxt = Localization.Get(isBomb ? "dialog_powder_title_bomb" : "dialog_powder_title");
+        dialogTitle.Text = titleTxt;
+    }
+
+    /// <summary>"Bags of powder:", the count out of five, and for a bomb the line that it is yours.</summary>
+    public void SetFound(bool isBomb)
+    {
+        foundTxt = Localization.Get("dialog_powder_found");
+        var text = foundTxt + "\n" + GameData.current.foundPowder.ToString(CultureInfo.InvariantCulture) + "/" +
+                   Bomb.powderPerStage.ToString(CultureInfo.InvariantCulture) + "\n";
+        if (isBomb) text += Localization.Get("dialog_powder_got_bomb");
+        RewardText.Text = text;
+    }
+
+    /// <summary>The continue button.</summary>
+    public void Ok() => OnClose();
+
+    public void OnBackKey() => OnClose();
+
+    /// <summary>The dialog stops counting as open as soon as it starts to leave.</summary>
+    public void OnClose()
+    {
+        frame.Close();
+        isOpen = false;
+    }
+
+    /// <summary>Closes the panel when the finger is held down outside it.</summary>
+    public void HideIfClickedOutside(Node target)
+    {
+        if (DialogGiftItem.IsHeldOutside(target)) OnClose();
+    }
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Numerics;
+using Vrindo.Engine.Core;
+using Vrindo.Engine.UI;
+using Vrindo.Game;
+using Vrindo.Record;
+using Vrindo.Screens;
+
+namespace Vrindo.Dialogs;
+
+/// <summary>Confirms a bomb bought in the shop with the number of bombs now owned. It opens over the
+/// shop, which stays open beneath it.</summary>
+public sealed class DialogShopItemBought : Component, IBackKeyHandler
+{
+    private DialogFrame frame = null!;
+
+    public Node bombsHaveTextGo = null!;
+    public Button okButton = null!;
+
+    public Node dialogPanel => frame.dialogPanel;
+    public Node dialogContainer => frame.dialogContainer;
+    public Node background => frame.background!;
+    public Node dialogBox => frame.dialogBox;
+    public Node panel => frame.panel!;
+    public Button dialogClose => frame.dialogClose!;
+
+    public bool isOpen
+    {
+        get => frame.isOpen;
+        set => frame.isOpen = value;
+    }
+
+    public static DialogShopItemBought Build(Node dialogs)
+    {
+        var parts = DialogLayout.Build(dialogs, "DialogShopItemBought", new Vector2(820, 900), "dialog_shop_item_bought_title",
+            closeButton: true, shade: 0.45f);
+        var box = parts.Box;
+        var dialog = parts.Frame.dialogPanel.AddComponent(new DialogShopItemBought { frame = parts.Frame });
+        UiKit.Picture(box, "Sunburst", "ui/sunburst", new Vector2(0, -90), new Vector2(560, 560)).Alpha = 0.5f;
+        UiKit.Picture(box, "BombPicture", "bomb", new Vector2(0, -110), new Vector2(260, 260));
+        UiKit.Text(box, "BombsHaveCaption", new Vector2(0, 90), new Vector2(700, 64), "", 44, Palette.Navy,
+            key: "dialog_shop_item_bought_text");
+        var count = UiKit.Text(box, "bombsHaveTextGo", new Vector2(0, 180), new Vector2(400, 110), "0", 96, Palette.Orange, outline: 8);
+        count.OutlineColor = Palette.Navy;
+        count.Shadow = true;
+        dialog.bombsHaveTextGo = count.Node;
+        dialog.okButton = UiKit.PillButton(box, "okButton", new Vector2(0, 330), new Vector2(420, 150), "green", "ui_ok", fontSize: 64);
+        dialog.okButton.AddListener(dialog.ClosePanel);
+        dialog.dialogClose.AddListener(dialog.ClosePanel);
+        return dialog;
+    }
+
+    public void ShowPanel()
+    {
+        frame.Open(() =>
+            bombsHaveTextGo.GetComponent<Label>()!.Text = GameData.current.bombs.ToString(CultureInfo.InvariantCulture));
+        AudioManager.instance?.PlaySound("reward", true);
+    }
+
+    public void ClosePanel() => OnClose();
+
+    public void OnBackKey() => OnClose();
+
+    /// <summary>Only this panel leaves; the shop beneath stays open.</summary>
+    public void OnClose() => frame.Close();
+}
