@@ -15,6 +15,8 @@ public sealed class ClipRun
     public static readonly Vector2 EggSize = new(594, 772);
     public static readonly Vector2 CreatureCentre = new(540, 1120);
     public static readonly Vector2 TitleCentre = new(540, 560);
+    // the full-screen layers reach past the edges so the jolt of the burst never uncovers the main screen
+    private static readonly Vector2 Bleed = Canvas + new Vector2(200, 200);
     private const float CreatureSide = 660;
     private const int ShardCount = 26;
     private const int BurstConfetti = 56;
@@ -31,9 +33,9 @@ public sealed class ClipRun
         Root = parent.CreateChild("ClipRun", Vector2.Zero, Canvas);
         Root.Pivot = Vector2.Zero;
 
-        shade = Picture("Shade", "ui/shade", Canvas / 2, Canvas, Rgba.White);
-        night = Picture("Night", "ui/white", Canvas / 2, Canvas, ClipColors.Night);
-        skyWash = Picture("SkyWash", "ui/white", Canvas / 2, Canvas, ClipColors.SkyTop);
+        shade = Picture("Shade", "ui/shade", Canvas / 2, Bleed, Rgba.White);
+        night = Picture("Night", "ui/white", Canvas / 2, Bleed, ClipColors.Night);
+        skyWash = Picture("SkyWash", "ui/white", Canvas / 2, Bleed, ClipColors.SkyTop);
         skyGlow = Picture("SkyGlow", "effects/glow", EggCentre, new Vector2(1200, 1200), ClipColors.SkyBottom);
         sunburst = Picture("Sunburst", "ui/sunburst", CreatureCentre, new Vector2(1024, 1024), ClipColors.Gold);
         creatureGlow = Picture("CreatureGlow", "effects/glow", CreatureCentre, new Vector2(820, 820), ClipColors.HitCream);
@@ -59,7 +61,7 @@ public sealed class ClipRun
         flash = Picture("Flash", "clip/flash", EggCentre, new Vector2(512, 512), ClipColors.HitCream);
         ring = Picture("Shockwave", "effects/ring", EggCentre, new Vector2(256, 256), ClipColors.Gold);
         echoRing = Picture("Shockwave", "effects/ring", EggCentre, new Vector2(256, 256), Rgba.White);
-        whiteout = Picture("Whiteout", "ui/white", Canvas / 2, Canvas, Rgba.White);
+        whiteout = Picture("Whiteout", "ui/white", Canvas / 2, Bleed, Rgba.White);
         for (var i = 0; i < BurstConfetti; i++) confetti.Add(BurstStrip(i, random));
         for (var i = 0; i < RainConfetti; i++) confetti.Add(RainStrip(i, random));
 
@@ -81,11 +83,14 @@ public sealed class ClipRun
         const float b = ClipTimes.Burst;
         const float c = ClipTimes.CreatureIn;
         Root.Alpha = 1 - Curve.Eased(t, ClipTimes.FadeOutStart, ClipTimes.End, Ease.InQuad);
+        // the burst jolts the whole picture, dying away within a third of a second
+        var jolt = t >= b ? 34 * MathF.Pow(1 - Curve.Ramp(t, b, b + 0.32f), 2) : 0;
+        Root.LocalPosition = new Vector2(jolt * MathF.Sin(t * 97), jolt * MathF.Cos(t * 83));
 
         // Backdrop: a night that hides the main screen, a spotlight on the egg, then the sky floods in.
         shade.Alpha = Curve.Eased(t, 0, 0.18f, Ease.OutQuad);
         night.Alpha = 0.9f * shade.Alpha;
-        var dawn = Curve.Eased(t, b, b + 0.6f, Ease.OutCubic);
+        var dawn = Curve.Eased(t, b, b + 0.4f, Ease.OutCubic);
         skyWash.Alpha = 0.8f * dawn;
         skyGlow.Alpha = Curve.Lerp(0.5f * shade.Alpha, 1, dawn);
         skyGlow.LocalScale = Vector2.One * Curve.Lerp(1, 3.1f, dawn);
@@ -170,7 +175,7 @@ public sealed class ClipRun
         var echo = Curve.Ramp(t, b + 0.1f, b + 0.6f);
         echoRing.Alpha = t >= b + 0.1f ? 0.8f * (1 - echo) : 0;
         echoRing.LocalScale = Vector2.One * Curve.Lerp(0.4f, 5, Easing.Evaluate(Ease.OutCubic, echo));
-        whiteout.Alpha = t >= b ? 0.85f * MathF.Pow(1 - Curve.Ramp(t, b, b + 0.3f), 2) : 0;
+        whiteout.Alpha = t >= b ? 0.9f * MathF.Pow(1 - Curve.Ramp(t, b, b + 0.22f), 2) : 0;
         foreach (var shard in shards) shard.Pose(t);
     }
 
@@ -221,10 +226,11 @@ public sealed class ClipRun
         var node = Picture("Confetti", "effects/confetti", EggCentre, new Vector2(32, 16), ClipColors.Confetti[i % ClipColors.Confetti.Length]);
         var angle = -MathF.PI / 2 + (random.NextSingle() - 0.5f) * MathF.PI * 0.95f;
         var speed = 1500 + 1700 * random.NextSingle();
-        var launch = ClipTimes.Burst + 0.04f;
+        var launch = ClipTimes.Burst;
+        var from = new Vector2((random.NextSingle() - 0.5f) * 260, -60 - random.NextSingle() * 200);
         return new Flyer(node)
         {
-            Launch = launch, Life = ClipTimes.End - launch, Start = EggCentre + new Vector2(0, -120),
+            Launch = launch, Life = ClipTimes.End - launch, Start = EggCentre + from,
             Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
             Gravity = 700, Drag = 2.6f, Angle = random.NextSingle() * 360, Spin = (random.NextSingle() - 0.5f) * 500,
             Scale = 1.3f + 0.8f * random.NextSingle(), Sway = 18 + 22 * random.NextSingle(),
