@@ -255,6 +255,18 @@ public class LevelUpClipTests
         Assert.Single(s.Ends);
     }
 
+    [Fact]
+    public void EveryPictureOfARunIsDrawnBeforeItStartsSoNoFrameOfItStalls()
+    {
+        var s = new Stage();
+        s.Play();
+        var cached = s.Host.Scene.Assets.CachedCount;
+        var used = s.Clip.Node.GetComponentsInChildren<Sprite>().Select(p => p.Path!.ToLowerInvariant()).Distinct().ToList();
+        Assert.All(used, path => Assert.Contains(path, ClipRun.Pictures("theme10", "eagle")));
+        s.Host.StepSeconds(3);
+        Assert.Equal(cached, s.Host.Scene.Assets.CachedCount);
+    }
+
     [Theory]
     [InlineData("theme2", 2)] // robin blue
     [InlineData("theme18", 0)] // crimson

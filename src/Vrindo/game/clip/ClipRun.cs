@@ -22,6 +22,10 @@ public sealed class ClipRun
     private const int BurstConfetti = 56;
     private const int RainConfetti = 44;
 
+    private const string Shade = "ui/shade", White = "ui/white", Glow = "effects/glow", SunburstPicture = "ui/sunburst",
+        Spark = "effects/spark", FlashPicture = "clip/flash", Ring = "effects/ring", ConfettiPicture = "effects/confetti";
+    private const int ShardShapes = 6;
+
     private readonly Node shade, night, skyWash, skyGlow, crackGlow, sunburst, creatureGlow, creature, egg, flash, whiteout, ring, echoRing, title;
     private readonly Flyer topHalf, bottomHalf;
     private readonly List<Flyer> shards = new();
@@ -33,22 +37,22 @@ public sealed class ClipRun
         Root = parent.CreateChild("ClipRun", Vector2.Zero, Canvas);
         Root.Pivot = Vector2.Zero;
 
-        shade = Picture("Shade", "ui/shade", Canvas / 2, Bleed, Rgba.White);
-        night = Picture("Night", "ui/white", Canvas / 2, Bleed, ClipColors.Night);
-        skyWash = Picture("SkyWash", "ui/white", Canvas / 2, Bleed, ClipColors.SkyTop);
-        skyGlow = Picture("SkyGlow", "effects/glow", EggCentre, new Vector2(1200, 1200), ClipColors.SkyBottom);
-        sunburst = Picture("Sunburst", "ui/sunburst", CreatureCentre, new Vector2(1024, 1024), ClipColors.Gold);
-        creatureGlow = Picture("CreatureGlow", "effects/glow", CreatureCentre, new Vector2(820, 820), ClipColors.HitCream);
-        crackGlow = Picture("CrackGlow", "effects/glow", EggCentre, new Vector2(760, 900), ClipColors.Gold);
+        shade = Picture("Shade", Shade, Canvas / 2, Bleed, Rgba.White);
+        night = Picture("Night", White, Canvas / 2, Bleed, ClipColors.Night);
+        skyWash = Picture("SkyWash", White, Canvas / 2, Bleed, ClipColors.SkyTop);
+        skyGlow = Picture("SkyGlow", Glow, EggCentre, new Vector2(1200, 1200), ClipColors.SkyBottom);
+        sunburst = Picture("Sunburst", SunburstPicture, CreatureCentre, new Vector2(1024, 1024), ClipColors.Gold);
+        creatureGlow = Picture("CreatureGlow", Glow, CreatureCentre, new Vector2(820, 820), ClipColors.HitCream);
+        crackGlow = Picture("CrackGlow", Glow, EggCentre, new Vector2(760, 900), ClipColors.Gold);
         // The two halves sit together in one egg that shakes as a whole; at the burst each flies off
         // from where it lies in the egg, turning about its own middle.
         egg = Root.CreateChild("Egg", EggCentre);
         var side = random.Next(2) == 0 ? -1 : 1;
-        bottomHalf = Half("EggBottom", "clip/" + themeId + "_bottom", 0.755f, new Vector2(-side * 620, -380), -side * 190, random);
-        topHalf = Half("EggTop", "clip/" + themeId + "_top", 0.29f, new Vector2(side * 720, -1650), side * 330, random);
+        bottomHalf = Half("EggBottom", HalfPicture(themeId, top: false), 0.755f, new Vector2(-side * 620, -380), -side * 190, random);
+        topHalf = Half("EggTop", HalfPicture(themeId, top: true), 0.29f, new Vector2(side * 720, -1650), side * 330, random);
 
         // the creature stands in front of its flying shell, the small shards whizz past in front of it
-        creature = Picture("Creature", "clip/creature_" + creatureName, CreatureCentre, new Vector2(CreatureSide, CreatureSide), Rgba.White);
+        creature = Picture("Creature", CreaturePicture(creatureName), CreatureCentre, new Vector2(CreatureSide, CreatureSide), Rgba.White);
         for (var i = 0; i < ShardCount; i++) shards.Add(Shard(i, shell, random));
         for (var i = 0; i < 10; i++)
         {
@@ -56,12 +60,12 @@ public sealed class ClipRun
             var radius = 340 + random.NextSingle() * 90;
             var at = CreatureCentre + new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius * 0.9f);
             var size = 56 + random.NextSingle() * 50;
-            sparkles.Add((Picture("Sparkle", "effects/spark", at, new Vector2(size, size), Rgba.White), random.NextSingle() * MathF.Tau, size));
+            sparkles.Add((Picture("Sparkle", Spark, at, new Vector2(size, size), Rgba.White), random.NextSingle() * MathF.Tau, size));
         }
-        flash = Picture("Flash", "clip/flash", EggCentre, new Vector2(512, 512), ClipColors.HitCream);
-        ring = Picture("Shockwave", "effects/ring", EggCentre, new Vector2(256, 256), ClipColors.Gold);
-        echoRing = Picture("Shockwave", "effects/ring", EggCentre, new Vector2(256, 256), Rgba.White);
-        whiteout = Picture("Whiteout", "ui/white", Canvas / 2, Bleed, Rgba.White);
+        flash = Picture("Flash", FlashPicture, EggCentre, new Vector2(512, 512), ClipColors.HitCream);
+        ring = Picture("Shockwave", Ring, EggCentre, new Vector2(256, 256), ClipColors.Gold);
+        echoRing = Picture("Shockwave", Ring, EggCentre, new Vector2(256, 256), Rgba.White);
+        whiteout = Picture("Whiteout", White, Canvas / 2, Bleed, Rgba.White);
         for (var i = 0; i < BurstConfetti; i++) confetti.Add(BurstStrip(i, random));
         for (var i = 0; i < RainConfetti; i++) confetti.Add(RainStrip(i, random));
 
@@ -74,6 +78,22 @@ public sealed class ClipRun
     }
 
     public Node Root { get; }
+
+    /// <summary>Every picture a run for this egg and creature shows.</summary>
+    public static IEnumerable<string> Pictures(string themeId, string creatureName)
+    {
+        foreach (var path in new[] { Shade, White, Glow, SunburstPicture, Spark, FlashPicture, Ring, ConfettiPicture }) yield return path;
+        yield return HalfPicture(themeId, top: true);
+        yield return HalfPicture(themeId, top: false);
+        yield return CreaturePicture(creatureName);
+        for (var k = 1; k <= ShardShapes; k++) yield return ShardPicture(k);
+    }
+
+    private static string HalfPicture(string themeId, bool top) => "clip/" + themeId + (top ? "_top" : "_bottom");
+
+    private static string CreaturePicture(string creatureName) => "clip/creature_" + creatureName;
+
+    private static string ShardPicture(int k) => "clip/shard_" + k;
 
     public void Destroy() => Root.Destroy();
 
@@ -204,9 +224,9 @@ public sealed class ClipRun
 
     private Flyer Shard(int i, Rgba shell, Random random)
     {
-        var k = 1 + i % 6;
+        var k = 1 + i % ShardShapes;
         var size = 90 * (0.55f + 0.7f * random.NextSingle());
-        var node = Picture("Shard", "clip/shard_" + k, EggCentre, new Vector2(size, size),
+        var node = Picture("Shard", ShardPicture(k), EggCentre, new Vector2(size, size),
             ClipColors.Lighter(shell, 0.3f * random.NextSingle()));
         // mostly upwards and outwards, a few dropping straight out of the bottom
         var angle = -MathF.PI / 2 + (random.NextSingle() - 0.5f) * MathF.PI * 1.5f;
@@ -223,7 +243,7 @@ public sealed class ClipRun
 
     private Flyer BurstStrip(int i, Random random)
     {
-        var node = Picture("Confetti", "effects/confetti", EggCentre, new Vector2(32, 16), ClipColors.Confetti[i % ClipColors.Confetti.Length]);
+        var node = Picture("Confetti", ConfettiPicture, EggCentre, new Vector2(32, 16), ClipColors.Confetti[i % ClipColors.Confetti.Length]);
         var angle = -MathF.PI / 2 + (random.NextSingle() - 0.5f) * MathF.PI * 0.95f;
         var speed = 1500 + 1700 * random.NextSingle();
         var launch = ClipTimes.Burst;
@@ -240,7 +260,7 @@ public sealed class ClipRun
 
     private Flyer RainStrip(int i, Random random)
     {
-        var node = Picture("Confetti", "effects/confetti", Vector2.Zero, new Vector2(32, 16), ClipColors.Confetti[(i + 3) % ClipColors.Confetti.Length]);
+        var node = Picture("Confetti", ConfettiPicture, Vector2.Zero, new Vector2(32, 16), ClipColors.Confetti[(i + 3) % ClipColors.Confetti.Length]);
         var launch = ClipTimes.CreatureIn + 0.9f * random.NextSingle();
         return new Flyer(node)
         {
