@@ -49,6 +49,8 @@ public sealed class EndView : Component
         IsShown = true;
         Build();
         RefreshTexts();
+        // draw the pictures now rather than in the middle of the growing
+        foreach (var sprite in Node.GetComponentsInChildren<Sprite>()) _ = sprite.Texture;
         Node.SetActive(true);
         Node.SetAsLastSibling();
         Scene.Tweens.Kill(Node);

@@ -36,9 +36,6 @@ public sealed class LevelUpClip : Component
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Seconds since the current run started.</summary>
-    public float Elapsed => elapsed;
-
     /// <summary>Raised once per run, after the clip has finished (or been skipped) and hidden itself.</summary>
     public event Action? Ended;
 
@@ -87,6 +84,7 @@ public sealed class LevelUpClip : Component
     protected override void Update(float dt)
     {
         if (!IsPlaying || run == null) return;
+        // the clip takes these keys even before they may skip it, so they reach nothing under it
         var keys = Scene.Input.Consume(Key.Space) | Scene.Input.Consume(Key.Escape);
         elapsed += dt;
         if (keys && elapsed >= ClipTimes.SkippableAfter)

@@ -12,9 +12,9 @@ public sealed class ClipRun
 {
     public static readonly Vector2 Canvas = new(1080, 1920);
     public static readonly Vector2 EggCentre = new(540, 1190);
-    public static readonly Vector2 EggSize = new(594, 772);
-    public static readonly Vector2 CreatureCentre = new(540, 1120);
-    public static readonly Vector2 TitleCentre = new(540, 560);
+    private static readonly Vector2 EggSize = new(594, 772);
+    private static readonly Vector2 CreatureCentre = new(540, 1120);
+    private static readonly Vector2 TitleCentre = new(540, 560);
     // the full-screen layers reach past the edges so the jolt of the burst never uncovers the main screen
     private static readonly Vector2 Bleed = Canvas + new Vector2(200, 200);
     private const float CreatureSide = 660;
@@ -30,7 +30,7 @@ public sealed class ClipRun
     private readonly Flyer topHalf, bottomHalf;
     private readonly List<Flyer> shards = new();
     private readonly List<Flyer> confetti = new();
-    private readonly List<(Node node, float phase, float size)> sparkles = new();
+    private readonly List<(Node node, float phase)> sparkles = new();
 
     public ClipRun(Node parent, string themeId, string creatureName, string creatureTitle, Rgba shell, Random random)
     {
@@ -60,7 +60,7 @@ public sealed class ClipRun
             var radius = 340 + random.NextSingle() * 90;
             var at = CreatureCentre + new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius * 0.9f);
             var size = 56 + random.NextSingle() * 50;
-            sparkles.Add((Picture("Sparkle", Spark, at, new Vector2(size, size), Rgba.White), random.NextSingle() * MathF.Tau, size));
+            sparkles.Add((Picture("Sparkle", Spark, at, new Vector2(size, size), Rgba.White), random.NextSingle() * MathF.Tau));
         }
         flash = Picture("Flash", FlashPicture, EggCentre, new Vector2(512, 512), ClipColors.HitCream);
         ring = Picture("Shockwave", Ring, EggCentre, new Vector2(256, 256), ClipColors.Gold);
@@ -133,7 +133,7 @@ public sealed class ClipRun
         creatureGlow.Alpha = 0.9f * shine;
         creatureGlow.LocalScale = Vector2.One * (shine * (1 + 0.05f * MathF.Sin(since * MathF.Tau * 1.1f)));
 
-        foreach (var (node, phase, _) in sparkles)
+        foreach (var (node, phase) in sparkles)
         {
             var twinkle = MathF.Max(0, MathF.Sin(since * MathF.Tau * 1.3f + phase));
             node.Alpha = Curve.Ramp(t, c + 0.25f, c + 0.45f) * twinkle;
