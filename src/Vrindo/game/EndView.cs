@@ -92,6 +92,8 @@ public sealed class EndView : Component
         Node.LocalPosition = Canvas / 2;
         Node.Size = Canvas;
         Node.Pivot = new Vector2(0.5f, 0.5f);
+        // the sunburst is larger than the screen: while the view grows it must not spill past its edges
+        Node.ClipChildren = true;
         // taps stop here: the game is over and nothing behind the celebration reacts any more
         Node.AddComponent(new HitArea());
 
