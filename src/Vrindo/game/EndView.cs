@@ -49,6 +49,8 @@ public sealed class EndView : Component
         IsShown = true;
         Build();
         RefreshTexts();
+        // draw the pictures now rather than in the middle of the growing
+        foreach (var sprite in Node.GetComponentsInChildren<Sprite>()) _ = sprite.Texture;
         Node.SetActive(true);
         Node.SetAsLastSibling();
         Scene.Tweens.Kill(Node);
@@ -90,6 +92,8 @@ public sealed class EndView : Component
         Node.LocalPosition = Canvas / 2;
         Node.Size = Canvas;
         Node.Pivot = new Vector2(0.5f, 0.5f);
+        // the sunburst is larger than the screen: while the view grows it must not spill past its edges
+        Node.ClipChildren = true;
         // taps stop here: the game is over and nothing behind the celebration reacts any more
         Node.AddComponent(new HitArea());
 

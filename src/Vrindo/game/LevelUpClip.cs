@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vrindo.Engine.Assets;
 using Vrindo.Engine.Core;
 using Vrindo.Engine.Input;
 using Vrindo.Engine.Platform;
@@ -35,9 +36,6 @@ public sealed class LevelUpClip : Component
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Seconds since the current run started.</summary>
-    public float Elapsed => elapsed;
-
     /// <summary>Raised once per run, after the clip has finished (or been skipped) and hidden itself.</summary>
     public event Action? Ended;
 
@@ -64,9 +62,17 @@ public sealed class LevelUpClip : Component
         this.muted = muted;
         Node.SetActive(true);
         Node.SetAsLastSibling();
+        Preload(Scene.Assets, themeId, creatureName);
         var shell = ClipColors.ShellColor(Scene.Assets, themeId);
         run = new ClipRun(Node, themeId, creatureName, creatureTitle, shell, Device.Random);
         if (!Node.ActiveInHierarchy) Log.Warn("the level-up clip was started under a hidden node; it cannot run until that node shows");
+    }
+
+    /// <summary>Draws the pictures of a coming clip ahead of time. Play does it too, but pictures drawn in
+    /// the middle of a run would stall the frame of the burst.</summary>
+    public static void Preload(AssetRegistry assets, string themeId, string creatureName)
+    {
+        foreach (var path in ClipRun.Pictures(themeId, creatureName)) assets.TryGet(path);
     }
 
     /// <summary>Ends the clip at once: it hides and raises <see cref="Ended"/>. Nothing when it is not playing.</summary>
@@ -78,6 +84,7 @@ public sealed class LevelUpClip : Component
     protected override void Update(float dt)
     {
         if (!IsPlaying || run == null) return;
+        // the clip takes these keys even before they may skip it, so they reach nothing under it
         var keys = Scene.Input.Consume(Key.Space) | Scene.Input.Consume(Key.Escape);
         elapsed += dt;
         if (keys && elapsed >= ClipTimes.SkippableAfter)

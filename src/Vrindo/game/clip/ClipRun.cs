@@ -12,41 +12,47 @@ public sealed class ClipRun
 {
     public static readonly Vector2 Canvas = new(1080, 1920);
     public static readonly Vector2 EggCentre = new(540, 1190);
-    public static readonly Vector2 EggSize = new(594, 772);
-    public static readonly Vector2 CreatureCentre = new(540, 1120);
-    public static readonly Vector2 TitleCentre = new(540, 560);
+    private static readonly Vector2 EggSize = new(594, 772);
+    private static readonly Vector2 CreatureCentre = new(540, 1120);
+    private static readonly Vector2 TitleCentre = new(540, 560);
+    // the full-screen layers reach past the edges so the jolt of the burst never uncovers the main screen
+    private static readonly Vector2 Bleed = Canvas + new Vector2(200, 200);
     private const float CreatureSide = 660;
     private const int ShardCount = 26;
     private const int BurstConfetti = 56;
     private const int RainConfetti = 44;
 
+    private const string Shade = "ui/shade", White = "ui/white", Glow = "effects/glow", SunburstPicture = "ui/sunburst",
+        Spark = "effects/spark", FlashPicture = "clip/flash", Ring = "effects/ring", ConfettiPicture = "effects/confetti";
+    private const int ShardShapes = 6;
+
     private readonly Node shade, night, skyWash, skyGlow, crackGlow, sunburst, creatureGlow, creature, egg, flash, whiteout, ring, echoRing, title;
     private readonly Flyer topHalf, bottomHalf;
     private readonly List<Flyer> shards = new();
     private readonly List<Flyer> confetti = new();
-    private readonly List<(Node node, float phase, float size)> sparkles = new();
+    private readonly List<(Node node, float phase)> sparkles = new();
 
     public ClipRun(Node parent, string themeId, string creatureName, string creatureTitle, Rgba shell, Random random)
     {
         Root = parent.CreateChild("ClipRun", Vector2.Zero, Canvas);
         Root.Pivot = Vector2.Zero;
 
-        shade = Picture("Shade", "ui/shade", Canvas / 2, Canvas, Rgba.White);
-        night = Picture("Night", "ui/white", Canvas / 2, Canvas, ClipColors.Night);
-        skyWash = Picture("SkyWash", "ui/white", Canvas / 2, Canvas, ClipColors.SkyTop);
-        skyGlow = Picture("SkyGlow", "effects/glow", EggCentre, new Vector2(1200, 1200), ClipColors.SkyBottom);
-        sunburst = Picture("Sunburst", "ui/sunburst", CreatureCentre, new Vector2(1024, 1024), ClipColors.Gold);
-        creatureGlow = Picture("CreatureGlow", "effects/glow", CreatureCentre, new Vector2(820, 820), ClipColors.HitCream);
-        crackGlow = Picture("CrackGlow", "effects/glow", EggCentre, new Vector2(760, 900), ClipColors.Gold);
+        shade = Picture("Shade", Shade, Canvas / 2, Bleed, Rgba.White);
+        night = Picture("Night", White, Canvas / 2, Bleed, ClipColors.Night);
+        skyWash = Picture("SkyWash", White, Canvas / 2, Bleed, ClipColors.SkyTop);
+        skyGlow = Picture("SkyGlow", Glow, EggCentre, new Vector2(1200, 1200), ClipColors.SkyBottom);
+        sunburst = Picture("Sunburst", SunburstPicture, CreatureCentre, new Vector2(1024, 1024), ClipColors.Gold);
+        creatureGlow = Picture("CreatureGlow", Glow, CreatureCentre, new Vector2(820, 820), ClipColors.HitCream);
+        crackGlow = Picture("CrackGlow", Glow, EggCentre, new Vector2(760, 900), ClipColors.Gold);
         // The two halves sit together in one egg that shakes as a whole; at the burst each flies off
         // from where it lies in the egg, turning about its own middle.
         egg = Root.CreateChild("Egg", EggCentre);
         var side = random.Next(2) == 0 ? -1 : 1;
-        bottomHalf = Half("EggBottom", "clip/" + themeId + "_bottom", 0.755f, new Vector2(-side * 620, -380), -side * 190, random);
-        topHalf = Half("EggTop", "clip/" + themeId + "_top", 0.29f, new Vector2(side * 720, -1650), side * 330, random);
+        bottomHalf = Half("EggBottom", HalfPicture(themeId, top: false), 0.755f, new Vector2(-side * 620, -380), -side * 190, random);
+        topHalf = Half("EggTop", HalfPicture(themeId, top: true), 0.29f, new Vector2(side * 720, -1650), side * 330, random);
 
         // the creature stands in front of its flying shell, the small shards whizz past in front of it
-        creature = Picture("Creature", "clip/creature_" + creatureName, CreatureCentre, new Vector2(CreatureSide, CreatureSide), Rgba.White);
+        creature = Picture("Creature", CreaturePicture(creatureName), CreatureCentre, new Vector2(CreatureSide, CreatureSide), Rgba.White);
         for (var i = 0; i < ShardCount; i++) shards.Add(Shard(i, shell, random));
         for (var i = 0; i < 10; i++)
         {
@@ -54,12 +60,12 @@ public sealed class ClipRun
             var radius = 340 + random.NextSingle() * 90;
             var at = CreatureCentre + new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius * 0.9f);
             var size = 56 + random.NextSingle() * 50;
-            sparkles.Add((Picture("Sparkle", "effects/spark", at, new Vector2(size, size), Rgba.White), random.NextSingle() * MathF.Tau, size));
+            sparkles.Add((Picture("Sparkle", Spark, at, new Vector2(size, size), Rgba.White), random.NextSingle() * MathF.Tau));
         }
-        flash = Picture("Flash", "clip/flash", EggCentre, new Vector2(512, 512), ClipColors.HitCream);
-        ring = Picture("Shockwave", "effects/ring", EggCentre, new Vector2(256, 256), ClipColors.Gold);
-        echoRing = Picture("Shockwave", "effects/ring", EggCentre, new Vector2(256, 256), Rgba.White);
-        whiteout = Picture("Whiteout", "ui/white", Canvas / 2, Canvas, Rgba.White);
+        flash = Picture("Flash", FlashPicture, EggCentre, new Vector2(512, 512), ClipColors.HitCream);
+        ring = Picture("Shockwave", Ring, EggCentre, new Vector2(256, 256), ClipColors.Gold);
+        echoRing = Picture("Shockwave", Ring, EggCentre, new Vector2(256, 256), Rgba.White);
+        whiteout = Picture("Whiteout", White, Canvas / 2, Bleed, Rgba.White);
         for (var i = 0; i < BurstConfetti; i++) confetti.Add(BurstStrip(i, random));
         for (var i = 0; i < RainConfetti; i++) confetti.Add(RainStrip(i, random));
 
@@ -73,6 +79,22 @@ public sealed class ClipRun
 
     public Node Root { get; }
 
+    /// <summary>Every picture a run for this egg and creature shows.</summary>
+    public static IEnumerable<string> Pictures(string themeId, string creatureName)
+    {
+        foreach (var path in new[] { Shade, White, Glow, SunburstPicture, Spark, FlashPicture, Ring, ConfettiPicture }) yield return path;
+        yield return HalfPicture(themeId, top: true);
+        yield return HalfPicture(themeId, top: false);
+        yield return CreaturePicture(creatureName);
+        for (var k = 1; k <= ShardShapes; k++) yield return ShardPicture(k);
+    }
+
+    private static string HalfPicture(string themeId, bool top) => "clip/" + themeId + (top ? "_top" : "_bottom");
+
+    private static string CreaturePicture(string creatureName) => "clip/creature_" + creatureName;
+
+    private static string ShardPicture(int k) => "clip/shard_" + k;
+
     public void Destroy() => Root.Destroy();
 
     /// <summary>Puts every picture where it belongs <paramref name="t"/> seconds into the clip.</summary>
@@ -81,11 +103,14 @@ public sealed class ClipRun
         const float b = ClipTimes.Burst;
         const float c = ClipTimes.CreatureIn;
         Root.Alpha = 1 - Curve.Eased(t, ClipTimes.FadeOutStart, ClipTimes.End, Ease.InQuad);
+        // the burst jolts the whole picture, dying away within a third of a second
+        var jolt = t >= b ? 34 * MathF.Pow(1 - Curve.Ramp(t, b, b + 0.32f), 2) : 0;
+        Root.LocalPosition = new Vector2(jolt * MathF.Sin(t * 97), jolt * MathF.Cos(t * 83));
 
         // Backdrop: a night that hides the main screen, a spotlight on the egg, then the sky floods in.
         shade.Alpha = Curve.Eased(t, 0, 0.18f, Ease.OutQuad);
         night.Alpha = 0.9f * shade.Alpha;
-        var dawn = Curve.Eased(t, b, b + 0.6f, Ease.OutCubic);
+        var dawn = Curve.Eased(t, b, b + 0.4f, Ease.OutCubic);
         skyWash.Alpha = 0.8f * dawn;
         skyGlow.Alpha = Curve.Lerp(0.5f * shade.Alpha, 1, dawn);
         skyGlow.LocalScale = Vector2.One * Curve.Lerp(1, 3.1f, dawn);
@@ -108,7 +133,7 @@ public sealed class ClipRun
         creatureGlow.Alpha = 0.9f * shine;
         creatureGlow.LocalScale = Vector2.One * (shine * (1 + 0.05f * MathF.Sin(since * MathF.Tau * 1.1f)));
 
-        foreach (var (node, phase, _) in sparkles)
+        foreach (var (node, phase) in sparkles)
         {
             var twinkle = MathF.Max(0, MathF.Sin(since * MathF.Tau * 1.3f + phase));
             node.Alpha = Curve.Ramp(t, c + 0.25f, c + 0.45f) * twinkle;
@@ -170,7 +195,7 @@ public sealed class ClipRun
         var echo = Curve.Ramp(t, b + 0.1f, b + 0.6f);
         echoRing.Alpha = t >= b + 0.1f ? 0.8f * (1 - echo) : 0;
         echoRing.LocalScale = Vector2.One * Curve.Lerp(0.4f, 5, Easing.Evaluate(Ease.OutCubic, echo));
-        whiteout.Alpha = t >= b ? 0.85f * MathF.Pow(1 - Curve.Ramp(t, b, b + 0.3f), 2) : 0;
+        whiteout.Alpha = t >= b ? 0.9f * MathF.Pow(1 - Curve.Ramp(t, b, b + 0.22f), 2) : 0;
         foreach (var shard in shards) shard.Pose(t);
     }
 
@@ -199,9 +224,9 @@ public sealed class ClipRun
 
     private Flyer Shard(int i, Rgba shell, Random random)
     {
-        var k = 1 + i % 6;
+        var k = 1 + i % ShardShapes;
         var size = 90 * (0.55f + 0.7f * random.NextSingle());
-        var node = Picture("Shard", "clip/shard_" + k, EggCentre, new Vector2(size, size),
+        var node = Picture("Shard", ShardPicture(k), EggCentre, new Vector2(size, size),
             ClipColors.Lighter(shell, 0.3f * random.NextSingle()));
         // mostly upwards and outwards, a few dropping straight out of the bottom
         var angle = -MathF.PI / 2 + (random.NextSingle() - 0.5f) * MathF.PI * 1.5f;
@@ -218,13 +243,14 @@ public sealed class ClipRun
 
     private Flyer BurstStrip(int i, Random random)
     {
-        var node = Picture("Confetti", "effects/confetti", EggCentre, new Vector2(32, 16), ClipColors.Confetti[i % ClipColors.Confetti.Length]);
+        var node = Picture("Confetti", ConfettiPicture, EggCentre, new Vector2(32, 16), ClipColors.Confetti[i % ClipColors.Confetti.Length]);
         var angle = -MathF.PI / 2 + (random.NextSingle() - 0.5f) * MathF.PI * 0.95f;
         var speed = 1500 + 1700 * random.NextSingle();
-        var launch = ClipTimes.Burst + 0.04f;
+        var launch = ClipTimes.Burst;
+        var from = new Vector2((random.NextSingle() - 0.5f) * 260, -60 - random.NextSingle() * 200);
         return new Flyer(node)
         {
-            Launch = launch, Life = ClipTimes.End - launch, Start = EggCentre + new Vector2(0, -120),
+            Launch = launch, Life = ClipTimes.End - launch, Start = EggCentre + from,
             Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
             Gravity = 700, Drag = 2.6f, Angle = random.NextSingle() * 360, Spin = (random.NextSingle() - 0.5f) * 500,
             Scale = 1.3f + 0.8f * random.NextSingle(), Sway = 18 + 22 * random.NextSingle(),
@@ -234,7 +260,7 @@ public sealed class ClipRun
 
     private Flyer RainStrip(int i, Random random)
     {
-        var node = Picture("Confetti", "effects/confetti", Vector2.Zero, new Vector2(32, 16), ClipColors.Confetti[(i + 3) % ClipColors.Confetti.Length]);
+        var node = Picture("Confetti", ConfettiPicture, Vector2.Zero, new Vector2(32, 16), ClipColors.Confetti[(i + 3) % ClipColors.Confetti.Length]);
         var launch = ClipTimes.CreatureIn + 0.9f * random.NextSingle();
         return new Flyer(node)
         {
