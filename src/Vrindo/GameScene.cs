@@ -48,6 +48,8 @@ public static class GameScene
         DialogEquipment.Build(dialogs, main);
         DialogTheme.Build(dialogs, main);
         DialogShop.Build(dialogs, main);
+        DialogGiftItem.Build(dialogs, main);
+        DialogPowder.Build(dialogs, main);
 
         var clipNode = overlay.CreateChild("EndVideoPlayer", Engine.Rendering.UiCanvas.Center, Engine.Rendering.UiCanvas.Size);
         main.endVideoPlayer = clipNode.AddComponent(new LevelUpClip { PlaySound = name => AudioManager.instance?.PlaySound(name, true) });
