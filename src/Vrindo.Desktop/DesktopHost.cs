@@ -20,7 +20,10 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     private readonly MouseTouchMapper mouse = new();
     private readonly RaylibRenderer renderer = new();
     private readonly RaylibAudioBackend audio;
+    private const int SettleFrames = 60;
+
     private bool quit;
+    private double settled;
     private string? pendingShot;
 
     private DesktopHost(AppDefinition app)
@@ -58,6 +61,8 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     public void Run(IEnumerator<bool>? script)
     {
         var scriptDone = script == null;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        long frames = 0;
         while (!quit && !Raylib.WindowShouldClose())
         {
             var dt = Math.Min(Raylib.GetFrameTime(), 0.1f);
@@ -67,10 +72,17 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             Raylib.BeginDrawing();
             renderer.Draw(Scene.DrawList, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.EndDrawing();
+            if (frames++ == 0)
+                Log.Info($"first frame {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
+            if (frames == SettleFrames) settled = clock.Elapsed.TotalSeconds;
             if (pendingShot != null) CapturePending();
             if (!scriptDone && !script!.MoveNext()) scriptDone = true;
         }
         RememberWindowSize();
+        // The first frames draw every picture once; the steady rate is counted after them.
+        var seconds = clock.Elapsed.TotalSeconds - settled;
+        if (frames > SettleFrames && seconds > 0)
+            Log.Info($"{frames - SettleFrames} frames in {seconds:0.0} s: {(frames - SettleFrames) / seconds:0.0} frames per second");
     }
 
     // A scripted run plays on whether or not its window has the focus.

@@ -13,7 +13,7 @@ public sealed class RecordScript : IScriptGame
 {
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
-    public bool TrySet(string field, string value, out string error)
+    public bool TrySet(Vrindo.Engine.Core.Scene scene, string field, string value, out string error)
     {
         error = "";
         var info = typeof(GameData).GetField(field, BindingFlags.Public | BindingFlags.Instance);
@@ -29,6 +29,7 @@ public sealed class RecordScript : IScriptGame
         }
         info.SetValue(GameData.current, converted);
         GameData.Save();
+        scene.FindComponent<Game.MainController>()?.RefreshCounters();
         return true;
     }
 

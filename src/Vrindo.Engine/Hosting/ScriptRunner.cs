@@ -145,7 +145,7 @@ public sealed class ScriptRunner
                 case "set":
                     {
                         if (game == null) throw new ScriptException(n, "set needs the game record, which this run does not have");
-                        if (!game.TrySet(words[1], string.Join(' ', words.Skip(2)), out var error)) throw new ScriptException(n, error);
+                        if (!game.TrySet(Scene, words[1], string.Join(' ', words.Skip(2)), out var error)) throw new ScriptException(n, error);
                         break;
                     }
                 case "record":

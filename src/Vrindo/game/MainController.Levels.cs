@@ -48,6 +48,7 @@ public sealed partial class MainController
             GoToNextLevel(state);
             return;
         }
+        if (state == 6) PrepareClip();
         OnSetEggTheme(data.currentTheme);
         checkEggCrackedStage(state);
     }
@@ -91,6 +92,17 @@ public sealed partial class MainController
         isPlayingNextLevelEndVideo = true;
         endVideoPlay();
     }
+
+    // Near the end of an egg the clip's pictures are drawn ahead, so the breaking tap does not stall.
+    private void PrepareClip()
+    {
+        if (clipPrepared == GameData.current.level) return;
+        clipPrepared = GameData.current.level;
+        var row = GameData.current.currentLevel;
+        LevelUpClip.Preload(Scene.Assets, row.GetEggTheme(), row.name);
+    }
+
+    private int clipPrepared;
 
     public void endVideoPlay()
     {

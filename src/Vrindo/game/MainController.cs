@@ -321,6 +321,16 @@ public sealed partial class MainController : Component
 
     public void HideTapSpeed() => tapSpeedText.Text = "";
 
+    /// <summary>Shows the record's counters again after something outside the game changed them.</summary>
+    public void RefreshCounters()
+    {
+        RefreshSuperEggsUI();
+        DisplayHitsText();
+        UpdateBombText();
+        SetLevelButtonDisplay();
+        DisplayEggBreakerButton();
+    }
+
     /// <summary>Shows the side menu if hidden, then slides the six side buttons in one after another.</summary>
     public void PlayButtonAnim()
     {
