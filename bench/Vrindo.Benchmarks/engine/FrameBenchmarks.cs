@@ -47,13 +47,9 @@ public class FrameBenchmarks
             movers = list.Take(50).ToArray();
         });
         host.Step();
-    }
-
-    [IterationSetup]
-    public void KeepFiftyTweensRunning()
-    {
-        if (host.Scene.Tweens.Count >= 50) return;
-        foreach (var n in movers) n.MoveTo(n.LocalPosition + new Vector2(1, 0), 1000f).SetEase(Ease.InOutSine);
+        // Fifty tweens that outlast any run of the benchmark.
+        foreach (var n in movers) n.MoveTo(n.LocalPosition + new Vector2(1, 0), 1e7f).SetEase(Ease.InOutSine);
+        host.Step();
     }
 
     [Benchmark]

@@ -19,9 +19,15 @@ public sealed class Scene
     private readonly List<PhysicsWorld> physicsWorlds = new();
     private readonly DrawContext drawContext = new();
     private float fixedAccumulator;
+    private readonly Action<Component> startAndUpdate;
+    private readonly Action<Component> lateUpdate;
+    private readonly Action<Component> fixedUpdate;
 
     public Scene(AssetRegistry assets, IAudioBackend audio, TextCache text)
     {
+        startAndUpdate = StartAndUpdate;
+        lateUpdate = LateUpdateOne;
+        fixedUpdate = FixedUpdateOne;
         Assets = assets;
         Audio = new AudioSystem(audio);
         Text = text;
@@ -156,26 +162,32 @@ public sealed class Scene
         {
             fixedAccumulator -= Time.FixedDeltaTime;
             steps++;
-            ForEachComponent(c => c.FixedUpdate(Time.FixedDeltaTime));
+            ForEachComponent(fixedUpdate);
             foreach (var world in physicsWorlds.ToArray()) world.Step(Time.FixedDeltaTime);
         }
         if (steps == 8) fixedAccumulator = 0;
 
-        ForEachComponent(c =>
-        {
-            if (!c.Started)
-            {
-                c.Started = true;
-                c.Start();
-            }
-            if (c.IsActiveAndEnabled) c.Update(scaled);
-        });
+        ForEachComponent(startAndUpdate);
         Tasks.Update();
         Tweens.Update(scaled, realDt);
-        ForEachComponent(c => c.LateUpdate(scaled));
+        ForEachComponent(lateUpdate);
         BuildDrawList();
         Text.Collect(Time.FrameCount);
     }
+
+    private void StartAndUpdate(Component c)
+    {
+        if (!c.Started)
+        {
+            c.Started = true;
+            c.Start();
+        }
+        if (c.IsActiveAndEnabled) c.Update(Time.DeltaTime);
+    }
+
+    private void LateUpdateOne(Component c) => c.LateUpdate(Time.DeltaTime);
+
+    private void FixedUpdateOne(Component c) => c.FixedUpdate(Time.FixedDeltaTime);
 
     private void ForEachComponent(Action<Component> action)
     {
@@ -206,8 +218,10 @@ public sealed class Scene
             drawContext.Clip = camera.ScreenSpace ? ClipRect.None : camera.Viewport;
             drawContext.Alpha = 1;
             Emit(camera.Root!, System.Numerics.Matrix3x2.Identity, 0, Vector2.One);
-            if (camera.ScreenSpace) DrawList.AddRange(drawContext.Pending.Select(p => p.command));
-            else DrawList.AddRange(drawContext.Pending.OrderBy(p => p.order).ThenBy(p => p.index).Select(p => p.command));
+            var pending = drawContext.Pending;
+            // World pictures by sorting order; the emit index keeps tree order among equals.
+            if (!camera.ScreenSpace) pending.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.index.CompareTo(b.index));
+            for (var i = 0; i < pending.Count; i++) DrawList.Add(pending[i].command);
         }
     }
 

@@ -15,6 +15,8 @@ public sealed class InputState
     private readonly List<Touch> touches = new();
     private readonly List<(Vector2 position, float delta)> wheelQueued = new();
     private readonly List<(Vector2 position, float delta)> wheel = new();
+    private readonly HashSet<int> seen = new();
+    private readonly List<(RawKind, int, Vector2)> deferred = new();
 
     /// <summary>The fingers of this frame with their phases.</summary>
     public IReadOnlyList<Touch> Touches => touches;
@@ -56,8 +58,10 @@ public sealed class InputState
         wheel.Clear();
         wheel.AddRange(wheelQueued);
         wheelQueued.Clear();
-        var seen = new HashSet<int>();
-        var deferred = new List<(RawKind, int, Vector2)>();
+        var seen = this.seen;
+        var deferred = this.deferred;
+        seen.Clear();
+        deferred.Clear();
         while (raw.Count > 0)
         {
             var (kind, finger, position) = raw.Dequeue();
@@ -107,10 +111,11 @@ public sealed class InputState
             }
         }
         foreach (var e in deferred) raw.Enqueue(e);
+        if (fingers.Count == 0 && touches.Count == 0) return;
         foreach (var (finger, position) in fingers)
             if (!touches.Exists(t => t.FingerId == finger))
                 touches.Add(new Touch(finger, position, Vector2.Zero, TouchPhase.Stationary));
-        touches.Sort((a, b) => a.FingerId.CompareTo(b.FingerId));
+        touches.Sort(static (a, b) => a.FingerId.CompareTo(b.FingerId));
     }
 
     private void Set(Touch touch)
