@@ -4,12 +4,8 @@ using Vrindo.Engine.Core;
 namespace Vrindo.Dialogs;
 
 /// <summary>A frame-only dialog; the end of the game itself is shown by the end view.</summary>
-public sealed class DialogEndGame : Component
+public sealed class DialogEndGame : Dialog
 {
-    private DialogFrame frame = null!;
-
-    public bool isOpen => frame.isOpen;
-
     public static DialogEndGame Build(Node dialogs)
     {
         var parts = DialogLayout.Build(dialogs, "DialogEndGame", new Vector2(860, 700), "end_game_title", closeButton: true);
@@ -18,11 +14,6 @@ public sealed class DialogEndGame : Component
         return dialog;
     }
 
-    public void ShowPanel() => frame.Open();
+    public override void ShowPanel() => frame.Open();
 
-    public void ClosePanel() => OnClose();
-
-    public void OnCancel() => OnClose();
-
-    public void OnClose() => frame.Close();
 }

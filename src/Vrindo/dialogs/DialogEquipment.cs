@@ -11,7 +11,7 @@ namespace Vrindo.Dialogs;
 
 /// <summary>The tool selector: every tool but the bomb in a scrolling grid, each with its icon and name,
 /// or a lock while its level has not come. Choosing is the main controller's job; it closes this.</summary>
-public sealed class DialogEquipment : Component, IBlockingDialog, IBackKeyHandler
+public sealed class DialogEquipment : Dialog, IBlockingDialog
 {
     /// <summary>One item of the list: its cell and the tool it stands for.</summary>
     public sealed class Weapons
@@ -36,24 +36,10 @@ public sealed class DialogEquipment : Component, IBlockingDialog, IBackKeyHandle
     private const string LockedKey = "dialog_equipments_locked_text";
     private static readonly Rgba LockedText = Rgba.Hex("#8A97A6");
 
-    private DialogFrame frame = null!;
-
     public MainController mainController = null!;
     public Weapons[] equipmentLevels = Array.Empty<Weapons>();
     public ScrollList scrollViewItem = null!;
 
-    public Node dialogPanel => frame.dialogPanel;
-    public Node dialogContainer => frame.dialogContainer;
-    public Node background => frame.background!;
-    public Node dialogBox => frame.dialogBox;
-    public Node panel => frame.panel!;
-    public Button dialogClose => frame.dialogClose!;
-
-    public bool isOpen
-    {
-        get => frame.isOpen;
-        set => frame.isOpen = value;
-    }
 
     public static DialogEquipment Build(Node dialogs, MainController main)
     {
@@ -105,7 +91,7 @@ public sealed class DialogEquipment : Component, IBlockingDialog, IBackKeyHandle
     internal static string SlotPath(bool selected, Vector2 size) =>
         $"ui/{(selected ? "slot_selected" : "slot")}/{(int)size.X}x{(int)size.Y}";
 
-    public void ShowPanel()
+    public override void ShowPanel()
     {
         frame.Open(() =>
         {
@@ -133,16 +119,11 @@ public sealed class DialogEquipment : Component, IBlockingDialog, IBackKeyHandle
         }
     }
 
-    public void ClosePanel() => OnClose();
-
-    public void OnCancel() => OnClose();
-
     // The main controller closes the selector after every choice, even one made from elsewhere while it
     // is shut; a close then would still finish later and hide the selector if it was opened just after.
-    public void OnClose()
+    public override void OnClose()
     {
         frame.Close();
     }
 
-    public void OnBackKey() => OnClose();
 }

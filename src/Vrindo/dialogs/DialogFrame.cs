@@ -41,7 +41,8 @@ public sealed class DialogFrame
 
     public Node? panel { get; }
 
-    public Button? dialogClose { get; }
+    /// <summary>The close button; a dialog whose close is part of its content may place its own.</summary>
+    public Button? dialogClose { get; set; }
 
     public bool isOpen { get; set; }
 

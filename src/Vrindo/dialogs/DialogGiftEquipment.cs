@@ -12,11 +12,9 @@ namespace Vrindo.Dialogs;
 
 /// <summary>Presents the tool a newly reached level brings: its picture and its name. It grants nothing;
 /// the equipment rules decide what the player owns.</summary>
-public sealed class DialogGiftEquipment : Component, IBlockingDialog, IBackKeyHandler
+public sealed class DialogGiftEquipment : Dialog, IBlockingDialog
 {
     private static readonly DialogTimings Timings = new() { OpenBeforeFade = true };
-
-    private DialogFrame frame = null!;
 
     public MainController mainController = null!;
     public Sprite equipmentImage = null!;
@@ -24,19 +22,6 @@ public sealed class DialogGiftEquipment : Component, IBlockingDialog, IBackKeyHa
 
     /// <summary>The slow turn of the light behind the tool.</summary>
     public Node sunburst = null!;
-
-    public Node dialogPanel => frame.dialogPanel;
-    public Node dialogContainer => frame.dialogContainer;
-    public Node background => frame.background!;
-    public Node dialogBox => frame.dialogBox;
-    public Node panel => frame.panel!;
-    public Button dialogClose = null!;
-
-    public bool isOpen
-    {
-        get => frame.isOpen;
-        set => frame.isOpen = value;
-    }
 
     public static DialogGiftEquipment Build(Node dialogs, MainController main)
     {
@@ -57,7 +42,7 @@ public sealed class DialogGiftEquipment : Component, IBlockingDialog, IBackKeyHa
         UiKit.Text(box, "GiftText", new Vector2(0, 315), new Vector2(760, 130), "", 44, Palette.Navy, wrap: true,
             key: "dialog_gift_tool_text");
         // The close is the one way on, so it is a big button rather than a corner cross.
-        dialog.dialogClose = UiKit.PillButton(box, "dialogClose", new Vector2(0, 480), new Vector2(520, 160), "green", "ui_close",
+        parts.Frame.dialogClose = UiKit.PillButton(box, "dialogClose", new Vector2(0, 480), new Vector2(520, 160), "green", "ui_close",
             fontSize: 62);
         return dialog;
     }
@@ -67,7 +52,7 @@ public sealed class DialogGiftEquipment : Component, IBlockingDialog, IBackKeyHa
         if (dialogContainer.ActiveSelf) sunburst.LocalRotation += 12 * dt;
     }
 
-    public void ShowPanel()
+    public override void ShowPanel()
     {
         ShowGiftEquipment();
         frame.Open(() =>
@@ -89,11 +74,4 @@ public sealed class DialogGiftEquipment : Component, IBlockingDialog, IBackKeyHa
         equipmentImage.Path = "Equipments/preview/eq_" + id.ToLowerInvariant();
     }
 
-    public void ClosePanel() => OnClose();
-
-    public void OnCancel() => OnClose();
-
-    public void OnBackKey() => OnClose();
-
-    public void OnClose() => frame.Close();
 }

@@ -10,10 +10,8 @@ using Vrindo.Services;
 namespace Vrindo.Dialogs;
 
 /// <summary>A gift panel whose reward is always nothing: its sentence shows 0, and either button closes it.</summary>
-public sealed class DialogGiftItem : Component, IBackKeyHandler
+public sealed class DialogGiftItem : Dialog
 {
-    private DialogFrame frame = null!;
-
     public MainController mainController = null!;
     public Button continueButton = null!;
     public int reward;
@@ -21,18 +19,6 @@ public sealed class DialogGiftItem : Component, IBackKeyHandler
     /// <summary>The sentence with the variable "rw".</summary>
     public LocalizedLabel rewardText = null!;
 
-    public Node dialogPanel => frame.dialogPanel;
-    public Node dialogContainer => frame.dialogContainer;
-    public Node background => frame.background!;
-    public Node dialogBox => frame.dialogBox;
-    public Node panel => frame.panel!;
-    public Button dialogClose => frame.dialogClose!;
-
-    public bool isOpen
-    {
-        get => frame.isOpen;
-        set => frame.isOpen = value;
-    }
 
     public static DialogGiftItem Build(Node dialogs, MainController main)
     {
@@ -49,7 +35,7 @@ public sealed class DialogGiftItem : Component, IBackKeyHandler
         return dialog;
     }
 
-    public void ShowPanel()
+    public override void ShowPanel()
     {
         isOpen = true;
         frame.Open(() =>
@@ -67,13 +53,7 @@ public sealed class DialogGiftItem : Component, IBackKeyHandler
     /// <summary>The continue button: there is nothing to collect, it only closes.</summary>
     public void OnGetReward() => OnClose();
 
-    public void ClosePanel() => OnClose();
-
-    public void OnBackKey() => OnClose();
-
     public int GetReward() => 0;
-
-    public void OnClose() => frame.Close();
 
     /// <summary>Closes the panel when the finger is held down outside it.</summary>
     public void HideIfClickedOutside(Node target)

@@ -14,11 +14,9 @@ namespace Vrindo.Dialogs;
 
 /// <summary>The level-complete dialog: the finished level's medal and name, stars, and the way on to the
 /// next egg; its close leads to the gift-equipment dialog 0.6 s later.</summary>
-public sealed class DialogNextLevel : Component, IBlockingDialog
+public sealed class DialogNextLevel : Dialog, IBlockingDialog
 {
     private static readonly DialogTimings Timings = new() { SlideInDelay = 0.5f, ClosedAtCloseStart = true };
-
-    private DialogFrame frame = null!;
 
     public MainController mainController = null!;
     public Node continueButton = null!;
@@ -32,15 +30,6 @@ public sealed class DialogNextLevel : Component, IBlockingDialog
     /// <summary>The variable "medalName" of the sentence.</summary>
     public string medalName = "";
 
-    public Node dialogPanel => frame.dialogPanel;
-    public Node panel => frame.panel!;
-    public Node background => frame.background!;
-
-    public bool isOpen
-    {
-        get => frame.isOpen;
-        set => frame.isOpen = value;
-    }
 
     public static DialogNextLevel Build(Node dialogs, MainController main)
     {
@@ -64,7 +53,7 @@ public sealed class DialogNextLevel : Component, IBlockingDialog
         return dialog;
     }
 
-    public void ShowPanel()
+    public override void ShowPanel()
     {
         var data = GameData.current;
         dialogPanel.LocalScale = Vector2.One;
@@ -111,9 +100,7 @@ public sealed class DialogNextLevel : Component, IBlockingDialog
     /// <summary>The continue button: on to the next egg.</summary>
     public void OnContinueNextLevel() => mainController.OnLoadLevel();
 
-    public void ClosePanel() => Node.StartTask(DelayedClose());
-
-    public void OnCancel() => ClosePanel();
+    public override void ClosePanel() => Node.StartTask(DelayedClose());
 
     private IEnumerator DelayedClose()
     {

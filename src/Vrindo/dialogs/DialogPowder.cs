@@ -11,11 +11,9 @@ using Vrindo.Services;
 namespace Vrindo.Dialogs;
 
 /// <summary>Announces a found bag of powder; every fifth bag makes a bomb, which this dialog grants.</summary>
-public sealed class DialogPowder : Component, IBackKeyHandler
+public sealed class DialogPowder : Dialog
 {
     private static readonly DialogTimings Timings = new() { ClosedAtCloseStart = true };
-
-    private DialogFrame frame = null!;
 
     public MainController mainController = null!;
     public Button continueButton = null!;
@@ -27,17 +25,6 @@ public sealed class DialogPowder : Component, IBackKeyHandler
     public string titleTxt = "";
     public string foundTxt = "";
 
-    public Node dialogPanel => frame.dialogPanel;
-    public Node dialogContainer => frame.dialogContainer;
-    public Node background => frame.background!;
-    public Node dialogBox => frame.dialogBox;
-    public Node panel => frame.panel!;
-
-    public bool isOpen
-    {
-        get => frame.isOpen;
-        set => frame.isOpen = value;
-    }
 
     public static DialogPowder Build(Node dialogs, MainController main)
     {
@@ -58,7 +45,7 @@ public sealed class DialogPowder : Component, IBackKeyHandler
         return dialog;
     }
 
-    public void ShowPanel()
+    public override void ShowPanel()
     {
         var data = GameData.current;
         isOpen = true;
@@ -107,10 +94,8 @@ public sealed class DialogPowder : Component, IBackKeyHandler
     /// <summary>The continue button.</summary>
     public void Ok() => OnClose();
 
-    public void OnBackKey() => OnClose();
-
     /// <summary>The dialog stops counting as open as soon as it starts to leave.</summary>
-    public void OnClose()
+    public override void OnClose()
     {
         frame.Close();
         isOpen = false;

@@ -13,10 +13,8 @@ namespace Vrindo.Dialogs;
 /// <summary>The shop: the super-egg balance and one offer, a bomb for 2000 super eggs. Each buy is
 /// confirmed by <see cref="DialogShopItemBought"/> on top; the main screen's counters catch up when the
 /// shop closes.</summary>
-public sealed class DialogShop : Component, IBlockingDialog, IBackKeyHandler
+public sealed class DialogShop : Dialog, IBlockingDialog
 {
-    private DialogFrame frame = null!;
-
     public MainController mainController = null!;
 
     /// <summary>The balance label; it counts down after a buy.</summary>
@@ -31,18 +29,6 @@ public sealed class DialogShop : Component, IBlockingDialog, IBackKeyHandler
     /// <summary>"Not enough super eggs", shown briefly beside a refused buy.</summary>
     public Node notEnoughHint = null!;
 
-    public Node dialogPanel => frame.dialogPanel;
-    public Node dialogContainer => frame.dialogContainer;
-    public Node background => frame.background!;
-    public Node dialogBox => frame.dialogBox;
-    public Node panel => frame.panel!;
-    public Button dialogClose => frame.dialogClose!;
-
-    public bool isOpen
-    {
-        get => frame.isOpen;
-        set => frame.isOpen = value;
-    }
 
     public static DialogShop Build(Node dialogs, MainController main)
     {
@@ -108,7 +94,7 @@ public sealed class DialogShop : Component, IBlockingDialog, IBackKeyHandler
         AdjustScrollContent();
     }
 
-    public void ShowPanel() => frame.Open(() =>
+    public override void ShowPanel() => frame.Open(() =>
     {
         // Beyond 1 is the top end: the list always opens at its first offer.
         scrollView.NormalizedPosition = 400;
@@ -152,16 +138,8 @@ public sealed class DialogShop : Component, IBlockingDialog, IBackKeyHandler
         notEnoughHint.FadeTo(0, 0.4f).SetDelay(1.2f).SetEase(Ease.Linear);
     }
 
-    public void ClosePanel() => OnClose();
-
-    public void OnCancel() => OnClose();
-
-    public void OnBackKey() => OnClose();
-
-    public void OnClose() => frame.Close(OnComplete);
-
     /// <summary>The end of the close: the main screen shows what was bought.</summary>
-    public void OnComplete()
+    public override void OnComplete()
     {
         mainController.RefreshSuperEggsUI();
         mainController.DisplayHitsText();

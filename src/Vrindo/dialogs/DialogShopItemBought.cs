@@ -10,25 +10,11 @@ namespace Vrindo.Dialogs;
 
 /// <summary>Confirms a bomb bought in the shop with the number of bombs now owned. It opens over the
 /// shop, which stays open beneath it.</summary>
-public sealed class DialogShopItemBought : Component, IBackKeyHandler
+public sealed class DialogShopItemBought : Dialog
 {
-    private DialogFrame frame = null!;
-
     public Node bombsHaveTextGo = null!;
     public Button okButton = null!;
 
-    public Node dialogPanel => frame.dialogPanel;
-    public Node dialogContainer => frame.dialogContainer;
-    public Node background => frame.background!;
-    public Node dialogBox => frame.dialogBox;
-    public Node panel => frame.panel!;
-    public Button dialogClose => frame.dialogClose!;
-
-    public bool isOpen
-    {
-        get => frame.isOpen;
-        set => frame.isOpen = value;
-    }
 
     public static DialogShopItemBought Build(Node dialogs)
     {
@@ -50,17 +36,12 @@ public sealed class DialogShopItemBought : Component, IBackKeyHandler
         return dialog;
     }
 
-    public void ShowPanel()
+    public override void ShowPanel()
     {
         frame.Open(() =>
             bombsHaveTextGo.GetComponent<Label>()!.Text = GameData.current.bombs.ToString(CultureInfo.InvariantCulture));
         AudioManager.instance?.PlaySound("reward", true);
     }
 
-    public void ClosePanel() => OnClose();
-
-    public void OnBackKey() => OnClose();
-
     /// <summary>Only this panel leaves; the shop beneath stays open.</summary>
-    public void OnClose() => frame.Close();
 }

@@ -10,7 +10,7 @@ namespace Vrindo.Dialogs;
 
 /// <summary>The egg theme selector: the themes the level has reached, each showing its first-stage egg.
 /// Putting one on the egg is the main controller's job; it closes this.</summary>
-public sealed class DialogTheme : Component, IBlockingDialog, IBackKeyHandler
+public sealed class DialogTheme : Dialog, IBlockingDialog
 {
     /// <summary>One item of the list: its cell and the theme it stands for.</summary>
     public sealed class EggThemes
@@ -28,25 +28,12 @@ public sealed class DialogTheme : Component, IBlockingDialog, IBackKeyHandler
 
     public static readonly Vector2 CellSize = new(270, 340);
 
-    private DialogFrame frame = null!;
     private GridLayout grid = null!;
 
     public MainController mainController = null!;
     public EggThemes[] eggThemes = Array.Empty<EggThemes>();
     public ScrollList scrollViewItem = null!;
 
-    public Node dialogPanel => frame.dialogPanel;
-    public Node dialogContainer => frame.dialogContainer;
-    public Node background => frame.background!;
-    public Node dialogBox => frame.dialogBox;
-    public Node panel => frame.panel!;
-    public Button dialogClose => frame.dialogClose!;
-
-    public bool isOpen
-    {
-        get => frame.isOpen;
-        set => frame.isOpen = value;
-    }
 
     public static DialogTheme Build(Node dialogs, MainController main)
     {
@@ -90,7 +77,7 @@ public sealed class DialogTheme : Component, IBlockingDialog, IBackKeyHandler
                 item.theme.SetActive(true);
     }
 
-    public void ShowPanel()
+    public override void ShowPanel()
     {
         frame.Open(() =>
         {
@@ -111,16 +98,11 @@ public sealed class DialogTheme : Component, IBlockingDialog, IBackKeyHandler
             item.theme.GetComponent<Image>()!.Path = DialogEquipment.SlotPath(item.themeId == current, CellSize);
     }
 
-    public void ClosePanel() => OnClose();
-
-    public void OnCancel() => OnClose();
-
     // The main controller closes the selector whenever it puts a theme on the egg, on every tap too; a
     // close of the shut selector would still finish later and hide it if it was opened just after.
-    public void OnClose()
+    public override void OnClose()
     {
         frame.Close();
     }
 
-    public void OnBackKey() => OnClose();
 }
