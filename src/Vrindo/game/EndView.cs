@@ -4,6 +4,7 @@ using Vrindo.Engine.Platform;
 using Vrindo.Engine.Rendering;
 using Vrindo.Engine.Tweening;
 using Vrindo.Engine.UI;
+using Vrindo.Screens;
 
 namespace Vrindo.Game;
 
@@ -98,13 +99,13 @@ public sealed class EndView : Component
         Node.AddComponent(new HitArea());
 
         Picture("Backdrop", "ui/background", Vector2.Zero, Canvas, Rgba.White);
-        sunburst = Picture("Sunburst", "ui/sunburst", new Vector2(0, -40), new Vector2(1700, 1700), ClipColors.Gold.WithAlpha(0.7f));
-        glow = Picture("Glow", "effects/glow", new Vector2(0, -40), new Vector2(1000, 1000), ClipColors.HitCream.WithAlpha(0.85f));
+        sunburst = Picture("Sunburst", "ui/sunburst", new Vector2(0, -40), new Vector2(1700, 1700), Palette.Gold.WithAlpha(0.7f));
+        glow = Picture("Glow", "effects/glow", new Vector2(0, -40), new Vector2(1000, 1000), Palette.HitText.WithAlpha(0.85f));
         var random = Device.Random;
         for (var i = 0; i < ConfettiCount; i++)
         {
             var strip = Picture("Confetti", "effects/confetti", Vector2.Zero, new Vector2(32, 16),
-                ClipColors.Confetti[i % ClipColors.Confetti.Length]);
+                Palette.Confetti[i % Palette.Confetti.Length]);
             confetti.Add(new Drifter(strip)
             {
                 X = (random.NextSingle() - 0.5f) * Canvas.X, Offset = random.NextSingle() * Canvas.Y,
@@ -126,13 +127,13 @@ public sealed class EndView : Component
         }
 
         title = Node.CreateChild("EndTitle", new Vector2(0, -700), new Vector2(1000, 220));
-        titleLabel = title.AddComponent(new Label("", 140, ClipColors.Gold)
+        titleLabel = title.AddComponent(new Label("", 140, Palette.Gold)
         {
-            OutlineColor = ClipColors.Navy, OutlineWidth = 14, Shadow = true, Weight = 900,
+            OutlineColor = Palette.Navy, OutlineWidth = 14, Shadow = true, Weight = 900,
         });
         var panel = Picture("TextPanel", "ui/panel/960x380", new Vector2(0, 640), new Vector2(960, 380), Rgba.White);
         var text = panel.CreateChild("EndText", Vector2.Zero, new Vector2(860, 300));
-        textLabel = text.AddComponent(new Label("", 54, ClipColors.Navy) { Wrap = true, Weight = 800 });
+        textLabel = text.AddComponent(new Label("", 54, Palette.Navy) { Wrap = true, Weight = 800 });
         RefreshTexts();
     }
 

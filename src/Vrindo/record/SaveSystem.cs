@@ -33,7 +33,7 @@ public static class SaveSystem
         if (!TryReadFile(path, out var read, out string reason))
         {
             Log.Warn($"save file {path} cannot be read ({reason})");
-            MoveAside(path);
+            Platform.DamagedFile.MoveAside(path);
             return null;
         }
         GameData.current.CopyFrom(read!);
@@ -105,23 +105,6 @@ public static class SaveSystem
         {
             reason = e.Message;
             return false;
-        }
-    }
-
-    /// <summary>Keeps an unreadable file under another name, so that no save overwrites it.</summary>
-    private static void MoveAside(string path)
-    {
-        string stamp = Device.Clock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        string aside = path + ".damaged-" + stamp;
-        for (int n = 2; File.Exists(aside); n++) aside = path + ".damaged-" + stamp + "-" + n;
-        try
-        {
-            File.Move(path, aside);
-            Log.Warn($"moved it aside to {aside}; the game goes on with a new record");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"it could not be moved aside ({e.Message}); the next save will replace it");
         }
     }
 }

@@ -14,4 +14,12 @@ public static class Palette
     public static readonly Rgba Cream = Rgba.Hex("#F6E7C8");
     public static readonly Rgba HitText = Rgba.FromBytes(253, 234, 178);
     public static readonly Rgba White = Rgba.White;
+    public static readonly Rgba Teal = Rgba.Hex("#2EC4B6");
+    public static readonly Rgba Grass = Rgba.Hex("#7BC86C");
+    public static readonly Rgba SkyTop = Rgba.Hex("#8FD3FF");
+    public static readonly Rgba SkyBottom = Rgba.Hex("#D8F1FF");
+    public static readonly Rgba Night = Rgba.Hex("#231C4A");
+
+    /// <summary>Confetti colours.</summary>
+    public static readonly Rgba[] Confetti = { Orange, Pink, Gold, Teal, Grass, SkyTop, Red, Cream };
 }

@@ -3,6 +3,7 @@ using Vrindo.Engine.Core;
 using Vrindo.Engine.Rendering;
 using Vrindo.Engine.Tweening;
 using Vrindo.Engine.UI;
+using Vrindo.Screens;
 
 namespace Vrindo.Game;
 
@@ -38,12 +39,12 @@ public sealed class ClipRun
         Root.Pivot = Vector2.Zero;
 
         shade = Picture("Shade", Shade, Canvas / 2, Bleed, Rgba.White);
-        night = Picture("Night", White, Canvas / 2, Bleed, ClipColors.Night);
-        skyWash = Picture("SkyWash", White, Canvas / 2, Bleed, ClipColors.SkyTop);
-        skyGlow = Picture("SkyGlow", Glow, EggCentre, new Vector2(1200, 1200), ClipColors.SkyBottom);
-        sunburst = Picture("Sunburst", SunburstPicture, CreatureCentre, new Vector2(1024, 1024), ClipColors.Gold);
-        creatureGlow = Picture("CreatureGlow", Glow, CreatureCentre, new Vector2(820, 820), ClipColors.HitCream);
-        crackGlow = Picture("CrackGlow", Glow, EggCentre, new Vector2(760, 900), ClipColors.Gold);
+        night = Picture("Night", White, Canvas / 2, Bleed, Palette.Night);
+        skyWash = Picture("SkyWash", White, Canvas / 2, Bleed, Palette.SkyTop);
+        skyGlow = Picture("SkyGlow", Glow, EggCentre, new Vector2(1200, 1200), Palette.SkyBottom);
+        sunburst = Picture("Sunburst", SunburstPicture, CreatureCentre, new Vector2(1024, 1024), Palette.Gold);
+        creatureGlow = Picture("CreatureGlow", Glow, CreatureCentre, new Vector2(820, 820), Palette.HitText);
+        crackGlow = Picture("CrackGlow", Glow, EggCentre, new Vector2(760, 900), Palette.Gold);
         // The two halves sit together in one egg that shakes as a whole; at the burst each flies off
         // from where it lies in the egg, turning about its own middle.
         egg = Root.CreateChild("Egg", EggCentre);
@@ -62,17 +63,17 @@ public sealed class ClipRun
             var size = 56 + random.NextSingle() * 50;
             sparkles.Add((Picture("Sparkle", Spark, at, new Vector2(size, size), Rgba.White), random.NextSingle() * MathF.Tau));
         }
-        flash = Picture("Flash", FlashPicture, EggCentre, new Vector2(512, 512), ClipColors.HitCream);
-        ring = Picture("Shockwave", Ring, EggCentre, new Vector2(256, 256), ClipColors.Gold);
+        flash = Picture("Flash", FlashPicture, EggCentre, new Vector2(512, 512), Palette.HitText);
+        ring = Picture("Shockwave", Ring, EggCentre, new Vector2(256, 256), Palette.Gold);
         echoRing = Picture("Shockwave", Ring, EggCentre, new Vector2(256, 256), Rgba.White);
         whiteout = Picture("Whiteout", White, Canvas / 2, Bleed, Rgba.White);
         for (var i = 0; i < BurstConfetti; i++) confetti.Add(BurstStrip(i, random));
         for (var i = 0; i < RainConfetti; i++) confetti.Add(RainStrip(i, random));
 
         title = Root.CreateChild("CreatureTitle", TitleCentre, new Vector2(1000, 220));
-        title.AddComponent(new Label(creatureTitle, 150, ClipColors.Gold)
+        title.AddComponent(new Label(creatureTitle, 150, Palette.Gold)
         {
-            OutlineColor = ClipColors.Navy, OutlineWidth = 14, Shadow = true, Weight = 900,
+            OutlineColor = Palette.Navy, OutlineWidth = 14, Shadow = true, Weight = 900,
         });
         Pose(0);
     }
@@ -243,7 +244,7 @@ public sealed class ClipRun
 
     private Flyer BurstStrip(int i, Random random)
     {
-        var node = Picture("Confetti", ConfettiPicture, EggCentre, new Vector2(32, 16), ClipColors.Confetti[i % ClipColors.Confetti.Length]);
+        var node = Picture("Confetti", ConfettiPicture, EggCentre, new Vector2(32, 16), Palette.Confetti[i % Palette.Confetti.Length]);
         var angle = -MathF.PI / 2 + (random.NextSingle() - 0.5f) * MathF.PI * 0.95f;
         var speed = 1500 + 1700 * random.NextSingle();
         var launch = ClipTimes.Burst;
@@ -260,7 +261,7 @@ public sealed class ClipRun
 
     private Flyer RainStrip(int i, Random random)
     {
-        var node = Picture("Confetti", ConfettiPicture, Vector2.Zero, new Vector2(32, 16), ClipColors.Confetti[(i + 3) % ClipColors.Confetti.Length]);
+        var node = Picture("Confetti", ConfettiPicture, Vector2.Zero, new Vector2(32, 16), Palette.Confetti[(i + 3) % Palette.Confetti.Length]);
         var launch = ClipTimes.CreatureIn + 0.9f * random.NextSingle();
         return new Flyer(node)
         {
