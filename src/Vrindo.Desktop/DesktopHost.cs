@@ -23,6 +23,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     private const int SettleFrames = 60;
 
     private bool quit;
+    private bool windowOpen;
     private double settled;
     private string? pendingShot;
 
@@ -33,6 +34,9 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         app.Build(Scene);
     }
 
+    private const string NoWindow = "Vrindo could not open its window: an OpenGL 3.3 context could not be made. " +
+                                    "Check the graphics driver (on Linux: Mesa, libgl1-mesa-dri) and that the display is reachable.";
+
     public Scene Scene { get; }
 
     public bool IsHeadless => false;
@@ -40,21 +44,41 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     /// <summary>Opens the window; null (with a message already printed) when no OpenGL 3.3 context can be made.</summary>
     public static DesktopHost? Open(AppDefinition app)
     {
+        // raylib cannot recover from a failed start of its window system, so look for a display first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("Vrindo could not open its window: there is no display (DISPLAY is not set). " +
+                                    "Start it from a desktop session, or use --headless with --script.");
+            return null;
+        }
+        // The probe runs in its own process while the scene is built here.
+        var probe = Task.Run(() => WindowProbe.WindowCanOpen(Device.Settings));
+        var host = new DesktopHost(app);
+        if (!probe.Result)
+        {
+            Console.Error.WriteLine(NoWindow);
+            host.Dispose();
+            return null;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         var width = Math.Clamp(Device.Settings.GetInt("window_width", DefaultWidth), 270, 4000);
         var height = Math.Clamp(Device.Settings.GetInt("window_height", DefaultHeight), 480, 4000);
+        WindowProbe.Opening(Device.Settings);
         Raylib.InitWindow(width, height, app.Title);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("Vrindo could not open its window: an OpenGL 3.3 context could not be made. " +
-                                    "Check the graphics driver (on Linux: Mesa, libgl1-mesa-dri) and that a display is available.");
+            Console.Error.WriteLine(NoWindow);
+            host.Dispose();
             return null;
         }
+        host.windowOpen = true;
+        WindowProbe.Opened(Device.Settings);
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Vrindo.Game.GameManager.TargetFrameRate);
-        return new DesktopHost(app);
+        return host;
     }
 
     /// <summary>Runs until the window closes or the game quits; a script, if given, advances one step a frame.</summary>
@@ -155,8 +179,9 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
 
     public void Dispose()
     {
-        renderer.Dispose();
         audio.Dispose();
+        if (!windowOpen) return;
+        renderer.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -11,6 +11,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args is [WindowProbe.Option]) return WindowProbe.RunInChild();
         var options = Options.Parse(args, out var error);
         if (error != null)
         {
