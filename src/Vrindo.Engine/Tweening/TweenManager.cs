@@ -41,25 +41,34 @@ public sealed class TweenManager
 
     public Sequence Sequence(object? target = null) => Add(new Sequence(target));
 
-    public bool IsTweening(object target) =>
-        running.Any(t => t.IsActive && t.Target == target) || adding.Any(t => t.IsActive && t.Target == target);
-
-    /// <summary>Stops every tween whose target is target; with complete, they jump to their end first.</summary>
-    public int Kill(object target, bool complete = false)
+    public bool IsTweening(object target)
     {
-        var n = 0;
-        foreach (var t in running.Concat(adding).ToList())
-            if (t.Target == target && t.IsActive)
-            {
-                t.Kill(complete);
-                n++;
-            }
-        return n;
+        foreach (var t in running)
+            if (t.IsActive && t.Target == target) return true;
+        foreach (var t in adding)
+            if (t.IsActive && t.Target == target) return true;
+        return false;
     }
 
-    public void KillAll(bool complete = false)
+    /// <summary>Stops every tween whose target is target; with complete, they jump to their end first.</summary>
+    public int Kill(object target, bool complete = false) => KillWhere(target, complete);
+
+    public void KillAll(bool complete = false) => KillWhere(null, complete);
+
+    // By index over the counts at the start: a completion may start new tweens, which live on.
+    private int KillWhere(object? target, bool complete)
     {
-        foreach (var t in running.Concat(adding).ToList()) t.Kill(complete);
+        var n = 0;
+        var runningCount = running.Count;
+        var addingCount = adding.Count;
+        for (var i = 0; i < runningCount + addingCount; i++)
+        {
+            var t = i < runningCount ? running[i] : adding[i - runningCount];
+            if (!t.IsActive || target != null && t.Target != target) continue;
+            t.Kill(complete);
+            n++;
+        }
+        return n;
     }
 
     internal void Update(float dt, float unscaledDt)

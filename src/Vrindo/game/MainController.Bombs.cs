@@ -16,7 +16,7 @@ public sealed partial class MainController
         if (isBombFalling) return;
         if (GameData.current.bombs <= 0)
         {
-            Scene.FindComponent<Dialogs.DialogShop>()?.ShowPanel();
+            dialogShop?.ShowPanel();
             return;
         }
         GameData.UseBomb();

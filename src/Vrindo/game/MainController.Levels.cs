@@ -138,7 +138,7 @@ public sealed partial class MainController
         if (data.level >= 12) return;
         AddThemesByLevel(data.level);
         GameServices.instance?.MedalAchievement(data.level);
-        Scene.FindComponent<Dialogs.DialogNextLevel>()?.ShowPanel();
+        dialogNextLevel?.ShowPanel();
         data.level += 1;
         GameData.Save();
         data.currentLevel = Levels.GetLevel(data.level)!.Copy();
@@ -163,7 +163,7 @@ public sealed partial class MainController
 
     public void OnLoadLevel()
     {
-        Scene.FindComponent<Dialogs.DialogNextLevel>()?.ClosePanel();
+        dialogNextLevel?.ClosePanel();
         var data = GameData.current;
         var hits = data.currentLevel.GetHits();
         data.hits = hits;
@@ -181,7 +181,7 @@ public sealed partial class MainController
         EggSprite.Path = EggPicture(themeId, Math.Clamp(data.currentStage, 1, 6));
         data.currentTheme = themeId;
         GameData.Save();
-        Scene.FindComponent<Dialogs.DialogTheme>()?.ClosePanel();
+        dialogTheme?.ClosePanel();
     }
 
     private Sprite EggSprite => eggImage.GetComponent<Sprite>()!;

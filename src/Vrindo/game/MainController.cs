@@ -78,6 +78,13 @@ public sealed partial class MainController : Component
     private readonly List<IFindCheck> findChecks = new();
     private IRatingCheck? ratingCheck;
     private ITapSpeedDialog? dialogTapSpeed;
+    private IMissionDialog? dialogMission;
+    private IMedalsDialog? dialogMedals;
+    public Dialogs.DialogEquipment? dialogEquipment;
+    public Dialogs.DialogTheme? dialogTheme;
+    public Dialogs.DialogNextLevel? dialogNextLevel;
+    public Dialogs.DialogGiftEquipment? dialogGiftEquipment;
+    public Dialogs.DialogShop? dialogShop;
 
     /// <summary>True while the avatar editor is open; the editor sets it.</summary>
     public Func<bool> IsAvatarEditorOpen { get; set; } = () => false;
@@ -122,6 +129,13 @@ public sealed partial class MainController : Component
         findChecks.AddRange(Scene.FindComponents<IFindCheck>().OrderBy(c => c.Order));
         ratingCheck = Scene.FindComponent<IRatingCheck>();
         dialogTapSpeed = Scene.FindComponent<ITapSpeedDialog>();
+        dialogMission = Scene.FindComponent<IMissionDialog>();
+        dialogMedals = Scene.FindComponent<IMedalsDialog>();
+        dialogEquipment = Scene.FindComponent<Dialogs.DialogEquipment>();
+        dialogTheme = Scene.FindComponent<Dialogs.DialogTheme>();
+        dialogNextLevel = Scene.FindComponent<Dialogs.DialogNextLevel>();
+        dialogGiftEquipment = Scene.FindComponent<Dialogs.DialogGiftEquipment>();
+        dialogShop = Scene.FindComponent<Dialogs.DialogShop>();
     }
 
     public void InitGame()
@@ -411,17 +425,17 @@ public sealed partial class MainController : Component
         });
     }
 
-    public void OnShowDialogMission() => Scene.FindComponent<IMissionDialog>()?.ShowPanel();
+    public void OnShowDialogMission() => dialogMission?.ShowPanel();
 
-    public void OnShowMedalDialog() => Scene.FindComponent<IMedalsDialog>()?.ShowPanel();
+    public void OnShowMedalDialog() => dialogMedals?.ShowPanel();
 
-    public void OnShowEquipmentSelector() => Scene.FindComponent<Dialogs.DialogEquipment>()?.ShowPanel();
+    public void OnShowEquipmentSelector() => dialogEquipment?.ShowPanel();
 
-    public void OnCloseEquipmentSelector() => Scene.FindComponent<Dialogs.DialogEquipment>()?.ClosePanel();
+    public void OnCloseEquipmentSelector() => dialogEquipment?.ClosePanel();
 
-    public void OnShowGiftEquipmentDialog() => Scene.FindComponent<Dialogs.DialogGiftEquipment>()?.ShowPanel();
+    public void OnShowGiftEquipmentDialog() => dialogGiftEquipment?.ShowPanel();
 
-    public void OnCloseGiftEquipmentDialog() => Scene.FindComponent<Dialogs.DialogGiftEquipment>()?.ClosePanel();
+    public void OnCloseGiftEquipmentDialog() => dialogGiftEquipment?.ClosePanel();
 
     /// <summary>The app goes to the background or comes back (the window loses or regains focus).</summary>
     public void OnApplicationPause(bool paused)
