@@ -100,6 +100,9 @@ public sealed class DialogNextLevel : Dialog, IBlockingDialog
     /// <summary>The continue button: on to the next egg.</summary>
     public void OnContinueNextLevel() => mainController.OnLoadLevel();
 
+    /// <summary>The back key continues too: closing alone would leave the broken egg without its successor.</summary>
+    public override void OnBackKey() => OnContinueNextLevel();
+
     public override void ClosePanel() => Node.StartTask(DelayedClose());
 
     private IEnumerator DelayedClose()

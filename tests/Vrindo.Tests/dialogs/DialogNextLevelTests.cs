@@ -44,4 +44,21 @@ public class DialogNextLevelTests
         Assert.Equal(Vrindo.Services.Localization.Get("medal_bamboo_shark"), dialog.medalName);
         Assert.Equal(5, game.Record.level);
     }
+
+    [Fact]
+    public void TheBackKeyContinuesToTheNextEggLikeTheButton()
+    {
+        using var game = new GameFixture(r => r.hits = 1);
+        game.TapEgg();
+        game.Wait(4.5f);
+        game.Host.Key(Vrindo.Engine.Input.Key.Escape);
+        Assert.False(game.Get<DialogNextLevel>().isOpen);
+        Assert.Equal(2_000_000, game.Record.hits);
+        game.Wait(1);
+        Assert.True(game.Get<DialogGiftEquipment>().isOpen);
+        game.Host.Key(Vrindo.Engine.Input.Key.Escape);
+        game.Wait(0.5f);
+        Assert.False(game.Get<DialogGiftEquipment>().isOpen);
+        Assert.False(game.Main.IsDialogOpen());
+    }
 }

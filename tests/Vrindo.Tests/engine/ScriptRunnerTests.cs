@@ -1,0 +1,121 @@
+using System.Numerics;
+using Vrindo.Engine.Core;
+using Vrindo.Engine.Hosting;
+using Vrindo.Engine.Input;
+using Vrindo.Engine.UI;
+
+namespace Vrindo.Tests.Engine;
+
+public class ScriptRunnerTests
+{
+    private sealed class FakeRecord : IScriptGame
+    {
+        public readonly Dictionary<string, string> Fields = new() { ["hits"] = "10" };
+
+        public bool TrySet(Scene scene, string field, string value, out string error)
+        {
+            error = Fields.ContainsKey(field) ? "" : $"no field '{field}'";
+            if (error.Length == 0) Fields[field] = value;
+            return error.Length == 0;
+        }
+
+        public string RecordJson() => "{\"hits\": " + Fields["hits"] + "}";
+    }
+
+    private static (HeadlessHost host, List<string> output, FakeRecord record) Run(string script, Action<Node>? build = null)
+    {
+        var (host, _, ui) = EngineFixture.Empty();
+        build?.Invoke(ui);
+        var output = new List<string>();
+        var record = new FakeRecord();
+        var runner = new ScriptRunner(host, record, script, output.Add);
+        foreach (var _ in runner.Run()) host.Step();
+        return (host, output, record);
+    }
+
+    [Fact]
+    public void WaitsAndFramesAdvanceEngineTime()
+    {
+        var (host, _, _) = Run("wait 1.5\nframes 30");
+        Assert.InRange(host.Scene.Time.Time, 1.99, 2.04);
+    }
+
+    [Fact]
+    public void ClickFindsTheNodeByNameOrPathEndAndTapsItsCentre()
+    {
+        var clicks = new List<string>();
+        var (_, output, _) = Run("click Play\nclick Menu/Play\nbuttons\ninspect Caption", ui =>
+        {
+            var menu = ui.CreateChild("Menu", new Vector2(300, 400), new Vector2(400, 400));
+            var play = menu.CreateChild("Play", new Vector2(50, 60), new Vector2(200, 100));
+            play.AddComponent<Button>().AddListener(() => clicks.Add("play"));
+            play.CreateChild("Caption", Vector2.Zero, new Vector2(180, 80)).AddComponent(new Label("Go", 40, Rgba.Black));
+            var hidden = ui.CreateChild("Hidden", new Vector2(900, 900), new Vector2(100, 100));
+            hidden.AddComponent<Button>();
+            hidden.SetActive(false);
+        });
+        Assert.Equal(2, clicks.Count);
+        Assert.Contains("UI/Menu/Play", output);
+        Assert.DoesNotContain(output, l => l.Contains("Hidden"));
+        Assert.Contains("UI/Menu/Play/Caption active=true pos=350,460 scale=1,1 alpha=1 text=\"Go\"", output);
+    }
+
+    [Fact]
+    public void HoldAndDragGoThroughTheInputPath()
+    {
+        var phases = new List<TouchPhase>();
+        var positions = new List<Vector2>();
+        var (host, _, _) = Run("hold 100 100 0.5\ndrag 100 100 500 900 0.5", ui => ui.AddComponent(new TouchSpy(phases, positions)));
+        Assert.Equal(TouchPhase.Began, phases[0]);
+        Assert.True(phases.Count(p => p == TouchPhase.Stationary || p == TouchPhase.Moved) >= 25);
+        Assert.Equal(2, phases.Count(p => p == TouchPhase.Ended));
+        Assert.Equal(new Vector2(500, 900), positions[^1]);
+        Assert.True(positions.Any(p => p.X is > 200 and < 400), "the drag passes through the middle");
+        _ = host;
+    }
+
+    private sealed class TouchSpy(List<TouchPhase> phases, List<Vector2> positions) : Component
+    {
+        protected internal override void Update(float dt)
+        {
+            foreach (var t in Scene.Input.Touches)
+            {
+                phases.Add(t.Phase);
+                positions.Add(t.Position);
+            }
+        }
+    }
+
+    [Fact]
+    public void SetAndRecordWorkOnTheGamesRecord()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "vrindo-record-" + Guid.NewGuid().ToString("N") + ".json");
+        var (_, _, record) = Run($"set hits 42\nrecord {file}");
+        Assert.Equal("42", record.Fields["hits"]);
+        Assert.Equal("{\"hits\": 42}", File.ReadAllText(file));
+    }
+
+    [Theory]
+    [InlineData("jump 3", 1, "unknown command")]
+    [InlineData("wait\nquit", 1, "takes 1 argument")]
+    [InlineData("frames 2\ntap 10 x", 2, "not a number")]
+    [InlineData("# fine\nkey hyperspace", 2, "unknown key")]
+    [InlineData("frames 1\n\nset nothing 1", 3, "no field")]
+    [InlineData("click Nowhere", 1, "no active, visible node")]
+    [InlineData("shot out.png", 1, "headless")]
+    public void ABadLineStopsTheScriptWithItsNumber(string script, int line, string message)
+    {
+        var e = Assert.Throws<ScriptException>(() => Run(script));
+        Assert.Equal(line, e.Line);
+        Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void ALaterBadLineStopsTheScriptBeforeAnythingRuns()
+    {
+        var (host, _, _) = EngineFixture.Empty();
+        var runner = new ScriptRunner(host, null, "wait 100\nbogus", _ => { });
+        Assert.Throws<ScriptException>(() => runner.Run().GetEnumerator().MoveNext());
+        Assert.Equal(0, host.Scene.Time.Time);
+    }
+}
