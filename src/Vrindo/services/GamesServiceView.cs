@@ -11,7 +11,7 @@ namespace Vrindo.Services;
 /// The games service's own views as one in-game panel: the list of all leaderboards, one leaderboard
 /// with the player's best scores, or the medals. The close button and the back key close it.
 /// </summary>
-public sealed class GamesServiceView : Component, Vrindo.Game.IBlockingDialog
+public sealed class GamesServiceView : Component, Vrindo.Game.IBlockingDialog, Vrindo.Game.IBackKeyHandler
 {
     private readonly GameServices services;
     private readonly GamesServiceViewParts parts;
@@ -86,11 +86,7 @@ public sealed class GamesServiceView : Component, Vrindo.Game.IBlockingDialog
 
     protected override void Awake() => parts.CloseButton.AddListener(Close);
 
-    protected override void Update(float dt)
-    {
-        // The back key belongs to the topmost panel, and this one sits over the game while open.
-        if (isOpen && Scene.Input.Consume(Key.Escape)) Close();
-    }
+    public void OnBackKey() => Close();
 
     private static IEnumerable<LeaderBoards> Boards => Enum.GetValues<LeaderBoards>().Where(b => b != LeaderBoards.All);
 

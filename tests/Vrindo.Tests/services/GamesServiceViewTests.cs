@@ -87,7 +87,8 @@ public class GamesServiceViewTests : ServicesTest
     [Fact]
     public void AnEmptyBoardSaysSoAndTheBackKeyClosesTheView()
     {
-        var (host, _, services, view) = ViewScene();
+        var (host, ui, services, view) = ViewScene();
+        ui.AddComponent<Vrindo.Game.KeyboardShortcuts>();
         services.ShowLeaderboardsUI(LeaderBoards.GamesMergeThem);
         host.Step();
         Assert.Equal("No scores yet. Go play!", Text(Rows(view, "Message")[0], "Text"));
