@@ -1,25 +1,29 @@
+using SkiaSharp;
+using Vrindo.Art;
 using Vrindo.Engine.Core;
 
 namespace Vrindo.Screens;
 
-/// <summary>The game's colours.</summary>
+/// <summary>The game's colours for the interface, from the same anchors as its pictures.</summary>
 public static class Palette
 {
-    public static readonly Rgba Navy = Rgba.Hex("#284E6E");
-    public static readonly Rgba Outline = Rgba.Hex("#3B2A4A");
-    public static readonly Rgba Orange = Rgba.Hex("#FF9F1C");
-    public static readonly Rgba Pink = Rgba.Hex("#FF5D8F");
-    public static readonly Rgba Gold = Rgba.Hex("#FFD23F");
-    public static readonly Rgba Red = Rgba.Hex("#EE3446");
-    public static readonly Rgba Cream = Rgba.Hex("#F6E7C8");
-    public static readonly Rgba HitText = Rgba.FromBytes(253, 234, 178);
+    public static readonly Rgba Navy = From(ArtColors.Navy);
+    public static readonly Rgba Outline = From(ArtColors.Outline);
+    public static readonly Rgba Orange = From(ArtColors.Orange);
+    public static readonly Rgba Pink = From(ArtColors.Pink);
+    public static readonly Rgba Gold = From(ArtColors.Gold);
+    public static readonly Rgba Red = From(ArtColors.Red);
+    public static readonly Rgba Cream = From(ArtColors.Cream);
+    public static readonly Rgba HitText = From(ArtColors.HitCream);
     public static readonly Rgba White = Rgba.White;
-    public static readonly Rgba Teal = Rgba.Hex("#2EC4B6");
-    public static readonly Rgba Grass = Rgba.Hex("#7BC86C");
-    public static readonly Rgba SkyTop = Rgba.Hex("#8FD3FF");
-    public static readonly Rgba SkyBottom = Rgba.Hex("#D8F1FF");
+    public static readonly Rgba Teal = From(ArtColors.Teal);
+    public static readonly Rgba Grass = From(ArtColors.Grass);
+    public static readonly Rgba SkyTop = From(ArtColors.SkyTop);
+    public static readonly Rgba SkyBottom = From(ArtColors.SkyBottom);
     public static readonly Rgba Night = Rgba.Hex("#231C4A");
 
     /// <summary>Confetti colours.</summary>
     public static readonly Rgba[] Confetti = { Orange, Pink, Gold, Teal, Grass, SkyTop, Red, Cream };
+
+    private static Rgba From(SKColor c) => Rgba.FromBytes(c.Red, c.Green, c.Blue, c.Alpha);
 }

@@ -66,21 +66,21 @@ internal static class CreatureArt
         using var cup = ShellCup();
         Ink.Shaded(c, cup, Palette.Hex(0xFFF4DE), 0.3f, 0.22f);
         Ink.Highlight(c, cup, 0.6f);
-        Ink.StrokePath(c, cup, Palette.Outline, Line);
+        Ink.StrokePath(c, cup, ArtColors.Outline, Line);
     }
 
     // --- shared features ---
 
     private static void Eye(SKCanvas c, float x, float y, float r)
     {
-        Ink.Circle(c, x, y, r, Palette.Outline);
+        Ink.Circle(c, x, y, r, ArtColors.Outline);
         Ink.Circle(c, x - r * 0.32f, y - r * 0.34f, r * 0.38f, SKColors.White);
         Ink.Circle(c, x + r * 0.35f, y + r * 0.3f, r * 0.16f, SKColors.White);
     }
 
     private static void Cheeks(SKCanvas c, float x1, float x2, float y, float r)
     {
-        using var p = Ink.Fill(Palette.Alpha(Palette.Pink, 0.45f));
+        using var p = Ink.Fill(Palette.Alpha(ArtColors.Pink, 0.45f));
         c.DrawOval(x1, y, r, r * 0.6f, p);
         c.DrawOval(x2, y, r, r * 0.6f, p);
     }
@@ -90,7 +90,7 @@ internal static class CreatureArt
         using var path = new SKPath();
         path.MoveTo(x - w, y);
         path.QuadTo(x, y + w * 0.9f, x + w, y);
-        Ink.StrokePath(c, path, Palette.Outline, 7);
+        Ink.StrokePath(c, path, ArtColors.Outline, 7);
     }
 
     private static SKPath Poly(params float[] xy)
@@ -125,7 +125,7 @@ internal static class CreatureArt
         Eye(c, 310, 240, 20);
         Cheeks(c, 178, 342, 284, 18);
         using var beak = Ink.Rounded(Poly(232, 270, 288, 270, 260, 308), 6);
-        Blob(c, beak, Palette.Orange);
+        Blob(c, beak, ArtColors.Orange);
     }
 
     private static void Eagle(SKCanvas c)
@@ -142,8 +142,8 @@ internal static class CreatureArt
         // stern little brows over big eyes
         Eye(c, 212, 226, 19);
         Eye(c, 308, 226, 19);
-        Ink.Line(c, 186, 194, 234, 206, Palette.Outline, 8);
-        Ink.Line(c, 334, 194, 286, 206, Palette.Outline, 8);
+        Ink.Line(c, 186, 194, 234, 206, ArtColors.Outline, 8);
+        Ink.Line(c, 334, 194, 286, 206, ArtColors.Outline, 8);
         using var beak = new SKPath();
         beak.MoveTo(228, 252); beak.CubicTo(236, 232, 300, 236, 304, 262);
         beak.CubicTo(308, 292, 288, 314, 268, 322); beak.QuadTo(276, 300, 262, 290); beak.QuadTo(236, 286, 228, 252);
@@ -159,7 +159,7 @@ internal static class CreatureArt
         body.MoveTo(190, 400);
         body.CubicTo(120, 320, 400, 330, 330, 250);
         body.CubicTo(290, 206, 220, 226, 236, 180);
-        using var bodyOutline = Ink.Stroke(Palette.Outline, 78 + Line * 2);
+        using var bodyOutline = Ink.Stroke(ArtColors.Outline, 78 + Line * 2);
         c.DrawPath(body, bodyOutline);
         using var bodyFill = Ink.Stroke(green, 78);
         c.DrawPath(body, bodyFill);
@@ -175,13 +175,13 @@ internal static class CreatureArt
         }
         using var tongue = new SKPath();
         tongue.MoveTo(250, 168); tongue.LineTo(250, 116); tongue.LineTo(236, 98); tongue.MoveTo(250, 116); tongue.LineTo(264, 98);
-        Ink.StrokePath(c, tongue, Palette.Outline, 12);
-        Ink.StrokePath(c, tongue, Palette.Red, 6);
+        Ink.StrokePath(c, tongue, ArtColors.Outline, 12);
+        Ink.StrokePath(c, tongue, ArtColors.Red, 6);
         Oval(c, 246, 184, 92, 64, green);
         Eye(c, 206, 172, 16);
         Eye(c, 288, 172, 16);
-        Ink.Circle(c, 236, 150, 4, Palette.Outline);
-        Ink.Circle(c, 258, 150, 4, Palette.Outline);
+        Ink.Circle(c, 236, 150, 4, ArtColors.Outline);
+        Ink.Circle(c, 258, 150, 4, ArtColors.Outline);
         Cheeks(c, 184, 310, 204, 14);
         Smile(c, 246, 206, 22);
     }
@@ -212,17 +212,17 @@ internal static class CreatureArt
         Ink.FillPath(c, belly, Palette.Hex(0xF2F4F0));
         c.Restore();
         Ink.Highlight(c, head);
-        Ink.StrokePath(c, head, Palette.Outline, Line);
+        Ink.StrokePath(c, head, ArtColors.Outline, Line);
         Eye(c, 206, 214, 17);
         Eye(c, 314, 214, 17);
         foreach (var dx in new[] { 0f, 14f, 28f })
         {
-            Ink.Line(c, 150 + dx, 248, 156 + dx, 284, Palette.Outline, 5);
-            Ink.Line(c, 370 - dx, 248, 364 - dx, 284, Palette.Outline, 5);
+            Ink.Line(c, 150 + dx, 248, 156 + dx, 284, ArtColors.Outline, 5);
+            Ink.Line(c, 370 - dx, 248, 364 - dx, 284, ArtColors.Outline, 5);
         }
         using var mouth = new SKPath();
         mouth.MoveTo(226, 262); mouth.QuadTo(260, 292, 294, 262);
-        Ink.StrokePath(c, mouth, Palette.Outline, 7);
+        Ink.StrokePath(c, mouth, ArtColors.Outline, 7);
         Ink.Line(c, 244, 270, 248, 280, SKColors.White, 5);
         Ink.Line(c, 276, 270, 272, 280, SKColors.White, 5);
         Cheeks(c, 180, 340, 250, 14);
@@ -233,7 +233,7 @@ internal static class CreatureArt
         var skin = Palette.Hex(0x93A06B);
         using var tongue = new SKPath();
         tongue.MoveTo(420, 226); tongue.LineTo(470, 224); tongue.LineTo(492, 206); tongue.MoveTo(470, 224); tongue.LineTo(492, 242);
-        Ink.StrokePath(c, tongue, Palette.Outline, 12);
+        Ink.StrokePath(c, tongue, ArtColors.Outline, 12);
         Ink.StrokePath(c, tongue, Palette.Hex(0xFFC23A), 6);
         Oval(c, 250, 330, 110, 80, skin);
         using var head = new SKPath();
@@ -251,13 +251,13 @@ internal static class CreatureArt
         for (var i = 0; i < 26; i++) c.DrawCircle(160 + (float)rng.NextDouble() * 200, 140 + (float)rng.NextDouble() * 150, 4 + (float)rng.NextDouble() * 6, spot);
         c.Restore();
         Ink.Highlight(c, head);
-        Ink.StrokePath(c, head, Palette.Outline, Line);
+        Ink.StrokePath(c, head, ArtColors.Outline, Line);
         Eye(c, 230, 196, 18);
-        Ink.Line(c, 206, 172, 252, 178, Palette.Outline, 7);
-        Ink.Circle(c, 404, 210, 5, Palette.Outline);
+        Ink.Line(c, 206, 172, 252, 178, ArtColors.Outline, 7);
+        Ink.Circle(c, 404, 210, 5, ArtColors.Outline);
         using var mouth = new SKPath();
         mouth.MoveTo(300, 248); mouth.QuadTo(360, 252, 418, 234);
-        Ink.StrokePath(c, mouth, Palette.Outline, 6);
+        Ink.StrokePath(c, mouth, ArtColors.Outline, 6);
         Cheeks(c, 280, 280, 232, 14);
         // claws gripping the rim
         foreach (var x in new[] { 150f, 340f })
@@ -292,7 +292,7 @@ internal static class CreatureArt
         }
         c.Restore();
         Ink.Highlight(c, back);
-        Ink.StrokePath(c, back, Palette.Outline, Line);
+        Ink.StrokePath(c, back, ArtColors.Outline, Line);
         Oval(c, 260, 196, 88, 78, green);
         Eye(c, 226, 188, 16);
         Eye(c, 296, 188, 16);
@@ -317,9 +317,9 @@ internal static class CreatureArt
         Blob(c, snout, Palette.Hex(0x6DBB5C));
         using var grin = new SKPath();
         grin.MoveTo(150, 292); grin.QuadTo(260, 330, 370, 292);
-        Ink.StrokePath(c, grin, Palette.Outline, 7);
+        Ink.StrokePath(c, grin, ArtColors.Outline, 7);
         using var tooth = Ink.Fill(SKColors.White);
-        using var edge = Ink.Stroke(Palette.Outline, 3);
+        using var edge = Ink.Stroke(ArtColors.Outline, 3);
         for (var x = 170f; x <= 350f; x += 30f)
         {
             var y = 292 + (1 - MathF.Pow((x - 260) / 110f, 2)) * 19f;
@@ -327,8 +327,8 @@ internal static class CreatureArt
             using var t = down ? Poly(x - 9, y - 2, x + 9, y - 2, x, y + 14) : Poly(x - 9, y + 2, x + 9, y + 2, x, y - 12);
             c.DrawPath(t, tooth); c.DrawPath(t, edge);
         }
-        Ink.Circle(c, 236, 254, 7, Palette.Outline);
-        Ink.Circle(c, 284, 254, 7, Palette.Outline);
+        Ink.Circle(c, 236, 254, 7, ArtColors.Outline);
+        Ink.Circle(c, 284, 254, 7, ArtColors.Outline);
         Cheeks(c, 150, 370, 262, 14);
     }
 
@@ -343,7 +343,7 @@ internal static class CreatureArt
         }
         using var neck = new SKPath();
         neck.MoveTo(260, 380); neck.CubicTo(250, 300, 300, 250, 276, 170);
-        using var neckOut = Ink.Stroke(Palette.Outline, 64 + Line * 2);
+        using var neckOut = Ink.Stroke(ArtColors.Outline, 64 + Line * 2);
         c.DrawPath(neck, neckOut);
         using var neckFill = Ink.Stroke(Palette.Hex(0xF2B8A8), 64);
         c.DrawPath(neck, neckFill);
@@ -352,12 +352,12 @@ internal static class CreatureArt
         Blob(c, hair, fluff);
         Eye(c, 248, 138, 22);
         Eye(c, 314, 138, 22);
-        using var lashes = Ink.Stroke(Palette.Outline, 5);
+        using var lashes = Ink.Stroke(ArtColors.Outline, 5);
         c.DrawLine(232, 112, 224, 102, lashes);
         c.DrawLine(330, 112, 338, 102, lashes);
         using var beak = Ink.Oval(282, 190, 46, 20);
         Blob(c, beak, Palette.Hex(0xFFB35C));
-        Ink.Line(c, 244, 192, 320, 192, Palette.Outline, 5);
+        Ink.Line(c, 244, 192, 320, 192, ArtColors.Outline, 5);
         Cheeks(c, 226, 340, 172, 13);
     }
 
@@ -375,18 +375,18 @@ internal static class CreatureArt
         Blob(c, head, green);
         using var mouth = new SKPath();
         mouth.MoveTo(230, 262); mouth.QuadTo(320, 300, 410, 250);
-        Ink.StrokePath(c, mouth, Palette.Outline, 7);
+        Ink.StrokePath(c, mouth, ArtColors.Outline, 7);
         using var tooth = Ink.Fill(SKColors.White);
-        using var edge = Ink.Stroke(Palette.Outline, 3);
+        using var edge = Ink.Stroke(ArtColors.Outline, 3);
         foreach (var x in new[] { 270f, 310f, 350f, 385f })
         {
             var y = 262 + (x - 230) * 0.2f - (x - 320) * (x - 320) * 0.0035f;
             using var t = Poly(x - 9, y + 2, x + 9, y + 2, x, y + 20);
             c.DrawPath(t, tooth); c.DrawPath(t, edge);
         }
-        Ink.Circle(c, 392, 196, 6, Palette.Outline);
+        Ink.Circle(c, 392, 196, 6, ArtColors.Outline);
         Eye(c, 260, 196, 22);
-        Ink.Line(c, 236, 164, 282, 170, Palette.Outline, 7);
+        Ink.Line(c, 236, 164, 282, 170, ArtColors.Outline, 7);
         Cheeks(c, 230, 230, 240, 14);
         // the famous tiny arms
         Oval(c, 200, 352, 26, 16, green, false);
@@ -406,8 +406,8 @@ internal static class CreatureArt
         Oval(c, 260, 220, 124, 110, red);
         using var snout = Ink.Oval(260, 270, 70, 44);
         Blob(c, snout, Palette.Hex(0xF26A5E));
-        Ink.Circle(c, 238, 262, 7, Palette.Outline);
-        Ink.Circle(c, 282, 262, 7, Palette.Outline);
+        Ink.Circle(c, 238, 262, 7, ArtColors.Outline);
+        Ink.Circle(c, 282, 262, 7, ArtColors.Outline);
         Eye(c, 208, 200, 21);
         Eye(c, 312, 200, 21);
         Cheeks(c, 170, 350, 248, 15);
@@ -421,7 +421,7 @@ internal static class CreatureArt
         {
             using var stalk = new SKPath();
             stalk.MoveTo(260 + s * 50, 130); stalk.QuadTo(260 + s * 80, 70, 260 + s * 110, 50);
-            Ink.StrokePath(c, stalk, Palette.Outline, 14 + Line);
+            Ink.StrokePath(c, stalk, ArtColors.Outline, 14 + Line);
             Ink.StrokePath(c, stalk, green, 14);
             Ink.Glow(c, 260 + s * 110, 50, 44, Palette.Alpha(Palette.Hex(0xF6FF7A), 0.7f));
             Oval(c, 260 + s * 110, 50, 20, 20, Palette.Hex(0xF6FF7A));
@@ -439,13 +439,13 @@ internal static class CreatureArt
             c.Translate(260 + s * 62, 232);
             c.RotateDegrees(s * 25);
             using var eye = Ink.Oval(0, 0, 40, 28);
-            Ink.FillPath(c, eye, Palette.Outline);
+            Ink.FillPath(c, eye, ArtColors.Outline);
             Ink.Circle(c, -12, -8, 10, SKColors.White);
             Ink.Circle(c, 12, 8, 5, SKColors.White);
             c.Restore();
         }
         using var mouth = Ink.Oval(260, 300, 14, 9);
-        Ink.FillPath(c, mouth, Palette.Outline);
+        Ink.FillPath(c, mouth, ArtColors.Outline);
         Cheeks(c, 166, 354, 292, 13);
     }
 
@@ -457,20 +457,20 @@ internal static class CreatureArt
         Oval(c, 260, 220, 132, 124, skin);
         using var curl = new SKPath();
         curl.MoveTo(250, 100); curl.CubicTo(230, 60, 290, 50, 290, 80); curl.CubicTo(290, 100, 262, 104, 264, 86);
-        Ink.StrokePath(c, curl, Palette.Outline, 16);
+        Ink.StrokePath(c, curl, ArtColors.Outline, 16);
         Ink.StrokePath(c, curl, Palette.Hex(0xA8643A), 9);
         // happy closed eyes
         foreach (var x in new[] { 212f, 308f })
         {
             using var eye = new SKPath();
             eye.MoveTo(x - 22, 222); eye.QuadTo(x, 200, x + 22, 222);
-            Ink.StrokePath(c, eye, Palette.Outline, 8);
+            Ink.StrokePath(c, eye, ArtColors.Outline, 8);
         }
         Cheeks(c, 184, 336, 256, 22);
         using var mouth = new SKPath();
         mouth.MoveTo(232, 266); mouth.QuadTo(260, 306, 288, 266); mouth.Close();
         Ink.FillPath(c, mouth, Palette.Hex(0xC8475E));
-        Ink.StrokePath(c, mouth, Palette.Outline, 6);
+        Ink.StrokePath(c, mouth, ArtColors.Outline, 6);
         // a hand waving over the rim
         Oval(c, 372, 338, 34, 30, skin);
     }

@@ -37,19 +37,19 @@ internal static class EffectArt
         c.Save();
         c.ClipPath(soft, antialias: true);
         using var shade = SKShader.CreateLinearGradient(new SKPoint(10, 10), new SKPoint(80, 80),
-            new[] { SKColors.Transparent, Palette.Alpha(Palette.Outline, 0.18f) }, SKShaderTileMode.Clamp);
+            new[] { SKColors.Transparent, Palette.Alpha(ArtColors.Outline, 0.18f) }, SKShaderTileMode.Clamp);
         using var sp = new SKPaint { Shader = shade };
         c.DrawRect(0, 0, 90, 90, sp);
         c.Restore();
-        Ink.StrokePath(c, soft, Palette.Alpha(Palette.Outline, 0.85f), 4f);
+        Ink.StrokePath(c, soft, Palette.Alpha(ArtColors.Outline, 0.85f), 4f);
     });
 
     public static SKBitmap ExplosionFlash() => ArtSurface.Render(512, 512, c =>
     {
-        Ink.Glow(c, 256, 256, 256, Palette.Alpha(Palette.Orange, 0.6f), 0.2f);
+        Ink.Glow(c, 256, 256, 256, Palette.Alpha(ArtColors.Orange, 0.6f), 0.2f);
         using var outer = Ink.Rounded(Ink.Star(256, 256, 236, 150, 12, -90), 20);
         using var sh = SKShader.CreateRadialGradient(new SKPoint(256, 256), 236,
-            new[] { Palette.Hex(0xFFF6B0), Palette.Gold, Palette.Orange, Palette.Hex(0xFF6A1C) }, new[] { 0f, 0.35f, 0.7f, 1f }, SKShaderTileMode.Clamp);
+            new[] { Palette.Hex(0xFFF6B0), ArtColors.Gold, ArtColors.Orange, Palette.Hex(0xFF6A1C) }, new[] { 0f, 0.35f, 0.7f, 1f }, SKShaderTileMode.Clamp);
         using var p = new SKPaint { IsAntialias = true, Shader = sh };
         c.DrawPath(outer, p);
         using var inner = Ink.Rounded(Ink.Star(256, 256, 150, 96, 10, -70), 14);
@@ -84,7 +84,7 @@ internal static class EffectArt
     public static SKBitmap Star() => ArtSurface.Render(96, 96, c =>
     {
         using var star = Ink.Rounded(Ink.Star(48, 51, 42, 19, 5), 5);
-        Ink.Blob(c, star, Palette.Gold, 5);
+        Ink.Blob(c, star, ArtColors.Gold, 5);
     });
 
     public static SKBitmap Confetti() => ArtSurface.Render(32, 16, c =>

@@ -62,7 +62,7 @@ internal static class EggArt
                 c.Save();
                 c.Translate(lift.Offset.X * lifted, lift.Offset.Y * lifted);
                 c.RotateDegrees(lift.Degrees * lifted, lift.Pivot.X, lift.Pivot.Y);
-                using (var shadow = Ink.Fill(Palette.Alpha(Palette.Outline, 0.35f)))
+                using (var shadow = Ink.Fill(Palette.Alpha(ArtColors.Outline, 0.35f)))
                 {
                     c.Save();
                     c.Translate(5, 8);
@@ -73,7 +73,7 @@ internal static class EggArt
                 c.ClipPath(lift.Piece, antialias: true);
                 c.DrawBitmap(shell, 0, 0);
                 c.Restore();
-                Ink.StrokePath(c, lift.Piece, Palette.Outline, 4f);
+                Ink.StrokePath(c, lift.Piece, ArtColors.Outline, 4f);
                 c.Restore();
             }
         }
@@ -107,12 +107,12 @@ internal static class EggArt
         if (stage >= 2) Cracks(c, plan, stage);
         if (stage >= 6) Hole(c, plan.Hole, plan.Hub, frame);
         c.Restore();
-        Ink.StrokePath(c, egg, Palette.Outline, outline);
+        Ink.StrokePath(c, egg, ArtColors.Outline, outline);
     }
 
     private static void Cracks(SKCanvas c, CrackPlan plan, int stage)
     {
-        using var dark = Ink.Stroke(Palette.Outline, 1f);
+        using var dark = Ink.Stroke(ArtColors.Outline, 1f);
         using var bevel = Ink.Stroke(Palette.Alpha(SKColors.White, 0.55f), 1f);
         foreach (var crack in plan.Cracks)
         {
@@ -137,7 +137,7 @@ internal static class EggArt
         foreach (var chip in plan.Chips)
         {
             Ink.FillPath(c, chip, Palette.Hole);
-            Ink.StrokePath(c, chip, Palette.Outline, 3f);
+            Ink.StrokePath(c, chip, ArtColors.Outline, 3f);
         }
     }
 
@@ -152,6 +152,6 @@ internal static class EggArt
         Ink.Glow(c, hub.X, hub.Y + r * 0.5f, r, Palette.Alpha(Palette.Hex(0xFFC24A), 0.75f), 0.05f);
         Ink.Glow(c, hub.X, hub.Y + r * 0.55f, r * 0.45f, Palette.Alpha(Palette.Hex(0xFFF3B0), 0.8f));
         c.Restore();
-        Ink.StrokePath(c, hole, Palette.Outline, 6f);
+        Ink.StrokePath(c, hole, ArtColors.Outline, 6f);
     }
 }

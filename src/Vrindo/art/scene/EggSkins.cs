@@ -116,7 +116,7 @@ internal static class EggSkins
 
     private static void Stars(SKCanvas c, Random rng, SKRect egg)
     {
-        using var fill = Ink.Fill(Palette.Gold);
+        using var fill = Ink.Fill(ArtColors.Gold);
         using var edge = Ink.Stroke(Palette.Hex(0xC99A1E), 3f);
         var row = 0;
         for (var y = egg.Top + 20; y < egg.Bottom + 60; y += 104, row++)
@@ -168,7 +168,7 @@ internal static class EggSkins
 
     private static void Stripes(SKCanvas c, SKRect egg)
     {
-        using var red = Ink.Fill(Palette.Red);
+        using var red = Ink.Fill(ArtColors.Red);
         using var shine = Ink.Fill(Palette.Alpha(SKColors.White, 0.25f));
         c.Save();
         c.Translate(egg.MidX, egg.MidY);
@@ -369,7 +369,7 @@ internal static class EggSkins
             c.DrawPath(rims, rim);
         }
         using var sheen = SKShader.CreateLinearGradient(new SKPoint(egg.Left, egg.Top), new SKPoint(egg.Right, egg.Bottom),
-            new[] { SKColors.Transparent, Palette.Alpha(Palette.Gold, 0.55f), SKColors.Transparent },
+            new[] { SKColors.Transparent, Palette.Alpha(ArtColors.Gold, 0.55f), SKColors.Transparent },
             new[] { 0.2f, 0.45f, 0.7f }, SKShaderTileMode.Clamp);
         using var p = new SKPaint { IsAntialias = true, Shader = sheen };
         c.DrawRect(egg, p);

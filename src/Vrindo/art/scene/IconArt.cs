@@ -12,14 +12,14 @@ internal static class IconArt
         shackle.MoveTo(50, 78); shackle.LineTo(50, 54);
         shackle.ArcTo(new SKRect(50, 22, 110, 82), 180, 180, false);
         shackle.LineTo(110, 78);
-        Ink.StrokePath(c, shackle, Palette.Outline, 24);
+        Ink.StrokePath(c, shackle, ArtColors.Outline, 24);
         Ink.StrokePath(c, shackle, Palette.Hex(0xC9D3DD), 12);
         using var body = Ink.RoundRect(new SKRect(28, 70, 132, 146), 18);
-        Ink.Blob(c, body, Palette.Gold, 6);
+        Ink.Blob(c, body, ArtColors.Gold, 6);
         using var hole = new SKPath();
         hole.AddCircle(80, 100, 11);
         hole.MoveTo(74, 104); hole.LineTo(86, 104); hole.LineTo(84, 124); hole.LineTo(76, 124); hole.Close();
-        Ink.FillPath(c, hole, Palette.Outline);
+        Ink.FillPath(c, hole, ArtColors.Outline);
     });
 
     public static SKBitmap Powder() => ArtSurface.Render(300, 300, c =>
@@ -38,17 +38,17 @@ internal static class IconArt
         for (var x = 30f; x < 280f; x += 14f) c.DrawLine(x, 90, x + 10, 290, weave);
         c.Restore();
         Ink.Highlight(c, bag, 0.45f);
-        Ink.StrokePath(c, bag, Palette.Outline, 9);
+        Ink.StrokePath(c, bag, ArtColors.Outline, 9);
         using var neck = new SKPath();
         neck.MoveTo(112, 92); neck.CubicTo(100, 60, 96, 36, 118, 30); neck.LineTo(182, 30); neck.CubicTo(204, 36, 200, 60, 188, 92); neck.Close();
         Ink.Blob(c, neck, Palette.Lighter(burlap, 0.1f), 8, false);
         using var rope = Ink.RoundRect(new SKRect(100, 80, 200, 102), 11);
-        Ink.Blob(c, rope, Palette.Red, 7, false);
+        Ink.Blob(c, rope, ArtColors.Red, 7, false);
         // a bomb emblem on the front, and black powder spilling at the foot
-        Ink.Circle(c, 150, 200, 46, Palette.Outline);
+        Ink.Circle(c, 150, 200, 46, ArtColors.Outline);
         Ink.Circle(c, 136, 186, 12, Palette.Alpha(SKColors.White, 0.5f));
-        Ink.Line(c, 176, 160, 192, 142, Palette.Outline, 9);
-        Ink.Glow(c, 196, 138, 16, Palette.Alpha(Palette.Gold, 0.95f));
+        Ink.Line(c, 176, 160, 192, 142, ArtColors.Outline, 9);
+        Ink.Glow(c, 196, 138, 16, Palette.Alpha(ArtColors.Gold, 0.95f));
         var rng = new Random(300);
         using var grain = Ink.Fill(Palette.Hex(0x2C2230));
         for (var i = 0; i < 40; i++)
@@ -61,7 +61,7 @@ internal static class IconArt
         var egg = EggShape.Path(r);
         Ink.Shaded(c, egg, color, 0.35f, 0.3f);
         Ink.Highlight(c, egg, 0.8f, 1.1f);
-        Ink.StrokePath(c, egg, Palette.Outline, EggShape.OutlineFor(r.Width) * 1.3f);
+        Ink.StrokePath(c, egg, ArtColors.Outline, EggShape.OutlineFor(r.Width) * 1.3f);
         return egg;
     }
 
@@ -74,8 +74,8 @@ internal static class IconArt
     public static SKBitmap SuperEgg(int width, int height) => ArtSurface.Render(width, height, c =>
     {
         c.Scale(width / 220f, height / 260f);
-        Ink.Glow(c, 110, 140, 118, Palette.Alpha(Palette.Gold, 0.55f));
-        using var egg = Egg(c, new SKRect(34, 30, 186, 240), Palette.Gold);
+        Ink.Glow(c, 110, 140, 118, Palette.Alpha(ArtColors.Gold, 0.55f));
+        using var egg = Egg(c, new SKRect(34, 30, 186, 240), ArtColors.Gold);
         Sparkle(c, 76, 86, 22);
         Sparkle(c, 168, 56, 16);
         Sparkle(c, 44, 200, 12);
@@ -86,16 +86,16 @@ internal static class IconArt
         using var egg = Egg(c, new SKRect(34, 30, 186, 240), Palette.Hex(0x8FD3FF));
         using var face = Ink.Oval(110, 150, 56, 56);
         Ink.Blob(c, face, SKColors.White, 6, false);
-        using var tick = Ink.Stroke(Palette.Navy, 5);
+        using var tick = Ink.Stroke(ArtColors.Navy, 5);
         for (var i = 0; i < 12; i++)
         {
             var a = i * MathF.Tau / 12;
             var r0 = i % 3 == 0 ? 38f : 43f;
             c.DrawLine(110 + r0 * MathF.Cos(a), 150 + r0 * MathF.Sin(a), 110 + 48 * MathF.Cos(a), 150 + 48 * MathF.Sin(a), tick);
         }
-        Ink.Line(c, 110, 150, 110, 116, Palette.Outline, 8);
-        Ink.Line(c, 110, 150, 136, 162, Palette.Outline, 7);
-        Ink.Circle(c, 110, 150, 7, Palette.Red);
+        Ink.Line(c, 110, 150, 110, 116, ArtColors.Outline, 8);
+        Ink.Line(c, 110, 150, 136, 162, ArtColors.Outline, 7);
+        Ink.Circle(c, 110, 150, 7, ArtColors.Red);
     });
 
     public static SKBitmap BadEgg() => ArtSurface.Render(220, 260, c =>
@@ -109,7 +109,7 @@ internal static class IconArt
         c.DrawOval(140, 120, 9, 7, spot);
         using var crack = new SKPath();
         crack.MoveTo(58, 140); crack.LineTo(84, 152); crack.LineTo(96, 136); crack.LineTo(120, 160); crack.LineTo(136, 146); crack.LineTo(166, 164);
-        Ink.StrokePath(c, crack, Palette.Outline, 6);
+        Ink.StrokePath(c, crack, ArtColors.Outline, 6);
         c.Restore();
         // stink lines rising
         foreach (var x in new[] { 76f, 110f, 144f })
@@ -117,7 +117,7 @@ internal static class IconArt
             using var wave = new SKPath();
             wave.MoveTo(x, 56);
             wave.CubicTo(x - 16, 44, x + 16, 30, x, 16);
-            Ink.StrokePath(c, wave, Palette.Outline, 11);
+            Ink.StrokePath(c, wave, ArtColors.Outline, 11);
             Ink.StrokePath(c, wave, Palette.Hex(0xC8E86A), 5);
         }
     });
@@ -125,28 +125,28 @@ internal static class IconArt
     public static SKBitmap EggHit() => ArtSurface.Render(220, 260, c =>
     {
         using var burst = Ink.Rounded(Ink.Star(150, 96, 70, 40, 9, -80), 6);
-        Ink.Blob(c, burst, Palette.Orange, 6, false);
+        Ink.Blob(c, burst, ArtColors.Orange, 6, false);
         using var core = Ink.Rounded(Ink.Star(150, 96, 42, 26, 9, -60), 4);
-        Ink.FillPath(c, core, Palette.Gold);
-        using var egg = Egg(c, new SKRect(22, 70, 164, 254), Palette.Cream);
+        Ink.FillPath(c, core, ArtColors.Gold);
+        using var egg = Egg(c, new SKRect(22, 70, 164, 254), ArtColors.Cream);
         c.Save();
         c.ClipPath(egg, antialias: true);
         using var crack = new SKPath();
         crack.MoveTo(150, 120); crack.LineTo(126, 136); crack.LineTo(132, 156); crack.LineTo(104, 170); crack.MoveTo(126, 136); crack.LineTo(104, 126);
-        Ink.StrokePath(c, crack, Palette.Outline, 6);
+        Ink.StrokePath(c, crack, ArtColors.Outline, 6);
         c.Restore();
         // motion lines of the blow
         foreach (var (x, y) in new[] { (176f, 30f), (200f, 58f), (206f, 96f) })
-            Ink.Line(c, x, y, x + 12, y - 10, Palette.Outline, 7);
+            Ink.Line(c, x, y, x + 12, y - 10, ArtColors.Outline, 7);
     });
 
     private static void Present(SKCanvas c, bool open)
     {
-        var pink = Palette.Pink;
-        var ribbon = Palette.Gold;
+        var pink = ArtColors.Pink;
+        var ribbon = ArtColors.Gold;
         if (open)
         {
-            Ink.Glow(c, 120, 110, 110, Palette.Alpha(Palette.Gold, 0.75f), 0.1f);
+            Ink.Glow(c, 120, 110, 110, Palette.Alpha(ArtColors.Gold, 0.75f), 0.1f);
             using var rays = new SKPath();
             for (var i = 0; i < 7; i++)
             {
@@ -162,8 +162,8 @@ internal static class IconArt
         Ink.Blob(c, box, pink, 7);
         using var band = Ink.RoundRect(new SKRect(106, 118, 134, 226), 0);
         Ink.FillPath(c, band, ribbon);
-        Ink.StrokePath(c, band, Palette.Outline, 4);
-        Ink.StrokePath(c, box, Palette.Outline, 7);
+        Ink.StrokePath(c, band, ArtColors.Outline, 4);
+        Ink.StrokePath(c, box, ArtColors.Outline, 7);
         c.Save();
         if (open)
         {
@@ -174,8 +174,8 @@ internal static class IconArt
         Ink.Blob(c, lid, Palette.Lighter(pink, 0.1f), 7);
         using var lidBand = Ink.RoundRect(new SKRect(104, 86, 136, 122), 0);
         Ink.FillPath(c, lidBand, ribbon);
-        Ink.StrokePath(c, lidBand, Palette.Outline, 4);
-        Ink.StrokePath(c, lid, Palette.Outline, 7);
+        Ink.StrokePath(c, lidBand, ArtColors.Outline, 4);
+        Ink.StrokePath(c, lid, ArtColors.Outline, 7);
         foreach (var s in new[] { -1f, 1f })
         {
             using var loop = new SKPath();
@@ -184,7 +184,7 @@ internal static class IconArt
             loop.Close();
             Ink.Blob(c, loop, ribbon, 6, false);
         }
-        Ink.Circle(c, 120, 82, 13, Palette.Outline);
+        Ink.Circle(c, 120, 82, 13, ArtColors.Outline);
         Ink.Circle(c, 120, 82, 8, ribbon);
         c.Restore();
     }
@@ -194,14 +194,14 @@ internal static class IconArt
     public static SKBitmap HitsIcon() => ArtSurface.Render(120, 120, c =>
     {
         using var egg = EggShape.Path(new SKRect(26, 8, 94, 112));
-        Ink.Shaded(c, egg, Palette.Cream, 0.35f, 0.3f);
+        Ink.Shaded(c, egg, ArtColors.Cream, 0.35f, 0.3f);
         Ink.Highlight(c, egg, 0.8f);
         c.Save();
         c.ClipPath(egg, antialias: true);
         using var crack = new SKPath();
         crack.MoveTo(26, 60); crack.LineTo(44, 54); crack.LineTo(52, 66); crack.LineTo(66, 50); crack.LineTo(76, 62); crack.LineTo(96, 56);
-        Ink.StrokePath(c, crack, Palette.Outline, 4);
+        Ink.StrokePath(c, crack, ArtColors.Outline, 4);
         c.Restore();
-        Ink.StrokePath(c, egg, Palette.Outline, 5);
+        Ink.StrokePath(c, egg, ArtColors.Outline, 5);
     });
 }

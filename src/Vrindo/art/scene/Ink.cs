@@ -61,7 +61,7 @@ internal static class Ink
         var centre = new SKPoint(b.Left + b.Width * 0.4f, b.Top + b.Height * 0.36f);
         var radius = Math.Max(b.Width, b.Height) * 0.78f;
         using var shader = SKShader.CreateRadialGradient(centre, Math.Max(radius, 1f),
-            new[] { SKColors.Transparent, SKColors.Transparent, Palette.Alpha(Palette.Outline, strength) },
+            new[] { SKColors.Transparent, SKColors.Transparent, Palette.Alpha(ArtColors.Outline, strength) },
             new[] { 0f, 0.5f, 1f }, SKShaderTileMode.Clamp);
         using var p = new SKPaint { IsAntialias = true, Shader = shader };
         canvas.DrawPath(path, p);
@@ -93,7 +93,7 @@ internal static class Ink
     {
         Shaded(canvas, path, color);
         if (highlight) Highlight(canvas, path);
-        if (outline > 0) StrokePath(canvas, path, Palette.Outline, outline);
+        if (outline > 0) StrokePath(canvas, path, ArtColors.Outline, outline);
     }
 
     public static void Blob(SKCanvas canvas, SKRect oval, SKColor color, float outline, bool highlight = true)

@@ -11,13 +11,13 @@ internal static class InterfaceArt
 
     public static SKColor StyleColor(string style) => style switch
     {
-        "orange" => Palette.Orange,
-        "teal" => Palette.Teal,
-        "pink" => Palette.Pink,
+        "orange" => ArtColors.Orange,
+        "teal" => ArtColors.Teal,
+        "pink" => ArtColors.Pink,
         "gray" => Palette.Gray,
         "green" => Palette.Green,
-        "gold" => Palette.Gold,
-        "red" => Palette.Red,
+        "gold" => ArtColors.Gold,
+        "red" => ArtColors.Red,
         "white" => SKColors.White,
         _ => SKColors.Empty,
     };
@@ -35,7 +35,7 @@ internal static class InterfaceArt
         SoftShadow(c, new SKRect(r.Left, r.Top + margin * 0.6f, r.Right, r.Bottom + margin * 0.7f), radius, margin * 0.7f, 0.3f);
         using var face = Ink.Fill(SKColors.White);
         c.DrawRoundRect(r, radius, radius, face);
-        using var edge = Ink.Stroke(Palette.Navy, stroke);
+        using var edge = Ink.Stroke(ArtColors.Navy, stroke);
         var inset = new SKRect(r.Left + stroke / 2, r.Top + stroke / 2, r.Right - stroke / 2, r.Bottom - stroke / 2);
         c.DrawRoundRect(inset, radius - stroke / 2, radius - stroke / 2, edge);
     });
@@ -58,21 +58,21 @@ internal static class InterfaceArt
                 end.LineTo(X(stroke), h - stroke);
                 end.LineTo(X(tail * 0.5f), h * 0.65f);
                 end.Close();
-                Ink.FillPath(c, end, Palette.Darker(Palette.Orange, 0.28f));
-                Ink.StrokePath(c, end, Palette.Navy, stroke);
+                Ink.FillPath(c, end, Palette.Darker(ArtColors.Orange, 0.28f));
+                Ink.StrokePath(c, end, ArtColors.Navy, stroke);
             }
         }
         var radius = Math.Min(band.Height / 2f, 40f);
         using var face = Ink.RoundRect(band, radius);
-        Ink.FillPath(c, face, Palette.Orange);
+        Ink.FillPath(c, face, ArtColors.Orange);
         c.Save();
         c.ClipPath(face, antialias: true);
-        using var lower = Ink.Fill(Palette.Darker(Palette.Orange, 0.15f));
+        using var lower = Ink.Fill(Palette.Darker(ArtColors.Orange, 0.15f));
         c.DrawRect(band.Left, band.Bottom - band.Height * 0.22f, band.Width, band.Height, lower);
         using var shine = Ink.Fill(Palette.Alpha(SKColors.White, 0.3f));
         c.DrawRoundRect(new SKRect(band.Left + radius * 0.6f, band.Top + band.Height * 0.1f, band.Right - radius * 0.6f, band.Top + band.Height * 0.36f), radius * 0.3f, radius * 0.3f, shine);
         c.Restore();
-        Ink.StrokePath(c, face, Palette.Navy, stroke);
+        Ink.StrokePath(c, face, ArtColors.Navy, stroke);
     });
 
     /// <summary>
@@ -81,7 +81,7 @@ internal static class InterfaceArt
     /// </summary>
     private static void SoftShadow(SKCanvas c, SKRect r, float radius, float spread, float alpha, SKColor? color = null)
     {
-        var tint = color ?? Palette.Outline;
+        var tint = color ?? ArtColors.Outline;
         using var fill = Ink.Fill(Palette.Alpha(tint, alpha * 0.5f));
         c.DrawRoundRect(r, radius, radius, fill);
         const int steps = 5;
@@ -119,9 +119,9 @@ internal static class InterfaceArt
         var inset = Math.Min(radius * 0.55f, face.Width * 0.3f);
         using var shine = Ink.Fill(Palette.Alpha(SKColors.White, 0.42f));
         c.DrawRoundRect(new SKRect(face.Left + inset, face.Top + face.Height * 0.1f, face.Right - inset, face.Top + face.Height * 0.1f + shineH), shineH / 2, shineH / 2, shine);
-        using var edge = Ink.Stroke(Palette.Navy, stroke);
+        using var edge = Ink.Stroke(ArtColors.Navy, stroke);
         c.DrawPath(body, edge);
-        using var seam = Ink.Stroke(Palette.Alpha(Palette.Navy, 0.35f), Math.Max(1f, stroke * 0.5f));
+        using var seam = Ink.Stroke(Palette.Alpha(ArtColors.Navy, 0.35f), Math.Max(1f, stroke * 0.5f));
         c.DrawPath(top, seam);
     });
 
@@ -132,7 +132,7 @@ internal static class InterfaceArt
         var radius = Math.Min(r.Width, r.Height) / 2f;
         using var fill = Ink.Fill(Palette.Alpha(SKColors.White, 0.85f));
         c.DrawRoundRect(r, radius, radius, fill);
-        using var edge = Ink.Stroke(Palette.Navy, stroke);
+        using var edge = Ink.Stroke(ArtColors.Navy, stroke);
         c.DrawRoundRect(r, radius, radius, edge);
     });
 
@@ -142,13 +142,13 @@ internal static class InterfaceArt
         var border = selected ? Math.Clamp(Math.Min(w, h) * 0.07f, 2f, 9f) : Math.Clamp(Math.Min(w, h) * 0.03f, 1f, 4f);
         var r = new SKRect(glow + border / 2, glow + border / 2, w - glow - border / 2, h - glow - border / 2);
         var radius = Math.Min(r.Width, r.Height) * 0.18f;
-        if (selected) SoftShadow(c, r, radius, glow, 0.9f, Palette.Gold);
-        using var cell = Ink.Fill(Palette.Cream);
+        if (selected) SoftShadow(c, r, radius, glow, 0.9f, ArtColors.Gold);
+        using var cell = Ink.Fill(ArtColors.Cream);
         c.DrawRoundRect(r, radius, radius, cell);
         using var inner = Ink.Stroke(Palette.Alpha(Palette.Hex(0xC9AE7E), 0.5f), Math.Max(1f, border * 0.6f));
         var inset = border * 1.2f;
         c.DrawRoundRect(new SKRect(r.Left + inset, r.Top + inset, r.Right - inset, r.Bottom - inset), radius * 0.8f, radius * 0.8f, inner);
-        using var edge = Ink.Stroke(selected ? Palette.Orange : Palette.Hex(0xD9C296), border);
+        using var edge = Ink.Stroke(selected ? ArtColors.Orange : Palette.Hex(0xD9C296), border);
         c.DrawRoundRect(r, radius, radius, edge);
     });
 }

@@ -12,8 +12,8 @@ internal static class MedalArt
     private static (SKColor Metal, SKColor RibbonA, SKColor RibbonB) Tier(int level) => level switch
     {
         <= 4 => (Palette.Hex(0xD98B4A), Palette.Hex(0x2E8BD8), Palette.Hex(0x7CC6FF)),
-        <= 8 => (Palette.Hex(0xC9D3DD), Palette.Red, Palette.Hex(0xFF8A96)),
-        _ => (Palette.Gold, Palette.Hex(0x7A3FC8), Palette.Hex(0xB48BFF)),
+        <= 8 => (Palette.Hex(0xC9D3DD), ArtColors.Red, Palette.Hex(0xFF8A96)),
+        _ => (ArtColors.Gold, Palette.Hex(0x7A3FC8), Palette.Hex(0xB48BFF)),
     };
 
     public static SKBitmap Medal(int level) => ArtSurface.Render(Width, Height, c =>
@@ -60,7 +60,7 @@ internal static class MedalArt
     {
         using var outer = Ink.Oval(Cx, Cy, R, R);
         Ink.Shaded(c, outer, metal, 0.35f, 0.35f);
-        Ink.StrokePath(c, outer, Palette.Outline, 9);
+        Ink.StrokePath(c, outer, ArtColors.Outline, 9);
         using var inner = Ink.Oval(Cx, Cy, R - 22, R - 22);
         Ink.Shaded(c, inner, Palette.Lighter(metal, 0.12f), 0.3f, 0.2f);
         Ink.StrokePath(c, inner, Palette.Darker(metal, 0.35f), 5);

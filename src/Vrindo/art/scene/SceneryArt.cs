@@ -8,7 +8,7 @@ internal static class SceneryArt
     public static SKBitmap Background() => ArtSurface.Render(1080, 1920, c =>
     {
         using (var sky = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 1400),
-                   new[] { Palette.SkyTop, Palette.SkyBottom }, SKShaderTileMode.Clamp))
+                   new[] { ArtColors.SkyTop, ArtColors.SkyBottom }, SKShaderTileMode.Clamp))
         using (var p = new SKPaint { Shader = sky })
             c.DrawRect(0, 0, 1080, 1920, p);
         Ink.Glow(c, 900, 230, 260, Palette.Alpha(SKColors.White, 0.55f), 0.15f);
@@ -23,12 +23,12 @@ internal static class SceneryArt
         hill.CubicTo(300, 1300, 760, 1310, 1080, 1440);
         hill.LineTo(1080, 1920); hill.LineTo(0, 1920); hill.Close();
         using (var g = SKShader.CreateLinearGradient(new SKPoint(0, 1320), new SKPoint(0, 1920),
-                   new[] { Palette.Lighter(Palette.Grass, 0.12f), Palette.Grass, Palette.Darker(Palette.Grass, 0.12f) }, SKShaderTileMode.Clamp))
+                   new[] { Palette.Lighter(ArtColors.Grass, 0.12f), ArtColors.Grass, Palette.Darker(ArtColors.Grass, 0.12f) }, SKShaderTileMode.Clamp))
         using (var p = new SKPaint { IsAntialias = true, Shader = g })
             c.DrawPath(hill, p);
-        Ink.StrokePath(c, hill, Palette.Alpha(Palette.Darker(Palette.Grass, 0.25f), 0.6f), 6);
+        Ink.StrokePath(c, hill, Palette.Alpha(Palette.Darker(ArtColors.Grass, 0.25f), 0.6f), 6);
         var rng = new Random(1080);
-        using var blade = Ink.Stroke(Palette.Darker(Palette.Grass, 0.18f), 5);
+        using var blade = Ink.Stroke(Palette.Darker(ArtColors.Grass, 0.18f), 5);
         for (var i = 0; i < 70; i++)
         {
             var x = (float)rng.NextDouble() * 1080;
@@ -36,7 +36,7 @@ internal static class SceneryArt
             c.DrawLine(x, y, x - 6, y - 18, blade);
             c.DrawLine(x + 6, y, x + 10, y - 16, blade);
         }
-        var petals = new[] { SKColors.White, Palette.Pink, Palette.Gold, Palette.Hex(0xC7B3F2) };
+        var petals = new[] { SKColors.White, ArtColors.Pink, ArtColors.Gold, Palette.Hex(0xC7B3F2) };
         for (var i = 0; i < 14; i++)
         {
             var x = 40 + (float)rng.NextDouble() * 1000;
@@ -49,17 +49,17 @@ internal static class SceneryArt
 
     private static void Flower(SKCanvas c, float x, float y, float r, SKColor petal)
     {
-        Ink.Line(c, x, y, x, y + r * 2.2f, Palette.Darker(Palette.Grass, 0.3f), 5);
+        Ink.Line(c, x, y, x, y + r * 2.2f, Palette.Darker(ArtColors.Grass, 0.3f), 5);
         for (var i = 0; i < 5; i++)
         {
             var a = i * MathF.Tau / 5 - MathF.PI / 2;
             using var p = Ink.Oval(x + r * 0.8f * MathF.Cos(a), y + r * 0.8f * MathF.Sin(a), r * 0.62f, r * 0.62f);
             Ink.FillPath(c, p, petal);
-            Ink.StrokePath(c, p, Palette.Alpha(Palette.Outline, 0.7f), 3);
+            Ink.StrokePath(c, p, Palette.Alpha(ArtColors.Outline, 0.7f), 3);
         }
-        Ink.Circle(c, x, y, r * 0.5f, Palette.Orange);
+        Ink.Circle(c, x, y, r * 0.5f, ArtColors.Orange);
         using var eye = Ink.Oval(x, y, r * 0.5f, r * 0.5f);
-        Ink.StrokePath(c, eye, Palette.Alpha(Palette.Outline, 0.7f), 3);
+        Ink.StrokePath(c, eye, Palette.Alpha(ArtColors.Outline, 0.7f), 3);
     }
 
     private static void Straw(SKCanvas c, SKPath shape, int seed, float density)
@@ -87,7 +87,7 @@ internal static class SceneryArt
         }
         c.Restore();
         Ink.RimShade(c, shape, 0.3f);
-        Ink.StrokePath(c, shape, Palette.Outline, 8);
+        Ink.StrokePath(c, shape, ArtColors.Outline, 8);
     }
 
     /// <summary>The front rim of the nest, drawn over the egg's bottom.</summary>
@@ -102,7 +102,7 @@ internal static class SceneryArt
         Straw(c, rim, 760, 1.4f);
         // a few loose straws sticking out keep the edge from looking cut
         using var loose = Ink.Stroke(Palette.Hex(0xE0B566), 6);
-        using var edge = Ink.Stroke(Palette.Outline, 11);
+        using var edge = Ink.Stroke(ArtColors.Outline, 11);
         foreach (var (x0, y0, x1, y1) in new[] { (90f, 160f, 36f, 136f), (650f, 168f, 716f, 140f), (300f, 280f, 260f, 296f), (520f, 270f, 580f, 292f) })
         {
             c.DrawLine(x0, y0, x1, y1, edge);
@@ -120,7 +120,7 @@ internal static class SceneryArt
                    new[] { Palette.Hex(0x6E4A22), Palette.Hex(0x9C6E34) }, SKShaderTileMode.Clamp))
         using (var p = new SKPaint { IsAntialias = true, Shader = g })
             c.DrawPath(hollow, p);
-        Ink.StrokePath(c, hollow, Palette.Alpha(Palette.Outline, 0.8f), 6);
+        Ink.StrokePath(c, hollow, Palette.Alpha(ArtColors.Outline, 0.8f), 6);
     });
 
     public static SKBitmap Cloud(int variant) => ArtSurface.Render(420, 200, c =>
@@ -149,8 +149,8 @@ internal static class SceneryArt
 
     public static SKBitmap EndTrophy() => ArtSurface.Render(700, 760, c =>
     {
-        Ink.Glow(c, 350, 300, 340, Palette.Alpha(Palette.Gold, 0.45f), 0.2f);
-        var gold = Palette.Gold;
+        Ink.Glow(c, 350, 300, 340, Palette.Alpha(ArtColors.Gold, 0.45f), 0.2f);
+        var gold = ArtColors.Gold;
         using var plinth = Ink.RoundRect(new SKRect(170, 640, 530, 740), 20);
         Ink.Blob(c, plinth, Palette.Hex(0x7A4A2D), 9);
         using var plate = Ink.RoundRect(new SKRect(260, 666, 440, 714), 10);
@@ -164,7 +164,7 @@ internal static class SceneryArt
             using var handle = new SKPath();
             handle.MoveTo(350 + s * 170, 300);
             handle.CubicTo(350 + s * 290, 290, 350 + s * 280, 450, 350 + s * 130, 460);
-            Ink.StrokePath(c, handle, Palette.Outline, 44);
+            Ink.StrokePath(c, handle, ArtColors.Outline, 44);
             Ink.StrokePath(c, handle, gold, 26);
         }
         // the human egg sits in the cup: draw it first, the cup's front covers its bottom

@@ -24,13 +24,13 @@ internal static class UiIcons
             return ArtSurface.Render(Size, Size, c =>
             {
                 // a navy drop under the glyph, then the outline, then the white face
-                using var drop = Ink.Stroke(Palette.Navy, Edge * 2);
+                using var drop = Ink.Stroke(ArtColors.Navy, Edge * 2);
                 drop.Style = SKPaintStyle.StrokeAndFill;
                 c.Save();
                 c.Translate(0, 5);
                 c.DrawPath(glyph, drop);
                 c.Restore();
-                using var edge = Ink.Stroke(Palette.Navy, Edge * 2);
+                using var edge = Ink.Stroke(ArtColors.Navy, Edge * 2);
                 edge.Style = SKPaintStyle.StrokeAndFill;
                 c.DrawPath(glyph, edge);
                 Ink.FillPath(c, glyph, SKColors.White);

@@ -74,13 +74,13 @@ internal static class ToolFraming
         using var paint = new SKPaint { IsAntialias = true };
         using (var shadow = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f))
         {
-            paint.Color = ToolPalette.Navy.WithAlpha(70);
+            paint.Color = ArtColors.Navy.WithAlpha(70);
             paint.MaskFilter = shadow;
             canvas.DrawCircle(c, c + 3, r + 2, paint);
             paint.MaskFilter = null;
         }
         using (var disc = SKShader.CreateRadialGradient(new SKPoint(c - r * 0.3f, c - r * 0.35f), r * 1.5f,
-                   new[] { ToolPalette.White, new SKColor(0xFD, 0xF6, 0xE6), ToolPalette.Cream }, new[] { 0f, 0.45f, 1f },
+                   new[] { ToolPalette.White, new SKColor(0xFD, 0xF6, 0xE6), ArtColors.Cream }, new[] { 0f, 0.45f, 1f },
                    SKShaderTileMode.Clamp))
         {
             paint.Color = ToolPalette.White;
@@ -93,7 +93,7 @@ internal static class ToolFraming
         paint.Color = ToolPalette.White.WithAlpha(200);
         canvas.DrawCircle(c, c, r - 9, paint);
         paint.StrokeWidth = 7;
-        paint.Color = ToolPalette.Navy;
+        paint.Color = ArtColors.Navy;
         canvas.DrawCircle(c, c, r, paint);
     }
 

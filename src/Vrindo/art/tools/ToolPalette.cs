@@ -5,19 +5,20 @@ namespace Vrindo.Art.Tools;
 /// <summary>The colours the tools share, so forty pictures read as one set.</summary>
 internal static class ToolPalette
 {
-    public static readonly SKColor Outline = new(0x3B, 0x2A, 0x4A);
-    public static readonly SKColor Navy = new(0x28, 0x4E, 0x6E);
-    public static readonly SKColor Cream = new(0xF6, 0xE7, 0xC8);
+    // The game's anchors, under the names the tool drawings use.
+    public static readonly SKColor Outline = ArtColors.Outline;
+    public static readonly SKColor Navy = ArtColors.Navy;
+    public static readonly SKColor Cream = ArtColors.Cream;
+    public static readonly SKColor Red = ArtColors.Red;
+    public static readonly SKColor Orange = ArtColors.Orange;
+    public static readonly SKColor Pink = ArtColors.Pink;
+    public static readonly SKColor Gold = ArtColors.Gold;
+    public static readonly SKColor Grass = ArtColors.Grass;
+    public static readonly SKColor Sky = ArtColors.SkyTop;
+    public static readonly SKColor Teal = ArtColors.Teal;
     public static readonly SKColor White = new(0xFF, 0xFF, 0xFF);
-    public static readonly SKColor Red = new(0xEE, 0x34, 0x46);
-    public static readonly SKColor Orange = new(0xFF, 0x9F, 0x1C);
-    public static readonly SKColor Pink = new(0xFF, 0x5D, 0x8F);
-    public static readonly SKColor Gold = new(0xFF, 0xD2, 0x3F);
     public static readonly SKColor DeepGold = new(0xF2, 0xA9, 0x1E);
-    public static readonly SKColor Grass = new(0x7B, 0xC8, 0x6C);
-    public static readonly SKColor Sky = new(0x8F, 0xD3, 0xFF);
     public static readonly SKColor Blue = new(0x2F, 0x8F, 0xE8);
-    public static readonly SKColor Teal = new(0x2C, 0xC4, 0xB8);
     public static readonly SKColor Purple = new(0x9B, 0x5D, 0xE5);
     public static readonly SKColor Steel = new(0xC9, 0xD4, 0xE0);
     public static readonly SKColor DarkSteel = new(0x7D, 0x8A, 0x9E);

@@ -39,7 +39,7 @@ internal sealed class ToolSketch : IDisposable
             var strand = new SKPath();
             strand.MoveTo(points[start]);
             for (int i = start + 1; i <= Math.Min(start + perStrand, points.Count - 1); i++) strand.LineTo(points[i]);
-            Ink(new SKPath(strand), ToolPalette.Outline, width + Line * 1.1f);
+            Ink(new SKPath(strand), ArtColors.Outline, width + Line * 1.1f);
             Ink(strand, color, width);
         }
     }
@@ -63,7 +63,7 @@ internal sealed class ToolSketch : IDisposable
         paint.StrokeWidth = Line * 2;
         paint.StrokeJoin = SKStrokeJoin.Round;
         paint.StrokeCap = SKStrokeCap.Round;
-        paint.Color = ToolPalette.Outline;
+        paint.Color = ArtColors.Outline;
         foreach (var op in ops.Where(o => o.Kind == SketchOpKind.Part)) canvas.DrawPath(op.Path, paint);
 
         foreach (var op in ops)
@@ -103,7 +103,7 @@ internal sealed class ToolSketch : IDisposable
         using var edge = new SKPaint
         {
             IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Line * 0.55f,
-            StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round, Color = ToolPalette.Outline,
+            StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round, Color = ArtColors.Outline,
         };
         canvas.DrawPath(op.Path, edge);
     }
