@@ -32,6 +32,10 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         audio = new RaylibAudioBackend();
         Scene = new Scene(new AssetRegistry(app.Art), audio, new TextCache(new TextRenderer()));
         app.Build(Scene);
+        // The first screen's pictures are drawn on all cores before it shows; the rest (dialogs not yet
+        // open) follow in the background, so opening them later never stalls a frame.
+        Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: true)).Wait();
+        _ = Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: false));
     }
 
     private const string NoWindow = "Vrindo could not open its window: an OpenGL 3.3 context could not be made. " +

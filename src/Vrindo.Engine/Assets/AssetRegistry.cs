@@ -12,10 +12,17 @@ public sealed class AssetRegistry
     private readonly Dictionary<string, Texture> cache = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> missing = new(StringComparer.OrdinalIgnoreCase);
     private Texture? missingTexture;
+    private readonly object gate = new();
 
     public AssetRegistry(Func<string, SKBitmap?> draw) => this.draw = draw;
 
-    public int CachedCount => cache.Count;
+    public int CachedCount
+    {
+        get
+        {
+            lock (gate) return cache.Count;
+        }
+    }
 
     public static string Normalize(string path) => path.Trim().Replace('\\', '/').ToLowerInvariant();
 
@@ -23,8 +30,12 @@ public sealed class AssetRegistry
     public Texture? TryGet(string path)
     {
         var key = Normalize(path);
-        if (cache.TryGetValue(key, out var texture)) return texture;
-        if (missing.Contains(key)) return null;
+        lock (gate)
+        {
+            if (cache.TryGetValue(key, out var cached)) return cached;
+            if (missing.Contains(key)) return null;
+        }
+        // Drawn outside the lock, so pictures can be prepared on several threads at once.
         SKBitmap? bitmap;
         try
         {
@@ -37,13 +48,29 @@ public sealed class AssetRegistry
         }
         if (bitmap == null)
         {
-            missing.Add(key);
+            lock (gate)
+                if (!missing.Add(key)) return null;
             Log.Warn($"asset '{path}' does not exist");
             return null;
         }
-        texture = new Texture(bitmap, key);
-        cache[key] = texture;
+        var texture = new Texture(bitmap, key);
+        lock (gate)
+        {
+            if (cache.TryGetValue(key, out var first))
+            {
+                texture.Release();
+                return first;
+            }
+            cache[key] = texture;
+        }
         return texture;
+    }
+
+    /// <summary>Draws the pictures of these paths on worker threads, so that no frame waits for them later.</summary>
+    public Task Prefetch(IEnumerable<string> paths)
+    {
+        var keys = paths.Select(Normalize).Distinct().ToList();
+        return Task.Run(() => Parallel.ForEach(keys, key => TryGet(key)));
     }
 
     public bool Exists(string path) => TryGet(path) != null;

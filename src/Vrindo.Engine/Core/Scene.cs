@@ -128,6 +128,12 @@ public sealed class Scene
 
     internal void UnregisterPhysics(PhysicsWorld world) => physicsWorlds.Remove(world);
 
+    /// <summary>The asset paths of every picture in the scene; with visibleOnly, of those drawn now.</summary>
+    public IEnumerable<string> PicturePaths(bool visibleOnly) =>
+        AllNodes().Where(n => !visibleOnly || n.ActiveInHierarchy && n.WorldAlpha > 0.002f)
+            .SelectMany(n => n.Components.OfType<Rendering.Sprite>())
+            .Select(s => s.Path).OfType<string>();
+
     public IEnumerable<Node> AllNodes() => roots.SelectMany(r => new[] { r }.Concat(r.Descendants()));
 
     /// <summary>The first active node with that name, or any node with it when none is active.</summary>
