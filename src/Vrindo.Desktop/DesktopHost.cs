@@ -79,6 +79,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         }
         host.windowOpen = true;
         WindowProbe.Opened(Device.Settings);
+        host.SetIcon(app.IconPath);
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Vrindo.Game.GameManager.TargetFrameRate);
@@ -138,6 +139,23 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     }
 
     public void Quit() => quit = true;
+
+    // The window's icon: a picture of the game, fitted into a square.
+    private unsafe void SetIcon(string? path)
+    {
+        if (path == null || Scene.Assets.TryGet(path) is not { } texture) return;
+        using var square = new SkiaSharp.SKBitmap(new SkiaSharp.SKImageInfo(128, 128, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Unpremul));
+        using (var canvas = new SkiaSharp.SKCanvas(square))
+        {
+            canvas.Clear(SkiaSharp.SKColors.Transparent);
+            var k = 128f / Math.Max(texture.Width, texture.Height);
+            var w = texture.Width * k;
+            var h = texture.Height * k;
+            canvas.DrawBitmap(texture.Bitmap, new SkiaSharp.SKRect((128 - w) / 2, (128 - h) / 2, (128 + w) / 2, (128 + h) / 2));
+        }
+        var image = new Image { Data = (void*)square.GetPixels(), Width = 128, Height = 128, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetWindowIcon(image);
+    }
 
     private void CapturePending()
     {

@@ -5,4 +5,4 @@ namespace Vrindo.Engine.Hosting;
 
 /// <summary>What a host needs to run a game: who draws its pictures, how its scene is built, and
 /// (for scripted runs) its record.</summary>
-public sealed record AppDefinition(string Title, Func<string, SKBitmap?> Art, Action<Scene> Build, IScriptGame? Script);
+public sealed record AppDefinition(string Title, Func<string, SKBitmap?> Art, Action<Scene> Build, IScriptGame? Script, string? IconPath = null);
