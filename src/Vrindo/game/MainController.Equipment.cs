@@ -92,7 +92,7 @@ public sealed partial class MainController
 
     private void ApplyRestPose(string id)
     {
-        var first = equipmentController.equipmentHolder.Children.Count > 0 ? equipmentController.rotatorObject.Children.FirstOrDefault() : null;
+        var first = equipmentController.equipmentHolder.Children.FirstOrDefault();
         switch (id)
         {
             case "teaspoon":
@@ -146,13 +146,15 @@ public sealed partial class MainController
                     o.MoveTo(start, 0.1f).SetDelay(0.05f).SetEase(Ease.InCubic));
                 break;
             case "boxing_glove":
-                o.MoveTo(end, 0.02f).SetEase(Ease.Linear).OnComplete(() => o.MoveTo(start, 0.1f).SetDelay(0.02f).SetEase(Ease.InCubic));
+                o.MoveTo(end, 0.02f).SetEase(Ease.Linear);
+                o.MoveTo(start, 0.1f).SetDelay(0.02f).SetEase(Ease.InCubic);
                 break;
             default:
                 if (!SwingingTools.Contains(id)) return;
-                var parentRotation = o.Parent?.WorldRotation ?? 0;
-                o.RotateTo(v["endRotation"].Z - parentRotation, 0.01f).SetEase(Ease.Linear);
-                o.RotateTo(v["startRotation"].Z - parentRotation, 0.02f).SetDelay(0.05f).SetEase(Ease.InOutCubic);
+                // Turns are measured from the pivot's rest turn, so a tool's own rest lean stays.
+                var rest = v["startRotation"].Z;
+                o.RotateTo(v["endRotation"].Z - rest, 0.01f).SetEase(Ease.Linear);
+                o.RotateTo(0, 0.02f).SetDelay(0.05f).SetEase(Ease.InOutCubic);
                 break;
         }
     }

@@ -164,6 +164,19 @@ public sealed partial class MainController
     public void OnLoadLevel()
     {
         dialogNextLevel?.ClosePanel();
+        LoadNextEgg();
+    }
+
+    /// <summary>The level was raised but its egg never loaded: the game ended while the level-complete
+    /// dialog was open. Without this, the next start would break the new egg unseen and skip a level.</summary>
+    private static bool LevelUpInterrupted()
+    {
+        var data = GameData.current;
+        return data.hits <= 0 && data.currentStage <= 1 && data.eggCrackedSound == "0000000";
+    }
+
+    private void LoadNextEgg()
+    {
         var data = GameData.current;
         var hits = data.currentLevel.GetHits();
         data.hits = hits;

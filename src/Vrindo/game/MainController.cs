@@ -96,13 +96,21 @@ public sealed partial class MainController : Component
 
     protected override void OnEnable()
     {
-        if (Localization.Service != null) Localization.Service.StringsChanged += UpdateBombText;
+        if (Localization.Service != null)
+        {
+            Localization.Service.StringsChanged += UpdateBombText;
+            Localization.Service.StringsChanged += SetLevelButtonDisplay;
+        }
         Scene.ApplicationPaused += OnApplicationPause;
     }
 
     protected override void OnDisable()
     {
-        if (Localization.Service != null) Localization.Service.StringsChanged -= UpdateBombText;
+        if (Localization.Service != null)
+        {
+            Localization.Service.StringsChanged -= UpdateBombText;
+            Localization.Service.StringsChanged -= SetLevelButtonDisplay;
+        }
         Scene.ApplicationPaused -= OnApplicationPause;
     }
 
@@ -141,6 +149,7 @@ public sealed partial class MainController : Component
     public void InitGame()
     {
         var data = GameData.current;
+        if (LevelUpInterrupted()) LoadNextEgg();
         if (data.level == 12 && data.hits <= 0)
         {
             OnShowEndGame();
@@ -171,7 +180,8 @@ public sealed partial class MainController : Component
             measurementStartTime = Now;
         }
         if (GameData.current.isHitSpeedShowing) DisplayTapSpeed();
-        if (Scene.Input.Consume(Key.Space) && !IsDialogOpen() && !IsAvatarEditorOpen()) OnEggClick();
+        // While the egg-breaking clip plays, Space is the clip's (it skips), as a click on it is.
+        if (!endVideoPlayer.IsPlaying && Scene.Input.Consume(Key.Space) && !IsDialogOpen() && !IsAvatarEditorOpen()) OnEggClick();
         if (IsDialogOpen() || IsMiniGameActive() || !miniGameCountdownStart) return;
         miniGameTimePassed += dt;
         if (miniGameTimePassed > miniGameTimeStart)
@@ -406,7 +416,7 @@ public sealed partial class MainController : Component
         var node = hitTextEffectParentContainer.CreateChild("HitText");
         node.Position = position;
         node.Size = new Vector2(900, 110);
-        var label = node.AddComponent(new Label(value.ToString("N0", CultureInfo.CurrentCulture), 64, Palette.HitText)
+        var label = node.AddComponent(new Label(value.ToString(CultureInfo.CurrentCulture), 64, Palette.HitText)
         {
             OutlineWidth = 6, OutlineColor = Palette.Navy, Weight = 900, Shadow = true, ShrinkToFit = false,
         });

@@ -70,6 +70,8 @@ public sealed class LocalGamesService
 
     private void Save()
     {
+        // A profile that exists but could not be read is never replaced by this session's partial one.
+        if (unreadable) return;
         try
         {
             AtomicFile.Write(FilePath, Serialize());
@@ -109,6 +111,8 @@ public sealed class LocalGamesService
         return buffer.ToArray();
     }
 
+    private bool unreadable;
+
     private void Load()
     {
         if (!File.Exists(FilePath)) return;
@@ -122,6 +126,7 @@ public sealed class LocalGamesService
         {
             Log.Warn($"games service profile {FilePath} could not be read ({e.Message}); starting empty");
             if (e is InvalidDataException) DamagedFile.MoveAside(FilePath);
+            else unreadable = true;
             return;
         }
         try

@@ -77,9 +77,13 @@ public static class MainScreenLayout
         var tools = world.CreateChild("EquipmentContainer");
         main.equipmentContainer = tools;
         var rotator = tools.CreateChild("Rotator");
-        var denture = tools.CreateChild("Denture", new Vector2(0.85f, -1.2f));
-        main.equipmentImageDentureTop = Jaw(denture, "EquipmentImageDentureTop", "Equipments/hand/denture_top", MainController.DentureTopRest, 54);
-        main.equipmentImageDentureBottom = Jaw(denture, "EquipmentImageDentureBottom", "Equipments/hand/denture_bottom", MainController.DentureBottomRest, 72);
+        // The jaws' poses are given in a frame turned so that their bite closes onto the egg's right side.
+        var denture = tools.CreateChild("Denture", new Vector2(0.15f, -0.6f));
+        denture.LocalRotation = -63;
+        main.equipmentImageDentureTop = Jaw(denture, "EquipmentImageDentureTop", "Equipments/hand/denture_top", MainController.DentureTopRest, 74,
+            new Vector2(0.5f, 1f));
+        main.equipmentImageDentureBottom = Jaw(denture, "EquipmentImageDentureBottom", "Equipments/hand/denture_bottom", MainController.DentureBottomRest, 52,
+            new Vector2(0.5f, 0f));
         main.equipmentController = tools.AddComponent(new EquipmentController
         {
             equipmentHolder = tools, rotatorObject = rotator, equipmentVisualList = ToolPoses.Build(),
@@ -92,10 +96,11 @@ public static class MainScreenLayout
         main.cameraShake = cameras.mainCamera!.Node.AddComponent<CameraShake>();
     }
 
-    private static Node Jaw(Node parent, string name, string path, Vector2 rest, float rotation)
+    private static Node Jaw(Node parent, string name, string path, Vector2 rest, float rotation, Vector2 pivot)
     {
         var jaw = parent.CreateChild(name, rest, new Vector2(3.2f, 1.7f) * 0.62f);
-        jaw.LocalRotation = rotation - 63;
+        jaw.Pivot = pivot;
+        jaw.LocalRotation = rotation;
         jaw.SortingOrder = 20;
         jaw.AddComponent(new Sprite(path));
         jaw.SetActive(false);

@@ -16,6 +16,9 @@ public static class ToolPoses
     private const float RestLean = 12f;
     private const float StrikeLean = 44f;
 
+    /// <summary>The rest leans the controller gives some tools (their pivot's turn).</summary>
+    private static readonly Dictionary<string, float> OwnRestLean = new() { ["teaspoon"] = -10, ["diamond"] = -20, ["rubber_chicken"] = -15 };
+
     public static EquipmentVisual[] Build()
     {
         var list = new List<EquipmentVisual>();
@@ -39,8 +42,10 @@ public static class ToolPoses
                         new Vector3(6.6f, -0.8f, 0), new Vector3(0, 0, 90), new Vector3(5.6f, -0.8f, 0), new Vector3(0, 0, 90)));
                     break;
                 default:
+                    // Tools with a rest lean of their own strike that much further to reach the egg.
+                    var strike = StrikeLean + (OwnRestLean.TryGetValue(id, out var lean) ? RestLean - lean : 0);
                     list.Add(new EquipmentVisual(id, () => ToolTemplate(id, new Vector2(0.5f, 1f), 0.75f),
-                        SwingPivot, new Vector3(0, 0, RestLean), SwingPivot, new Vector3(0, 0, StrikeLean)));
+                        SwingPivot, new Vector3(0, 0, RestLean), SwingPivot, new Vector3(0, 0, strike)));
                     break;
             }
         }

@@ -70,7 +70,7 @@ public sealed class LanguageManager : Component
             return;
         }
         var code = locales[index];
-        Log.Info("LocaleSelected: " + index + " index: " + code);
+        Log.Info("LocaleSelected: " + index + " index: " + NativeName(code));
         instance!.service.SelectedLocale = code;
         SetLocale(index);
     }

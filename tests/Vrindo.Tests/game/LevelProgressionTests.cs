@@ -155,10 +155,35 @@ public class LevelProgressionTests
             r.level = 12;
             r.currentLevel = Levels.GetLevel(12)!.Copy();
             r.hits = 0;
+            r.currentStage = 7;
+            r.eggCrackedSound = "1111111";
         });
         Assert.True(game.Main.isEndGame);
         var hits = game.Record.hits;
         game.TapEgg();
         Assert.Equal(hits, game.Record.hits);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(12)]
+    public void AGameEndedWhileTheLevelCompleteDialogWasOpenResumesWithTheNewEgg(int level)
+    {
+        using var game = new GameFixture(r =>
+        {
+            // What the record holds once the level has been raised and before the player continued.
+            r.level = level;
+            r.currentLevel = Levels.GetLevel(level)!.Copy();
+            r.currentTheme = r.currentLevel.GetEggTheme();
+            r.hits = 0;
+            r.currentStage = 1;
+            r.eggCrackedSound = "0000000";
+        });
+        Assert.Equal(level, game.Record.level);
+        Assert.Equal(Levels.GetLevel(level)!.GetHits(), game.Record.hits);
+        Assert.False(game.Main.isPlayingEndVideo);
+        Assert.False(game.Main.isEndGame);
+        game.Step();
+        Assert.True(game.Host.DrawList.ShowsTexture($"themes/{Levels.GetLevel(level)!.GetEggTheme()}_state_1"));
     }
 }

@@ -156,4 +156,35 @@ public class MainControllerTests
         Assert.Equal(110, more.LocalPosition.X, 1);
         Assert.True(game.Node("levelButton").ActiveSelf);
     }
+
+    [Fact]
+    public void ChangingTheLanguageRelabelsTheTextsTheControllerWrites()
+    {
+        using var game = new GameFixture(r =>
+        {
+            r.level = 2;
+            r.bombs = 3;
+        });
+        game.Wait(0.5f);
+        var english = (game.Main.bombButtonText.Text, game.Main.levelText!.Text);
+        Vrindo.Services.LanguageManager.LocaleSelected(14); // Français
+        game.Wait(1);
+        Assert.NotEqual(english.Item1, game.Main.bombButtonText.Text);
+        Assert.NotEqual(english.Item2, game.Main.levelText.Text);
+        Assert.EndsWith("3", game.Main.bombButtonText.Text);
+        Assert.Contains("2", game.Main.levelText.Text);
+    }
+
+    [Fact]
+    public void SpaceDuringTheEggBreakingClipSkipsItInsteadOfTappingTheEgg()
+    {
+        using var game = new GameFixture(r => r.hits = 1);
+        game.TapEgg();
+        game.Wait(1.2f);
+        var names = game.Record.finalAnimals.Count;
+        game.Host.Key(Key.Space);
+        game.Step(3);
+        Assert.Equal(names, game.Record.finalAnimals.Count);
+        Assert.False(game.Main.endVideoPlayer.IsPlaying);
+    }
 }
