@@ -54,8 +54,10 @@ public static class NodeTweens
     }
 
     /// <summary>Shakes the position around where it started; with fadeOut the strength falls to 0,
-    /// and the node ends exactly where it started.</summary>
-    public static Tween ShakePosition(this Node n, float duration, Vector2 strength, int vibrato = 10, bool fadeOut = true, bool add = true)
+    /// and the node ends exactly where it started. With randomness 0 it swings from side to side along
+    /// the strength; otherwise each swing takes a random direction.</summary>
+    public static Tween ShakePosition(this Node n, float duration, Vector2 strength, int vibrato = 10, bool fadeOut = true, bool add = true,
+        float randomness = 90)
     {
         var start = Vector2.Zero;
         var random = new Random(n.GetHashCode() ^ (int)(n.Scene?.Time.FrameCount ?? 0));
@@ -73,8 +75,15 @@ public static class NodeTweens
             {
                 lastStep = step;
                 var k = fadeOut ? 1 - e : 1;
-                var angle = random.NextSingle() * MathF.Tau;
-                offset = new Vector2(MathF.Cos(angle) * strength.X, MathF.Sin(angle) * strength.Y) * k;
+                if (randomness <= 0)
+                {
+                    offset = strength * (step % 2 == 0 ? 1 : -1) * k;
+                }
+                else
+                {
+                    var angle = random.NextSingle() * MathF.Tau;
+                    offset = new Vector2(MathF.Cos(angle) * strength.X, MathF.Sin(angle) * strength.Y) * k;
+                }
             }
             n.LocalPosition = start + offset;
         }, () => start = n.LocalPosition).SetEase(Ease.Linear), add);

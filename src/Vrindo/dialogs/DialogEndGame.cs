@@ -8,12 +8,10 @@ public sealed class DialogEndGame : Dialog
 {
     public static DialogEndGame Build(Node dialogs)
     {
-        var parts = DialogLayout.Build(dialogs, "DialogEndGame", new Vector2(860, 700), "end_game_title", closeButton: true);
-        var dialog = parts.Frame.dialogPanel.AddComponent(new DialogEndGame { frame = parts.Frame });
-        parts.Frame.dialogClose!.AddListener(dialog.OnClose);
-        return dialog;
+        // Frame only: nothing opens it, the end of the game is the end view.
+        var parts = DialogLayout.Build(dialogs, "DialogEndGame", new Vector2(860, 700), null, closeButton: false);
+        return parts.Frame.dialogPanel.AddComponent(new DialogEndGame { frame = parts.Frame });
     }
 
     public override void ShowPanel() => frame.Open();
-
 }

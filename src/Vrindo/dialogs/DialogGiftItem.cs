@@ -55,6 +55,9 @@ public sealed class DialogGiftItem : Dialog
 
     public int GetReward() => 0;
 
+    /// <summary>The gift itself, which is nothing.</summary>
+    public void GetGiftReward() { }
+
     /// <summary>Closes the panel when the finger is held down outside it.</summary>
     public void HideIfClickedOutside(Node target)
     {

@@ -50,6 +50,9 @@ public sealed class DialogNextLevel : Dialog, IBlockingDialog
         dialog.continueButton = button.Node;
         button.AddListener(dialog.OnContinueNextLevel);
         foreach (var star in new[] { dialog.lpStarLeft, dialog.lpStarCenter, dialog.lpStarRight }) star.LocalScale = Vector2.Zero;
+        // The texts fade in at the first opening and stay shown after it.
+        dialog.lpText1.Alpha = 0;
+        dialog.lpText2.Node.Alpha = 0;
         return dialog;
     }
 
@@ -70,9 +73,7 @@ public sealed class DialogNextLevel : Dialog, IBlockingDialog
         panel.LocalPosition = new Vector2(0, DialogFrame.H);
         panel.MoveYTo(0, 0.3f).SetDelay(0.5f).SetEase(Ease.Linear).OnComplete(StarAnim);
         lpMedalImage.ScaleTo(1, 2).SetDelay(0.5f).SetEase(Ease.OutElastic);
-        lpText1.Alpha = 0;
         lpText1.FadeTo(1, 0.5f).SetDelay(0.7f).SetEase(Ease.Linear);
-        lpText2.Node.Alpha = 0;
         lpText2.Node.FadeTo(1, 0.5f).SetDelay(0.8f).SetEase(Ease.Linear);
         continueButton.ScaleTo(0.8f, 2).SetDelay(0.9f).SetEase(Ease.OutElastic);
         panel.ScaleTo(1, 0.3f).SetEase(Ease.Linear);

@@ -131,7 +131,7 @@ public sealed class DialogShop : Dialog, IBlockingDialog
     {
         // A shake still running from an earlier press ends first, so the button always comes back to rest.
         Scene.Tweens.Kill(bomb25kSuperEggsButtonGo, complete: true);
-        bomb25kSuperEggsButtonGo.ShakePosition(0.6f, new Vector2(6, 0), 10, true);
+        bomb25kSuperEggsButtonGo.ShakePosition(0.6f, new Vector2(6, 0), 10, fadeOut: true, randomness: 0).SetEase(Ease.Linear);
         AudioManager.instance?.PlaySound("error", true);
         Scene.Tweens.Kill(notEnoughHint);
         notEnoughHint.Alpha = 1;

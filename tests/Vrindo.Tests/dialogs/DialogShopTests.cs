@@ -50,6 +50,10 @@ public class DialogShopTests
 
         Assert.Contains(offsets, o => Math.Abs(o.X) > 0.5f);
         Assert.All(offsets, o => Assert.True(Math.Abs(o.X) <= 6.001f && o.Y == 0, $"offset {o}"));
+        // Randomness 0: the swings go from one side to the other.
+        var sides = offsets.Where(o => Math.Abs(o.X) > 0.01f).Select(o => Math.Sign(o.X)).ToList();
+        var changes = sides.Zip(sides.Skip(1)).Count(p => p.First != p.Second);
+        Assert.True(changes >= 5, $"the button swung to the other side only {changes} times");
         Assert.Equal(rest, button.LocalPosition);
         Assert.Equal(balance, game.Record.mySuperEggs);
         Assert.Equal(0, game.Record.bombs);
