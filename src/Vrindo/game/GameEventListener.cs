@@ -1,10 +1,9 @@
 using Vrindo.Engine.Core;
-using Vrindo.Engine.Tasks;
 
 namespace Vrindo.Game;
 
 /// <summary>Runs its responses when its event is raised, after <see cref="_delay"/> seconds when that is
-/// not 0. It listens only while enabled on an active node.</summary>
+/// not 0. It listens from its creation until it is destroyed, shown or not.</summary>
 public sealed class GameEventListener : Component
 {
     public GameEvent? _gameEvent;
@@ -21,17 +20,18 @@ public sealed class GameEventListener : Component
         _gameEvent = gameEvent;
         _delay = delay;
         _responses.AddRange(responses);
+        gameEvent.Register(this);
     }
 
-    protected override void OnEnable() => _gameEvent?.Register(this);
-
-    protected override void OnDisable() => _gameEvent?.DeRegister(this);
+    // A listener whose event was set after it was made registers when it first wakes.
+    protected override void Awake() => _gameEvent?.Register(this);
 
     protected override void OnDestroy() => _gameEvent?.DeRegister(this);
 
     public void RaiseEvent()
     {
-        if (_delay != 0) StartTask(Wait.Then(_delay, Respond));
+        // The wait is the scene's, not a task of the node, so a hidden listener still answers.
+        if (_delay != 0 && Node?.Scene is { } scene) scene.Tweens.Delay(this, _delay, Respond);
         else Respond();
     }
 

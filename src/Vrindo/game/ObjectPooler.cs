@@ -65,7 +65,9 @@ public sealed class ObjectPooler : Component
             Log.Info("Pool with tag " + tag + " doesn't exists");
             return null;
         }
-        var pool = pools.First(p => p.tag == tag);
+        // A queue can exist without its pool (objects inserted under a tag of their own): nothing to grow from.
+        var pool = pools.FirstOrDefault(p => p.tag == tag);
+        if (pool == null || queue.Count == 0) return null;
         if (GetActivePoolObjects(tag) >= pool.size)
         {
             if (!pool.autoGrow) return null;

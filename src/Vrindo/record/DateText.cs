@@ -23,15 +23,31 @@ public static class DateText
             moment = default;
             return false;
         }
-        if (DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out moment)) return true;
-        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out moment)) return true;
-        if (DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out moment))
+        // A stored moment lies in the past: a reading in the future is a day and a month taken for each
+        // other (a text written under another language), so the next reader is tried.
+        var latest = Device.Clock.Now + FutureTolerance;
+        var any = false;
+        moment = default;
+        foreach (var reading in Readings(text))
         {
-            // The clock gives local time; a moment written in UTC is compared as such.
-            if (moment.Kind == DateTimeKind.Utc) moment = moment.ToLocalTime();
-            return true;
+            any = true;
+            moment = reading;
+            if (reading <= latest) return true;
         }
-        return false;
+        // Only future readings: the moment is taken as now, so nothing waits months for it.
+        if (any) moment = Device.Clock.Now;
+        return any;
+    }
+
+    private static readonly TimeSpan FutureTolerance = TimeSpan.FromMinutes(5);
+
+    private static IEnumerable<DateTime> Readings(string text)
+    {
+        if (DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var moment)) yield return moment;
+        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out moment)) yield return moment;
+        if (DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out moment))
+            // The clock gives local time; a moment written in UTC is compared as such.
+            yield return moment.Kind == DateTimeKind.Utc ? moment.ToLocalTime() : moment;
     }
 
     /// <summary>Whole seconds from the text's moment to now, truncated; null for an empty or unreadable text.</summary>

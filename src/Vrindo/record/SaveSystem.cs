@@ -17,6 +17,9 @@ public static class SaveSystem
     private static readonly ArrayBufferWriter<byte> buffer = new(8 * 1024);
     private static bool lastWriteFailed;
 
+    // Set when a save file exists but could neither be read nor kept aside: this run then never replaces it.
+    private static string? protectedPath;
+
     public static string FilePath => Device.DataDirectory + "/" + fileName + fileExtension;
 
     /// <summary>Writes the live record; false (with a log line) when the file could not be written.</summary>
@@ -30,10 +33,15 @@ public static class SaveSystem
     {
         string path = FilePath;
         if (!File.Exists(path)) return null;
-        if (!TryReadFile(path, out var read, out string reason))
+        if (!TryReadFile(path, out var read, out string reason, out bool damaged))
         {
             Log.Warn($"save file {path} cannot be read ({reason})");
-            Platform.DamagedFile.MoveAside(path);
+            // A file that could not even be opened may be whole; only a damaged one goes aside.
+            if (!damaged || !Platform.DamagedFile.MoveAside(path))
+            {
+                protectedPath = path;
+                Log.Warn($"the game will not save over {path} this time; your progress there is kept");
+            }
             return null;
         }
         GameData.current.CopyFrom(read!);
@@ -62,6 +70,7 @@ public static class SaveSystem
     private static bool Write(GameData record)
     {
         string path = FilePath;
+        if (path == protectedPath) return false;
         try
         {
             AtomicFile.Write(path, Serialize(record));
@@ -78,9 +87,10 @@ public static class SaveSystem
         return true;
     }
 
-    private static bool TryReadFile(string path, out GameData? record, out string reason)
+    private static bool TryReadFile(string path, out GameData? record, out string reason, out bool damaged)
     {
         record = null;
+        damaged = true;
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
@@ -104,6 +114,7 @@ public static class SaveSystem
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             reason = e.Message;
+            damaged = false;
             return false;
         }
     }

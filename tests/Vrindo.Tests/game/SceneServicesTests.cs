@@ -204,7 +204,7 @@ public class SceneServicesTests : SceneServicesTest
     }
 
     [Fact]
-    public void AListenerHearsOnlyWhileItsNodeIsActiveAndUntilItIsDestroyed()
+    public void AListenerHearsFromItsCreationUntilItIsDestroyedShownOrNot()
     {
         var onBombExploded = new GameEvent("_onBombExploded");
         var heard = 0;
@@ -213,15 +213,16 @@ public class SceneServicesTests : SceneServicesTest
 
         node.SetActive(false);
         onBombExploded.Invoke();
-        Assert.Equal(0, heard);
+        Assert.Equal(11, heard);
 
         node.SetActive(true);
         onBombExploded.Invoke();
-        Assert.Equal(11, heard);
+        Assert.Equal(22, heard);
+        Assert.Equal(1, onBombExploded.ListenerCount);
 
         node.Destroy();
         onBombExploded.Invoke();
-        Assert.Equal(11, heard);
+        Assert.Equal(22, heard);
         Assert.Equal(0, onBombExploded.ListenerCount);
     }
 

@@ -71,4 +71,21 @@ public sealed class DateTextTests : RecordTest
         Assert.False(DateText.TryParse(text, out _));
         Assert.Null(DateText.SecondsSince(text));
     }
+
+    [Theory]
+    [InlineData("en-US", "en-GB")]
+    [InlineData("en-GB", "en-US")]
+    [InlineData("en-US", "de-DE")]
+    public void A_day_and_month_swapped_by_another_language_are_not_read_as_a_future_date(string written, string read)
+    {
+        clock.Now = new DateTime(2026, 1, 5, 10, 0, 0);
+        CultureInfo.CurrentCulture = new CultureInfo(written);
+        var text = DateText.Now();
+        clock.Now = new DateTime(2026, 1, 6, 10, 0, 0);
+        CultureInfo.CurrentCulture = new CultureInfo(read);
+
+        Assert.True(DateText.TryParse(text, out var moment), text);
+        Assert.True(moment <= clock.Now, $"{text} read as {moment:o}");
+        Assert.True(DateText.SecondsSince(text) >= 0);
+    }
 }
