@@ -90,6 +90,13 @@ public sealed class GameFixture : IDisposable
     /// <summary>The sounds played since the game started, in order.</summary>
     public IEnumerable<string> Played => Host.Audio.Played.Select(p => p.name);
 
+    /// <summary>The analytics events written so far, one JSON object a line.</summary>
+    public string[] AnalyticsLines()
+    {
+        var path = Path.Combine(DataDirectory, Vrindo.Platform.LocalAnalytics.FileName);
+        return File.Exists(path) ? File.ReadAllLines(path) : [];
+    }
+
     /// <summary>Draws the current frame to a PNG on the CPU, to look at.</summary>
     public void Shot(string path, int width = 540, int height = 960)
     {

@@ -24,11 +24,7 @@ public class DialogShopTests
 
     private static string Shown(GameFixture game, string name) => game.Node(name).GetComponent<Label>()!.Text;
 
-    private static string[] AnalyticsLines(GameFixture game)
-    {
-        var path = Path.Combine(game.DataDirectory, LocalAnalytics.FileName);
-        return File.Exists(path) ? File.ReadAllLines(path) : [];
-    }
+    private static string[] AnalyticsLines(GameFixture game) => game.AnalyticsLines();
 
     [Theory]
     [InlineData(0)]
