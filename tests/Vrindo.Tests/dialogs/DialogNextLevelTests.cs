@@ -61,4 +61,31 @@ public class DialogNextLevelTests
         Assert.False(game.Get<DialogGiftEquipment>().isOpen);
         Assert.False(game.Main.IsDialogOpen());
     }
+
+    [Fact]
+    public void TheLevelCompleteDialogFollowsItsTimeline()
+    {
+        using var game = new GameFixture();
+        var dialog = game.Get<DialogNextLevel>();
+        dialog.ShowPanel();
+        Assert.True(dialog.isOpen);
+        game.Wait(0.1f);
+        Assert.Equal(1.4f, dialog.lpMedalImage.LocalScale.X, 2);
+        game.Wait(0.35f);
+        Assert.Equal(DialogFrame.H, dialog.panel.LocalPosition.Y, 1); // the slide waits 0.5 s
+        Assert.Equal(0, dialog.lpText1.Alpha);
+        game.Wait(0.4f);
+        Assert.Equal(0, dialog.panel.LocalPosition.Y, 1);
+        Assert.InRange(dialog.lpText1.Alpha, 0.05f, 0.5f);
+        Assert.True(dialog.lpText2.Node.Alpha < dialog.lpText1.Alpha, "the sentence fades in after the heading");
+        game.Wait(0.6f);
+        Assert.Equal(1, dialog.lpText1.Alpha);
+        game.Wait(2.5f);
+        Assert.Equal(0.8f, dialog.continueButton.LocalScale.X, 2);
+        Assert.Equal(1, dialog.lpMedalImage.LocalScale.X, 2);
+        Assert.True(game.Main.IsDialogOpen());
+
+        dialog.ShowPanel(); // a second opening: the texts are already shown
+        Assert.Equal(1, dialog.lpText1.Alpha);
+    }
 }
