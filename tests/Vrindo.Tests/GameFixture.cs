@@ -83,6 +83,19 @@ public sealed class GameFixture : IDisposable
         for (var i = 0; i < times; i++) Host.Tap(CentreOf(Node("EggImage")));
     }
 
+    /// <summary>Breaks an egg that has one hit left and goes on to the next egg, as a player would:
+    /// the clip is skipped, the level-complete dialog continued and the new tool's dialog closed.</summary>
+    public void CompleteLevelUp()
+    {
+        TapEgg();
+        Main.endVideoPlayer.Skip();
+        Wait(1f);
+        Click("continueButton");
+        Wait(1.5f);
+        Get<Vrindo.Dialogs.DialogGiftEquipment>().ClosePanel();
+        Wait(0.3f);
+    }
+
     public void Step(int frames = 1) => Host.Step(frames);
 
     public void Wait(float seconds) => Host.StepSeconds(seconds);

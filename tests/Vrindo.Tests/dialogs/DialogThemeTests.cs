@@ -63,13 +63,7 @@ public class DialogThemeTests
         game.Click("dialogClose");
         game.Wait(0.3f);
 
-        game.TapEgg();
-        game.Main.endVideoPlayer.Skip();
-        game.Wait(1f);
-        game.Click("continueButton");
-        game.Wait(1.5f);
-        game.Get<DialogGiftEquipment>().ClosePanel();
-        game.Wait(0.3f);
+        game.CompleteLevelUp();
         Assert.Equal(2, game.Record.level);
 
         Open(game);
