@@ -43,3 +43,10 @@ public interface IWorldPointerHandler
 {
     void OnWorldPointerDown(int fingerId, Vector2 worldPoint);
 }
+
+/// <summary>A world object under the mouse wheel: the desktop's pinch. Each wheel line scales by
+/// <see cref="PointerDispatcher.WheelPinchStep"/> (spread for up, pinch for down).</summary>
+public interface IWorldPinchHandler
+{
+    void OnWorldPinch(float scaleFactor, Vector2 worldPoint);
+}

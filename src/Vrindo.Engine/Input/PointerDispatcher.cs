@@ -13,6 +13,9 @@ public sealed class PointerDispatcher
     /// <summary>How far a press may move before it becomes a drag, in design pixels.</summary>
     public const float DragThreshold = 14f;
 
+    /// <summary>How much one wheel line spreads (or pinches) a world object.</summary>
+    public const float WheelPinchStep = 1.1f;
+
     private readonly Scene scene;
     private readonly Dictionary<int, Press> presses = new();
 
@@ -56,8 +59,15 @@ public sealed class PointerDispatcher
             }
         }
         foreach (var (position, delta) in scene.Input.Wheel)
-            if (HitTestUi(position) is { } node && node.GetComponentInParent<IScrollHandler>() is { } scroll)
-                scroll.OnScroll(position, delta);
+        {
+            if (HitTestUi(position) is { } node)
+            {
+                node.GetComponentInParent<IScrollHandler>()?.OnScroll(position, delta);
+                continue;
+            }
+            if (WorldUnder<IWorldPinchHandler>(position) is var (pinch, world) && pinch != null)
+                pinch.OnWorldPinch(MathF.Pow(WheelPinchStep, delta), world);
+        }
     }
 
     private void Begin(Touch touch)
@@ -77,21 +87,29 @@ public sealed class PointerDispatcher
 
     private void HitWorld(Touch touch)
     {
-        foreach (var camera in scene.ActiveCameras.Where(c => !c.ScreenSpace).Reverse())
+        if (WorldUnder<IWorldPointerHandler>(touch.Position) is var (handler, world) && handler != null)
+            handler.OnWorldPointerDown(touch.FingerId, world);
+    }
+
+    /// <summary>The topmost world object under a canvas point that has a handler of that kind.</summary>
+    private (T? handler, Vector2 world) WorldUnder<T>(Vector2 canvas) where T : class
+    {
+        var cameras = scene.ActiveCameras;
+        for (var i = cameras.Count - 1; i >= 0; i--)
         {
-            if (!camera.Viewport.Contains(touch.Position)) continue;
-            var world = camera.CanvasToWorld(touch.Position);
+            var camera = cameras[i];
+            if (camera.ScreenSpace || !camera.Viewport.Contains(canvas)) continue;
+            var world = camera.CanvasToWorld(canvas);
             var physics = PhysicsWorld.For(camera.Root!);
             if (physics == null) continue;
             var handler = physics.OverlapPointAll(world)
                 .Where(c => c.Node.Root == camera.Root)
                 .OrderByDescending(c => c.Node.SortingOrder)
-                .Select(c => c.Node.GetComponent<IWorldPointerHandler>())
+                .Select(c => c.Node.GetComponent<T>())
                 .FirstOrDefault(h => h != null);
-            if (handler == null) continue;
-            handler.OnWorldPointerDown(touch.FingerId, world);
-            return;
+            if (handler != null) return (handler, world);
         }
+        return (null, default);
     }
 
     private void Move(Touch touch)

@@ -80,4 +80,28 @@ public class InputTests
         host.Step();
         Assert.False(host.Scene.Input.Consume(Key.Escape));
     }
+
+    private sealed class Pinchable : Vrindo.Engine.Core.Component, IWorldPinchHandler
+    {
+        public void OnWorldPinch(float scaleFactor, Vector2 worldPoint) => Node.LocalScale *= scaleFactor;
+    }
+
+    [Fact]
+    public void TheWheelOverAWorldObjectPinchesItAndOverAListScrollsIt()
+    {
+        var (host, world, _) = EngineFixture.Empty();
+        var part = world.CreateChild("Hat", new Vector2(0, 0));
+        part.AddComponent(new Vrindo.Engine.Physics.CircleCollider { Radius = 1 });
+        part.AddComponent(new Pinchable());
+        host.Step();
+        host.Scene.Input.WheelMoved(new Vector2(540, 960), 2);
+        host.Step();
+        Assert.Equal(1.21f, part.LocalScale.X, 3);
+        host.Scene.Input.WheelMoved(new Vector2(540, 960), -2);
+        host.Step();
+        Assert.Equal(1f, part.LocalScale.X, 3);
+        host.Scene.Input.WheelMoved(new Vector2(100, 100), 3);
+        host.Step();
+        Assert.Equal(1f, part.LocalScale.X, 3);
+    }
 }
