@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vrindo.Engine.Core;
-using Vrindo.Engine.Text;
 using Vrindo.Engine.UI;
 using Vrindo.Services;
 
@@ -54,13 +53,4 @@ public static class UiKit
         Picture(node, "Icon", $"ui/icon/{icon}", new Vector2(0, -4), new Vector2(d * 0.62f, d * 0.62f));
         return node.AddComponent<Button>();
     }
-
-    /// <summary>An invisible full-size hit area (buttons drawn by their children).</summary>
-    public static Button HitButton(Node node)
-    {
-        node.AddComponent<HitArea>();
-        return node.AddComponent<Button>();
-    }
-
-    public static TextStyle Style(float size, Rgba color) => new(size, color);
 }
