@@ -186,11 +186,36 @@ public sealed class LocalizationService : Component
         if (reported.Add(what)) Log.Warn(line);
     }
 
+    // A locale's table is the shared one plus one per feature (UIText/<feature>/<code>.json), so
+    // features add their texts without touching each other's files.
     private static string? ReadEmbedded(string locale)
     {
-        using var stream = typeof(LocalizationService).Assembly.GetManifestResourceStream($"{TextTable}.{locale}.json");
-        if (stream == null) return null;
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
+        var assembly = typeof(LocalizationService).Assembly;
+        var merged = new System.Text.Json.Nodes.JsonObject();
+        var found = false;
+        foreach (var name in assembly.GetManifestResourceNames().Order(StringComparer.Ordinal))
+        {
+            if (!IsTableOf(name, locale)) continue;
+            using var stream = assembly.GetManifestResourceStream(name)!;
+            if (System.Text.Json.Nodes.JsonNode.Parse(stream) is not System.Text.Json.Nodes.JsonObject table) continue;
+            found = true;
+            foreach (var (key, value) in table.ToList())
+            {
+                table.Remove(key);
+                merged[key] = value;
+            }
+        }
+        return found ? merged.ToJsonString() : null;
+    }
+
+    private static bool IsTableOf(string resource, string locale)
+    {
+        var prefix = TextTable + ".";
+        var suffix = locale + ".json";
+        if (!resource.StartsWith(prefix, StringComparison.Ordinal) || !resource.EndsWith(suffix, StringComparison.Ordinal)) return false;
+        var middle = resource.Length - prefix.Length - suffix.Length;
+        if (middle == 0) return true;
+        var separator = resource[prefix.Length + middle - 1];
+        return separator is '/' or '\\' && resource.IndexOfAny(['/', '\\'], prefix.Length) == prefix.Length + middle - 1;
     }
 }

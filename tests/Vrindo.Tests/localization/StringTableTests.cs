@@ -21,8 +21,26 @@ public class StringTableTests
     [MemberData(nameof(Locales))]
     public void TableMatchesEnglish(string code)
     {
-        var english = ReadTable("en");
-        var table = ReadTable(code);
+        var problems = new List<string>();
+        foreach (var folder in TableFolders())
+            problems.AddRange(Compare(ReadTable(folder, "en"), ReadTable(folder, code)).Select(p => $"{Name(folder, code)}: {p}"));
+        Assert.True(problems.Count == 0, string.Join("\n  ", problems));
+    }
+
+    // Feature tables are merged into one per locale: a key defined twice would silently win.
+    [Fact]
+    public void NoKeyIsDefinedByTwoTables()
+    {
+        var owner = new Dictionary<string, string>(StringComparer.Ordinal);
+        var clashes = new List<string>();
+        foreach (var folder in TableFolders())
+            foreach (var key in ReadTable(folder, "en").Keys)
+                if (!owner.TryAdd(key, folder)) clashes.Add($"\"{key}\" in {Name(owner[key], "en")} and {Name(folder, "en")}");
+        Assert.True(clashes.Count == 0, string.Join("\n  ", clashes));
+    }
+
+    private static List<string> Compare(Dictionary<string, string> english, Dictionary<string, string> table)
+    {
         var problems = new List<string>();
 
         foreach (var key in english.Keys.Where(k => !table.ContainsKey(k)))
@@ -40,16 +58,23 @@ public class StringTableTests
             if (english.TryGetValue(key, out var source) && Markers(source) != Markers(text))
                 problems.Add($"\"{key}\" has markers [{Markers(text)}], English has [{Markers(source)}]");
         }
-
-        Assert.True(problems.Count == 0, $"{code}.json:\n  " + string.Join("\n  ", problems));
+        return problems;
     }
+
+    private static string Root => Path.Combine(RepoRoot(), "src", "Vrindo", "localization", "UIText");
+
+    // The shared table's folder first, then one per feature.
+    private static IEnumerable<string> TableFolders() =>
+        new[] { Root }.Concat(Directory.GetDirectories(Root).Order(StringComparer.Ordinal));
+
+    private static string Name(string folder, string code) => Path.GetRelativePath(Root, Path.Combine(folder, code + ".json"));
 
     private static string Markers(string text) =>
         string.Join(" ", Placeholder.Matches(text).Select(m => m.Value).Order(StringComparer.Ordinal));
 
-    private static Dictionary<string, string> ReadTable(string code)
+    private static Dictionary<string, string> ReadTable(string folder, string code)
     {
-        var path = Path.Combine(RepoRoot(), "src", "Vrindo", "localization", "UIText", code + ".json");
+        var path = Path.Combine(folder, code + ".json");
         Assert.True(File.Exists(path), $"no string table for \"{code}\" at {path}");
 
         using var doc = JsonDocument.Parse(File.ReadAllText(path));
@@ -59,9 +84,9 @@ public class StringTableTests
         foreach (var entry in doc.RootElement.EnumerateObject())
         {
             Assert.True(entry.Value.ValueKind == JsonValueKind.String,
-                $"{code}.json: \"{entry.Name}\" is {entry.Value.ValueKind}, not a text");
+                $"{path}: \"{entry.Name}\" is {entry.Value.ValueKind}, not a text");
             // A repeated key silently wins in most readers, hiding the text that was meant.
-            Assert.True(table.TryAdd(entry.Name, entry.Value.GetString()!), $"{code}.json: key \"{entry.Name}\" appears twice");
+            Assert.True(table.TryAdd(entry.Name, entry.Value.GetString()!), $"{path}: key \"{entry.Name}\" appears twice");
         }
         return table;
     }
