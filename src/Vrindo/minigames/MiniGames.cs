@@ -1,4 +1,4 @@
-namespace Vrindo.MiniGames;
+namespace Vrindo.MiniGame;
 
 /// <summary>The four mini-games; the member names are also their texts ("EggHeld", ...).</summary>
 public enum MiniGames
