@@ -1,0 +1,164 @@
+#!/usr/bin/env python3
+"""The game against its floor, in one Xvfb session.
+
+Runs bench/Vrindo.Floor (a bare raylib window: 540 x 960, no multisampling, one textured background,
+one line of text, 60 fps) and the game (a scripted run: idle main screen, tapping 15 times a second,
+the shop open, the level-up clip) on the same X server with Mesa's software renderer, and prints
+game/floor ratios of CPU per frame (every thread of the process, from /proc/PID/stat), of the first
+frame (a warm start: each program is started once before it is measured) and of RSS after start.
+
+  python3 bench/frame-ratios.py              builds Release, then measures
+  python3 bench/frame-ratios.py --no-build   measures what is built
+  python3 bench/frame-ratios.py --game PATH  measures another build of the game (e.g. a published one)
+"""
+import argparse, os, re, shutil, subprocess, sys, tempfile, threading, time
+
+ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+TICKS = os.sysconf("SC_CLK_TCK")
+PAGE = os.sysconf("SC_PAGE_SIZE")
+FIRST = re.compile(r"first frame (\d+) ms")
+
+
+def cpu_seconds(pid):
+    with open(f"/proc/{pid}/stat") as f:
+        fields = f.read().rsplit(")", 1)[1].split()
+    return (int(fields[11]) + int(fields[12])) / TICKS  # utime + stime of all threads
+
+
+def rss_mb(pid):
+    with open(f"/proc/{pid}/statm") as f:
+        return int(f.read().split()[1]) * PAGE / 1e6
+
+
+class Run:
+    """A program whose output lines are read as they come, each stamped with the time it arrived."""
+
+    def __init__(self, argv, env):
+        self.proc = subprocess.Popen(argv, stdout=subprocess.PIPE, stderr=subprocess.STDOUT, env=env, text=True, bufsize=1)
+        self.lines = []
+        self.first_frame_ms = None
+        self.marks = {}
+        self.cond = threading.Condition()
+        threading.Thread(target=self._read, daemon=True).start()
+
+    def _read(self):
+        for line in self.proc.stdout:
+            now = time.monotonic()
+            line = line.rstrip("\n")
+            with self.cond:
+                self.lines.append(line)
+                m = FIRST.search(line)
+                if m and self.first_frame_ms is None:
+                    self.first_frame_ms = int(m.group(1))
+                    self.marks["first"] = (now, cpu_seconds(self.proc.pid), rss_mb(self.proc.pid))
+                m = re.match(r"^(begin|end) (\w+)$", line)
+                if m:
+                    self.marks[line] = (now, cpu_seconds(self.proc.pid), rss_mb(self.proc.pid))
+                self.cond.notify_all()
+
+    def wait_for(self, key, timeout=120):
+        with self.cond:
+            self.cond.wait_for(lambda: key in self.marks or self.proc.poll() is not None, timeout)
+            if key not in self.marks:
+                raise SystemExit(f"no '{key}' from {self.proc.args[0]}:\n" + "\n".join(self.lines[-30:]))
+            return self.marks[key]
+
+    def finish(self, timeout=60):
+        try:
+            self.proc.wait(timeout)
+        except subprocess.TimeoutExpired:
+            self.proc.kill()
+            self.proc.wait()
+
+
+PHASES = [("idle", "idle main screen"), ("tapping", "tapping 15/s"), ("dialog", "a dialog open (shop)"), ("clip", "level-up clip")]
+PHASE_FRAMES = {"idle": 300, "tapping": 300, "dialog": 300, "clip": 180}
+
+
+def game_script(path):
+    lines = ["wait 2", "begin idle", "frames 300", "end idle", "begin tapping"]
+    # a tap is a press frame and a release frame; two more frames make one tap every 4 frames: 15/s
+    lines += ["click EggImage\nframes 2"] * 75
+    lines += ["end tapping", "click shopButton", "wait 1.2", "begin dialog", "frames 300", "end dialog",
+              "click dialogClose", "wait 1.2", "set hits 1", "click EggImage", "begin clip", "frames 180", "end clip",
+              "wait 1", "quit"]
+    with open(path, "w") as f:
+        # the marks reach the bench through the script's log lines
+        f.write("\n".join(l if not re.match(r"^(begin|end) ", l) else "log " + l for l in lines) + "\n")
+
+
+def floor_phase(run, start, seconds):
+    """CPU per frame of the floor over `seconds` from `start` (seconds after its first frame)."""
+    t0, _, _ = run.wait_for("first")
+    time.sleep(max(0, t0 + start - time.monotonic()))
+    a = (time.monotonic(), cpu_seconds(run.proc.pid), rss_mb(run.proc.pid))
+    time.sleep(seconds)
+    b = (time.monotonic(), cpu_seconds(run.proc.pid))
+    return a, b
+
+
+def main():
+    ap = argparse.ArgumentParser()
+    ap.add_argument("--no-build", action="store_true")
+    ap.add_argument("--game", default=os.path.join(ROOT, "src/Vrindo.Desktop/bin/Release/net10.0/Vrindo.Desktop"))
+    ap.add_argument("--floor", default=os.path.join(ROOT, "bench/Vrindo.Floor/bin/Release/net10.0/Vrindo.Floor"))
+    args = ap.parse_args()
+    if not args.no_build:
+        for project in ("src/Vrindo.Desktop", "bench/Vrindo.Floor"):
+            subprocess.run(["dotnet", "build", "-c", "Release", "-v", "q", "-nologo", project], cwd=ROOT, check=True,
+                           stdout=subprocess.DEVNULL)
+
+    display = next(f":{n}" for n in range(140, 200) if not os.path.exists(f"/tmp/.X11-unix/X{n}"))
+    xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
+                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    work = tempfile.mkdtemp(prefix="vrindo-bench-")
+    try:
+        time.sleep(1)
+        env = dict(os.environ, DISPLAY=display)
+        env.pop("WAYLAND_DISPLAY", None)
+        script = os.path.join(work, "phases.txt")
+        game_script(script)
+        with open(os.path.join(work, "warm.txt"), "w") as f:
+            f.write("wait 0.5\nquit\n")
+
+        # warm starts: the files are in the page cache and the shader caches are made
+        Run([args.floor, "0.5"], env).finish()
+        Run([args.game, "--data-dir", os.path.join(work, "warm"), "--seed", "7", "--script", os.path.join(work, "warm.txt")], env).finish()
+
+        floor = Run([args.floor, "12"], env)
+        floor.wait_for("first")
+        f_rss = None
+        a, b = floor_phase(floor, 2, 6)
+        f_rss = a[2]
+        floor_cpu_per_s = (b[1] - a[1]) / (b[0] - a[0])
+        floor_first = floor.first_frame_ms
+        floor.finish()
+
+        game = Run([args.game, "--data-dir", os.path.join(work, "game"), "--seed", "7", "--script", script], env)
+        results = {}
+        for key, _ in PHASES:
+            s = game.wait_for("begin " + key)
+            e = game.wait_for("end " + key)
+            wall = e[0] - s[0]
+            frames = PHASE_FRAMES[key]
+            results[key] = ((e[1] - s[1]) / frames, frames / wall)
+        g_rss = game.marks["begin idle"][2]
+        game_first = game.first_frame_ms
+        game.finish()
+    finally:
+        xvfb.terminate()
+        xvfb.wait()
+        shutil.rmtree(work, ignore_errors=True)
+
+    floor_per_frame = floor_cpu_per_s / 60
+    print(f"floor: {floor_per_frame * 1000:.2f} ms CPU a frame at 60 fps, first frame {floor_first} ms, RSS {f_rss:.0f} MB")
+    print(f"{'phase':24} {'game ms/frame':>14} {'fps':>6} {'ratio':>7}")
+    for key, title in PHASES:
+        per_frame, fps = results[key]
+        print(f"{title:24} {per_frame * 1000:14.2f} {fps:6.1f} {per_frame / floor_per_frame:6.2f}x")
+    print(f"{'first frame, warm':24} {game_first:11d} ms {'':6} {game_first / floor_first:6.2f}x")
+    print(f"{'memory after start':24} {g_rss:11.0f} MB {'':6} {g_rss / f_rss:6.2f}x")
+
+
+if __name__ == "__main__":
+    main()
