@@ -27,10 +27,12 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     private double settled;
     private string? pendingShot;
 
-    private DesktopHost(AppDefinition app)
+    private DesktopHost(AppDefinition app, float pixelScale)
     {
         audio = new RaylibAudioBackend();
-        Scene = new Scene(new AssetRegistry(app.Art), audio, new TextCache(new TextRenderer()));
+        var assets = new AssetRegistry(app.Art);
+        _ = assets.SetScale(pixelScale);
+        Scene = new Scene(assets, audio, new TextCache(new TextRenderer()));
         app.Build(Scene);
         // The first screen's pictures are drawn on all cores before it shows; the rest (dialogs not yet
         // open) follow in the background, so opening them later never stalls a frame.
@@ -58,7 +60,9 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         }
         // The probe runs in its own process while the scene is built here.
         var probe = Task.Run(() => WindowProbe.WindowCanOpen(Device.Settings));
-        var host = new DesktopHost(app);
+        var width = Math.Clamp(Device.Settings.GetInt("window_width", DefaultWidth), 270, 4000);
+        var height = Math.Clamp(Device.Settings.GetInt("window_height", DefaultHeight), 480, 4000);
+        var host = new DesktopHost(app, PixelScale(width, height));
         if (!probe.Result)
         {
             Console.Error.WriteLine(NoWindow);
@@ -66,9 +70,9 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             return null;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        var width = Math.Clamp(Device.Settings.GetInt("window_width", DefaultWidth), 270, 4000);
-        var height = Math.Clamp(Device.Settings.GetInt("window_height", DefaultHeight), 480, 4000);
+        // No multisampling: the pictures bring their own smooth edges, and a software rasteriser would
+        // pay for every sample.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         WindowProbe.Opening(Device.Settings);
         Raylib.InitWindow(width, height, app.Title);
         if (!Raylib.IsWindowReady())
@@ -97,6 +101,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             var dt = Math.Min(Raylib.GetFrameTime(), 0.1f);
             Scene.SetPaused(!Raylib.IsWindowFocused() && !IsScripted(script));
             ReadInput();
+            FollowWindowScale();
             Scene.Update(dt, dt);
             Raylib.BeginDrawing();
             renderer.Draw(Scene.DrawList, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -112,6 +117,20 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         var seconds = clock.Elapsed.TotalSeconds - settled;
         if (frames > SettleFrames && seconds > 0)
             Log.Info($"{frames - SettleFrames} frames in {seconds:0.0} s: {(frames - SettleFrames) / seconds:0.0} frames per second");
+    }
+
+    /// <summary>Bitmap pixels per design pixel for a window: pictures are drawn at the size it shows them.</summary>
+    private static float PixelScale(int width, int height) => Math.Clamp(UiCanvas.Fit(width, height).scale, 0.2f, 2f);
+
+    // After a large resize the pictures are drawn again at the new size (in the background); small ones
+    // are left to the filtering, so dragging a window's edge does not redraw everything at every step.
+    private void FollowWindowScale()
+    {
+        Scene.Assets.ApplyRedrawn();
+        var wanted = PixelScale(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var ratio = wanted / Scene.Assets.Scale;
+        if (ratio is > 0.8f and < 1.25f) return;
+        _ = Scene.Assets.SetScale(wanted);
     }
 
     // A scripted run plays on whether or not its window has the focus.

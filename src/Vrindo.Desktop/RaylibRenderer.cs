@@ -5,25 +5,38 @@ using EngineTexture = Vrindo.Engine.Rendering.Texture;
 
 namespace Vrindo.Desktop;
 
-/// <summary>Draws a frame's draw list with raylib, uploading each texture on first use and dropping
-/// the ones the engine has released.</summary>
+/// <summary>Draws a frame's draw list with raylib. Pictures are uploaded on first use (small ones into
+/// shared atlas pages), again when their pixels change, and dropped when the engine releases them.
+/// Quads hidden behind an opaque picture drawn later are skipped: a software rasteriser pays for every
+/// pixel it fills.</summary>
 internal sealed class RaylibRenderer : IDisposable
 {
-    private readonly Dictionary<int, Texture2D> uploaded = new();
+    private readonly Dictionary<int, Uploaded> uploaded = new();
+    private readonly AtlasPages atlas = new();
+    private readonly List<ClipRect> occluders = new();
+    private bool[] hidden = new bool[256];
+
+    private readonly record struct Uploaded(Texture2D Texture, Rectangle Source, int Version, bool Shared);
 
     public int UploadedCount => uploaded.Count;
+
+    /// <summary>Quads drawn and skipped in the last frame.</summary>
+    public (int drawn, int skipped) LastFrame { get; private set; }
 
     public void Draw(DrawList list, int windowWidth, int windowHeight)
     {
         foreach (var id in EngineTexture.DrainReleased())
-            if (uploaded.Remove(id, out var gone)) Raylib.UnloadTexture(gone);
+            if (uploaded.Remove(id, out var gone) && !gone.Shared) Raylib.UnloadTexture(gone.Texture);
 
         var (scale, offset) = UiCanvas.Fit(windowWidth, windowHeight);
         Raylib.ClearBackground(new Color(27, 44, 61, 255));
+        var commands = list.Commands;
+        var skipped = MarkHidden(commands);
         var clip = ClipRect.None;
-        foreach (var c in list.Commands)
+        for (var i = 0; i < commands.Count; i++)
         {
-            if (c.Texture.IsReleased) continue;
+            var c = commands[i];
+            if (hidden[i] || c.Texture.IsReleased) continue;
             if (c.Clip != clip)
             {
                 if (!clip.IsNone) Raylib.EndScissorMode();
@@ -32,14 +45,78 @@ internal sealed class RaylibRenderer : IDisposable
                     Raylib.BeginScissorMode((int)(clip.X * scale + offset.X), (int)(clip.Y * scale + offset.Y),
                         (int)Math.Ceiling(clip.Width * scale), (int)Math.Ceiling(clip.Height * scale));
             }
-            var texture = Upload(c.Texture);
-            var source = new Rectangle(0, 0, c.FlipX ? -c.Texture.Width : c.Texture.Width, c.FlipY ? -c.Texture.Height : c.Texture.Height);
+            var up = Upload(c.Texture);
+            var source = up.Source;
+            if (!c.Region.IsWhole)
+                source = new Rectangle(source.X + c.Region.U * source.Width, source.Y + c.Region.V * source.Height,
+                    c.Region.Width * source.Width, c.Region.Height * source.Height);
+            if (c.FlipX) source.Width = -source.Width;
+            if (c.FlipY) source.Height = -source.Height;
             var dest = new Rectangle(c.Position.X * scale + offset.X, c.Position.Y * scale + offset.Y, c.Size.X * scale, c.Size.Y * scale);
-            Raylib.DrawTexturePro(texture, source, dest, c.Origin * scale, c.Rotation, ToColor(c));
+            Raylib.DrawTexturePro(up.Texture, source, dest, c.Origin * scale, c.Rotation, ToColor(c));
         }
         if (!clip.IsNone) Raylib.EndScissorMode();
         DrawLetterbox(windowWidth, windowHeight, scale, offset);
+        LastFrame = (commands.Count - skipped, skipped);
     }
+
+    // Walks the list from the top: a quad lying wholly inside the opaque body of a quad drawn after it is hidden.
+    private int MarkHidden(IReadOnlyList<DrawCommand> commands)
+    {
+        if (hidden.Length < commands.Count) hidden = new bool[commands.Count * 2];
+        occluders.Clear();
+        var skipped = 0;
+        for (var i = commands.Count - 1; i >= 0; i--)
+        {
+            var c = commands[i];
+            var bounds = Bounds(c);
+            var covered = false;
+            foreach (var o in occluders)
+                if (Inside(bounds, o))
+                {
+                    covered = true;
+                    break;
+                }
+            hidden[i] = covered;
+            if (covered)
+            {
+                skipped++;
+                continue;
+            }
+            if (Core(c) is { } core) occluders.Add(core);
+        }
+        return skipped;
+    }
+
+    // Only large, unturned, fully opaque quads hide others; a few of them cover what matters.
+    private static ClipRect? Core(DrawCommand c)
+    {
+        if (c.Tint.A < 0.999f || !c.Region.IsWhole || c.Texture.IsReleased || c.Size.X * c.Size.Y < 40_000) return null;
+        if (MathF.Abs(c.Rotation % 360) > 0.01f) return null;
+        if (c.Texture.OpaqueCore is not { } r) return null;
+        var u = c.FlipX ? 1 - r.U - r.Width : r.U;
+        var v = c.FlipY ? 1 - r.V - r.Height : r.V;
+        var rect = new ClipRect(c.Position.X - c.Origin.X + u * c.Size.X, c.Position.Y - c.Origin.Y + v * c.Size.Y,
+            r.Width * c.Size.X, r.Height * c.Size.Y);
+        return c.Clip.IsNone ? rect : rect.Intersect(c.Clip);
+    }
+
+    private static ClipRect Bounds(DrawCommand c)
+    {
+        var x = c.Position.X - c.Origin.X;
+        var y = c.Position.Y - c.Origin.Y;
+        if (MathF.Abs(c.Rotation % 360) > 0.01f)
+        {
+            // turned about its origin: the circle through its farthest corner holds it
+            var far = MathF.Max(c.Origin.Length(), (c.Size - c.Origin).Length());
+            far = MathF.Max(far, MathF.Max(new Vector2(c.Size.X - c.Origin.X, c.Origin.Y).Length(), new Vector2(c.Origin.X, c.Size.Y - c.Origin.Y).Length()));
+            return new ClipRect(c.Position.X - far, c.Position.Y - far, 2 * far, 2 * far);
+        }
+        return new ClipRect(x, y, c.Size.X, c.Size.Y);
+    }
+
+    private static bool Inside(ClipRect a, ClipRect o) =>
+        a.X >= o.X && a.Y >= o.Y && a.X + a.Width <= o.X + o.Width && a.Y + a.Height <= o.Y + o.Height;
 
     private static void DrawLetterbox(int w, int h, float scale, Vector2 offset)
     {
@@ -60,29 +137,54 @@ internal sealed class RaylibRenderer : IDisposable
         (byte)(Math.Clamp(c.Tint.R, 0, 1) * 255), (byte)(Math.Clamp(c.Tint.G, 0, 1) * 255),
         (byte)(Math.Clamp(c.Tint.B, 0, 1) * 255), (byte)(Math.Clamp(c.Tint.A, 0, 1) * 255));
 
-    private unsafe Texture2D Upload(EngineTexture t)
+    private Uploaded Upload(EngineTexture t)
     {
-        if (uploaded.TryGetValue(t.Id, out var texture)) return texture;
+        if (uploaded.TryGetValue(t.Id, out var up))
+        {
+            if (up.Version == t.Version) return up;
+            if (up.Shared && (int)up.Source.Width == t.PixelWidth && (int)up.Source.Height == t.PixelHeight)
+            {
+                AtlasPages.Rewrite(up.Texture, up.Source, Pixels(t));
+                return uploaded[t.Id] = up with { Version = t.Version };
+            }
+            if (!up.Shared && up.Texture.Width == t.PixelWidth && up.Texture.Height == t.PixelHeight)
+            {
+                unsafe { Raylib.UpdateTexture(up.Texture, (void*)t.Bitmap.GetPixels()); }
+                return uploaded[t.Id] = up with { Version = t.Version };
+            }
+            if (!up.Shared) Raylib.UnloadTexture(up.Texture);
+        }
+        if (atlas.TryPlace(Pixels(t), t.PixelWidth, t.PixelHeight, out var page, out var source))
+            return uploaded[t.Id] = new Uploaded(page, source, t.Version, true);
+        var texture = Load(t);
+        return uploaded[t.Id] = new Uploaded(texture, new Rectangle(0, 0, t.PixelWidth, t.PixelHeight), t.Version, false);
+    }
+
+    private static ReadOnlySpan<uint> Pixels(EngineTexture t) =>
+        System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(t.Bitmap.GetPixelSpan());
+
+    private static unsafe Texture2D Load(EngineTexture t)
+    {
         var image = new Image
         {
             Data = (void*)t.Bitmap.GetPixels(),
-            Width = t.Width,
-            Height = t.Height,
+            Width = t.PixelWidth,
+            Height = t.PixelHeight,
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
-        texture = Raylib.LoadTextureFromImage(image);
-        // Pictures are drawn larger than the window shows them: mipmaps keep them smooth when shrunk.
-        Raylib.GenTextureMipmaps(&texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Pictures are drawn at the size the window shows them: plain bilinear filtering, no mipmaps.
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        uploaded[t.Id] = texture;
         return texture;
     }
 
     public void Dispose()
     {
-        foreach (var t in uploaded.Values) Raylib.UnloadTexture(t);
+        foreach (var t in uploaded.Values)
+            if (!t.Shared) Raylib.UnloadTexture(t.Texture);
         uploaded.Clear();
+        atlas.Dispose();
     }
 }

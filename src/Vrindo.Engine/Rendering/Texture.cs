@@ -3,40 +3,70 @@ using SkiaSharp;
 
 namespace Vrindo.Engine.Rendering;
 
-/// <summary>A picture in memory (RGBA, straight alpha) that renderers upload on first draw.</summary>
+/// <summary>A picture in memory (RGBA, straight alpha) that renderers upload on first draw. Its size is
+/// in design pixels; its bitmap may hold more or fewer pixels than that (<see cref="Scale"/>), so that a
+/// picture is drawn at the size the window shows it.</summary>
 public sealed class Texture
 {
     private static int nextId;
     private static readonly ConcurrentQueue<int> released = new();
 
-    public Texture(SKBitmap bitmap, string name)
+    public Texture(SKBitmap bitmap, string name, float scale = 1)
     {
-        if (bitmap.ColorType != SKColorType.Rgba8888 || bitmap.AlphaType != SKAlphaType.Unpremul)
-        {
-            var converted = new SKBitmap(new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-            using (var canvas = new SKCanvas(converted))
-            {
-                canvas.Clear(SKColors.Transparent);
-                canvas.DrawBitmap(bitmap, 0, 0);
-            }
-            bitmap = converted;
-        }
-        Bitmap = bitmap;
+        Bitmap = ToStraightRgba(bitmap);
         Name = name;
         Id = Interlocked.Increment(ref nextId);
+        SetSize(scale);
     }
 
     public int Id { get; }
 
     public string Name { get; }
 
-    public SKBitmap Bitmap { get; }
+    public SKBitmap Bitmap { get; private set; }
 
-    public int Width => Bitmap.Width;
+    /// <summary>Width in design pixels.</summary>
+    public int Width { get; private set; }
 
-    public int Height => Bitmap.Height;
+    /// <summary>Height in design pixels.</summary>
+    public int Height { get; private set; }
+
+    /// <summary>Bitmap pixels per design pixel.</summary>
+    public float Scale { get; private set; }
+
+    public int PixelWidth => Bitmap.Width;
+
+    public int PixelHeight => Bitmap.Height;
+
+    /// <summary>Grows each time the pixels change; renderers upload again when it moved.</summary>
+    public int Version { get; private set; }
 
     public bool IsReleased { get; private set; }
+
+    /// <summary>The largest rectangle inset evenly from the edges whose pixels are all opaque (a rounded
+    /// panel's body), as a region of the texture; null when there is none. Worked out once per version.</summary>
+    public TextureRegion? OpaqueCore => coreVersion == Version ? core : ComputeCore();
+
+    private TextureRegion? core;
+    private int coreVersion = -1;
+
+    /// <summary>Takes new pixels (the same picture drawn at another scale); the old bitmap is freed.</summary>
+    public void Replace(SKBitmap bitmap, float scale)
+    {
+        if (IsReleased)
+        {
+            bitmap.Dispose();
+            return;
+        }
+        var old = Bitmap;
+        Bitmap = ToStraightRgba(bitmap);
+        SetSize(scale);
+        Version++;
+        old.Dispose();
+    }
+
+    /// <summary>The pixels were changed in place.</summary>
+    public void Touch() => Version++;
 
     /// <summary>Frees the pixels; renderers drop their copy when they next drain the released list.</summary>
     public void Release()
@@ -53,4 +83,51 @@ public sealed class Texture
     }
 
     public override string ToString() => $"{Name} ({Width}x{Height})";
+
+    private void SetSize(float scale)
+    {
+        Scale = scale > 0 ? scale : 1;
+        Width = Math.Max(1, (int)MathF.Round(Bitmap.Width / Scale));
+        Height = Math.Max(1, (int)MathF.Round(Bitmap.Height / Scale));
+    }
+
+    private TextureRegion? ComputeCore()
+    {
+        coreVersion = Version;
+        core = null;
+        if (IsReleased || !BitConverter.IsLittleEndian) return null;
+        int w = Bitmap.Width, h = Bitmap.Height;
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(Bitmap.GetPixelSpan());
+        // alpha is the top byte of a little-endian RGBA pixel
+        int lo = 0, hi = Math.Min(w, h) / 2 - 1;
+        if (hi < 0 || !Opaque(pixels, w, h, hi)) return null;
+        // for a convex shape, opaque at one inset means opaque at every larger one
+        while (lo < hi)
+        {
+            var mid = (lo + hi) / 2;
+            if (Opaque(pixels, w, h, mid)) hi = mid;
+            else lo = mid + 1;
+        }
+        core = new TextureRegion((float)lo / w, (float)lo / h, (float)(w - 2 * lo) / w, (float)(h - 2 * lo) / h);
+        return core;
+
+        static bool Opaque(ReadOnlySpan<uint> pixels, int w, int h, int inset)
+        {
+            for (var y = inset; y < h - inset; y++)
+                if (pixels.Slice(y * w + inset, w - 2 * inset).IndexOfAnyInRange(0u, 0xFEFFFFFFu) >= 0) return false;
+            return true;
+        }
+    }
+
+    private static SKBitmap ToStraightRgba(SKBitmap bitmap)
+    {
+        if (bitmap.ColorType == SKColorType.Rgba8888 && bitmap.AlphaType == SKAlphaType.Unpremul) return bitmap;
+        var converted = new SKBitmap(new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var canvas = new SKCanvas(converted))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawBitmap(bitmap, 0, 0);
+        }
+        return converted;
+    }
 }
