@@ -32,11 +32,13 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         audio = new RaylibAudioBackend();
         var assets = new AssetRegistry(app.Art);
         _ = assets.SetScale(pixelScale);
-        Scene = new Scene(assets, audio, new TextCache(new TextRenderer()));
+        var text = new TextCache(new TextRenderer());
+        text.SetScale(pixelScale);
+        Scene = new Scene(assets, audio, text);
         app.Build(Scene);
         // The first screen's pictures are drawn on all cores before it shows; the rest (dialogs not yet
         // open) follow in the background, so opening them later never stalls a frame.
-        Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: true)).Wait();
+        Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: true)).GetAwaiter().GetResult();
         _ = Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: false));
     }
 
@@ -58,23 +60,25 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
                                     "Start it from a desktop session, or use --headless with --script.");
             return null;
         }
-        // The probe runs in its own process while the scene is built here.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The scene is built and its first screen drawn on workers while the window opens here (raylib's
+        // window belongs to this thread); the probe, when one is needed, runs in its own process meanwhile.
         var probe = Task.Run(() => WindowProbe.WindowCanOpen(Device.Settings));
         var width = Math.Clamp(Device.Settings.GetInt("window_width", DefaultWidth), 270, 4000);
         var height = Math.Clamp(Device.Settings.GetInt("window_height", DefaultHeight), 480, 4000);
-        var host = new DesktopHost(app, PixelScale(width, height));
-        if (!probe.Result)
+        var building = Task.Run(() => new DesktopHost(app, PixelScale(width, height)));
+        if (!probe.GetAwaiter().GetResult())
         {
             Console.Error.WriteLine(NoWindow);
-            host.Dispose();
+            building.GetAwaiter().GetResult().Dispose();
             return null;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the pictures bring their own smooth edges, and a software rasteriser would
         // pay for every sample.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         WindowProbe.Opening(Device.Settings);
         Raylib.InitWindow(width, height, app.Title);
+        var host = building.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine(NoWindow);
@@ -131,6 +135,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         var ratio = wanted / Scene.Assets.Scale;
         if (ratio is > 0.8f and < 1.25f) return;
         _ = Scene.Assets.SetScale(wanted);
+        Scene.Text.SetScale(wanted);
     }
 
     // A scripted run plays on whether or not its window has the focus.
