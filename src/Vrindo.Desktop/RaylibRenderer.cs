@@ -29,11 +29,40 @@ internal sealed class RaylibRenderer : IDisposable
             if (uploaded.Remove(id, out var gone) && !gone.Shared) Raylib.UnloadTexture(gone.Texture);
 
         var (scale, offset) = UiCanvas.Fit(windowWidth, windowHeight);
-        Raylib.ClearBackground(new Color(27, 44, 61, 255));
+        Raylib.ClearBackground(Clear);
         var commands = list.Commands;
         var skipped = MarkHidden(commands);
+        if (backdrop.Use(commands, hidden, windowWidth, windowHeight) is var (first, last))
+        {
+            DrawRange(commands, 0, first - 1, scale, offset);
+            if (!backdrop.IsDrawn)
+            {
+                backdrop.BeginDrawing();
+                DrawRange(commands, first, last, scale, offset);
+                backdrop.EndDrawing();
+            }
+            backdrop.DrawOnScreen();
+            DrawRange(commands, last + 1, commands.Count - 1, scale, offset);
+            kept = (first, last);
+        }
+        else
+        {
+            DrawRange(commands, 0, commands.Count - 1, scale, offset);
+            kept = null;
+        }
+        DrawLetterbox(windowWidth, windowHeight, scale, offset);
+        LastFrame = (commands.Count - skipped, skipped);
+        if (Environment.GetEnvironmentVariable("VRINDO_FRAME_STATS") != null) Stats(commands);
+    }
+
+    private static readonly Color Clear = new(27, 44, 61, 255);
+
+    private readonly Backdrop backdrop = new();
+
+    private void DrawRange(IReadOnlyList<DrawCommand> commands, int first, int last, float scale, Vector2 offset)
+    {
         var clip = ClipRect.None;
-        for (var i = 0; i < commands.Count; i++)
+        for (var i = first; i <= last; i++)
         {
             var c = commands[i];
             if (hidden[i] || c.Texture.IsReleased) continue;
@@ -45,6 +74,7 @@ internal sealed class RaylibRenderer : IDisposable
                     Raylib.BeginScissorMode((int)(clip.X * scale + offset.X), (int)(clip.Y * scale + offset.Y),
                         (int)Math.Ceiling(clip.Width * scale), (int)Math.Ceiling(clip.Height * scale));
             }
+            if (FoldPlainLayers(commands, ref i, last, scale, offset)) continue;
             var up = Upload(c.Texture);
             var source = up.Source;
             if (!c.Region.IsWhole)
@@ -56,8 +86,65 @@ internal sealed class RaylibRenderer : IDisposable
             Raylib.DrawTexturePro(up.Texture, source, dest, c.Origin * scale, c.Rotation, ToColor(c));
         }
         if (!clip.IsNone) Raylib.EndScissorMode();
-        DrawLetterbox(windowWidth, windowHeight, scale, offset);
-        LastFrame = (commands.Count - skipped, skipped);
+    }
+
+    private long statFrames;
+    private double statArea;
+    private readonly Dictionary<string, double> statBy = new();
+    private (int first, int last)? kept;
+
+    private void Stats(IReadOnlyList<DrawCommand> commands)
+    {
+        statFrames++;
+        if (kept != null) statArea += 1;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (kept is var (a0, a1) && i >= a0 && i <= a1) continue;
+            if (hidden[i]) continue;
+            var b = QuadGeometry.Bounds(commands[i]).Intersect(commands[i].Clip).Intersect(new ClipRect(0, 0, 1080, 1920));
+            var a = b.Width * b.Height / (1080.0 * 1920);
+            statArea += a;
+            var key = commands[i].Texture.Name;
+            statBy[key] = statBy.GetValueOrDefault(key) + a;
+        }
+        if (statFrames % 60 == 0)
+        {
+            Console.Error.WriteLine($"stats: {LastFrame.drawn} drawn {LastFrame.skipped} skipped, area {statArea / 60:0.00} screens; " +
+                string.Join(", ", statBy.OrderByDescending(kv => kv.Value).Take(8).Select(kv => $"{kv.Key} {kv.Value / 60:0.00}")));
+            statArea = 0;
+            statBy.Clear();
+        }
+    }
+
+    // Plain full-screen fills laid one over another on an opaque one (a night sky washed with dawn) are
+    // one colour: it is worked out here and filled once instead of once per layer.
+    private bool FoldPlainLayers(IReadOnlyList<DrawCommand> commands, ref int i, int end, float scale, Vector2 offset)
+    {
+        if (PlainCover(commands[i]) is not { } colour || colour.A < 0.999f) return false;
+        var last = i;
+        for (var j = i + 1; j <= end; j++)
+        {
+            if (hidden[j]) continue;
+            if (PlainCover(commands[j]) is not { } over) break;
+            colour = new Engine.Core.Rgba(over.R * over.A + colour.R * (1 - over.A), over.G * over.A + colour.G * (1 - over.A),
+                over.B * over.A + colour.B * (1 - over.A), 1);
+            last = j;
+        }
+        if (last == i) return false;
+        var c = commands[i];
+        if (!c.Clip.IsNone) return false;
+        Raylib.DrawRectangleV(new Vector2(offset.X, offset.Y), new Vector2(UiCanvas.Width * scale, UiCanvas.Height * scale),
+            ToColor(c with { Tint = colour }));
+        for (var k = i + 1; k <= last; k++) hidden[k] = true;
+        i = last;
+        return true;
+    }
+
+    // The colour a quad puts on every point of the canvas, when it is a plain fill covering all of it.
+    private static Engine.Core.Rgba? PlainCover(DrawCommand c)
+    {
+        if (!c.Region.IsWhole || c.Texture.IsReleased || !QuadGeometry.CoversCanvas(c) || c.Texture.SolidColor is not { } t) return null;
+        return new Engine.Core.Rgba(t.R * c.Tint.R, t.G * c.Tint.G, t.B * c.Tint.B, t.A * c.Tint.A);
     }
 
     // Walks the list from the top: a quad lying wholly inside the opaque body of a quad drawn after it is hidden.
@@ -69,10 +156,10 @@ internal sealed class RaylibRenderer : IDisposable
         for (var i = commands.Count - 1; i >= 0; i--)
         {
             var c = commands[i];
-            var bounds = Bounds(c);
+            var bounds = QuadGeometry.Bounds(c);
             var covered = false;
             foreach (var o in occluders)
-                if (Inside(bounds, o))
+                if (QuadGeometry.Inside(bounds, o))
                 {
                     covered = true;
                     break;
@@ -92,7 +179,7 @@ internal sealed class RaylibRenderer : IDisposable
     private static ClipRect? Core(DrawCommand c)
     {
         if (c.Tint.A < 0.999f || !c.Region.IsWhole || c.Texture.IsReleased || c.Size.X * c.Size.Y < 40_000) return null;
-        if (MathF.Abs(c.Rotation % 360) > 0.01f) return null;
+        if (QuadGeometry.IsTurned(c)) return null;
         if (c.Texture.OpaqueCore is not { } r) return null;
         var u = c.FlipX ? 1 - r.U - r.Width : r.U;
         var v = c.FlipY ? 1 - r.V - r.Height : r.V;
@@ -100,23 +187,6 @@ internal sealed class RaylibRenderer : IDisposable
             r.Width * c.Size.X, r.Height * c.Size.Y);
         return c.Clip.IsNone ? rect : rect.Intersect(c.Clip);
     }
-
-    private static ClipRect Bounds(DrawCommand c)
-    {
-        var x = c.Position.X - c.Origin.X;
-        var y = c.Position.Y - c.Origin.Y;
-        if (MathF.Abs(c.Rotation % 360) > 0.01f)
-        {
-            // turned about its origin: the circle through its farthest corner holds it
-            var far = MathF.Max(c.Origin.Length(), (c.Size - c.Origin).Length());
-            far = MathF.Max(far, MathF.Max(new Vector2(c.Size.X - c.Origin.X, c.Origin.Y).Length(), new Vector2(c.Origin.X, c.Size.Y - c.Origin.Y).Length()));
-            return new ClipRect(c.Position.X - far, c.Position.Y - far, 2 * far, 2 * far);
-        }
-        return new ClipRect(x, y, c.Size.X, c.Size.Y);
-    }
-
-    private static bool Inside(ClipRect a, ClipRect o) =>
-        a.X >= o.X && a.Y >= o.Y && a.X + a.Width <= o.X + o.Width && a.Y + a.Height <= o.Y + o.Height;
 
     private static void DrawLetterbox(int w, int h, float scale, Vector2 offset)
     {
@@ -186,5 +256,6 @@ internal sealed class RaylibRenderer : IDisposable
             if (!t.Shared) Raylib.UnloadTexture(t.Texture);
         uploaded.Clear();
         atlas.Dispose();
+        backdrop.Dispose();
     }
 }

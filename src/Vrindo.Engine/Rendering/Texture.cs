@@ -50,6 +50,24 @@ public sealed class Texture
     private TextureRegion? core;
     private int coreVersion = -1;
 
+    /// <summary>The one colour of a picture whose pixels are all alike (a plain fill), else null.</summary>
+    public Core.Rgba? SolidColor => solidVersion == Version ? solid : ComputeSolid();
+
+    private Core.Rgba? solid;
+    private int solidVersion = -1;
+
+    private Core.Rgba? ComputeSolid()
+    {
+        solidVersion = Version;
+        solid = null;
+        if (IsReleased) return null;
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(Bitmap.GetPixelSpan());
+        if (pixels.Length == 0 || pixels.IndexOfAnyExcept(pixels[0]) >= 0) return null;
+        var bytes = Bitmap.GetPixelSpan();
+        solid = Core.Rgba.FromBytes(bytes[0], bytes[1], bytes[2], bytes[3]);
+        return solid;
+    }
+
     /// <summary>Takes new pixels (the same picture drawn at another scale); the old bitmap is freed.</summary>
     public void Replace(SKBitmap bitmap, float scale)
     {
