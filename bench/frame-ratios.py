@@ -5,11 +5,13 @@ Runs bench/Vrindo.Floor (a bare raylib window: 540 x 960, no multisampling, one 
 one line of text, 60 fps) and the game (a scripted run: idle main screen, tapping 15 times a second,
 the shop open, the level-up clip) on the same X server with Mesa's software renderer, and prints
 game/floor ratios of CPU per frame (every thread of the process, from /proc/PID/stat), of the first
-frame (a warm start: each program is started once before it is measured) and of RSS after start.
+frame (a warm start, as a player's second start: the median of three after one to warm the caches
+and remember the window) and of RSS after start.
 
-  python3 bench/frame-ratios.py              builds Release, then measures
-  python3 bench/frame-ratios.py --no-build   measures what is built
-  python3 bench/frame-ratios.py --game PATH  measures another build of the game (e.g. a published one)
+  python3 bench/frame-ratios.py              publishes the game as players get it (ReadyToRun), builds
+                                             the floor, then measures
+  python3 bench/frame-ratios.py --no-build   measures what is there
+  python3 bench/frame-ratios.py --game PATH  measures another build of the game (e.g. bin/Release/net10.0)
 """
 import argparse, os, re, shutil, subprocess, sys, tempfile, threading, time
 
@@ -100,13 +102,14 @@ def floor_phase(run, start, seconds):
 def main():
     ap = argparse.ArgumentParser()
     ap.add_argument("--no-build", action="store_true")
-    ap.add_argument("--game", default=os.path.join(ROOT, "src/Vrindo.Desktop/bin/Release/net10.0/Vrindo.Desktop"))
+    ap.add_argument("--game", default=os.path.join(ROOT, "src/Vrindo.Desktop/bin/Release/net10.0/linux-x64/publish/Vrindo.Desktop"))
     ap.add_argument("--floor", default=os.path.join(ROOT, "bench/Vrindo.Floor/bin/Release/net10.0/Vrindo.Floor"))
     args = ap.parse_args()
     if not args.no_build:
-        for project in ("src/Vrindo.Desktop", "bench/Vrindo.Floor"):
-            subprocess.run(["dotnet", "build", "-c", "Release", "-v", "q", "-nologo", project], cwd=ROOT, check=True,
-                           stdout=subprocess.DEVNULL)
+        subprocess.run(["dotnet", "publish", "-c", "Release", "-r", "linux-x64", "--self-contained", "false", "-v", "q",
+                        "-nologo", "src/Vrindo.Desktop"], cwd=ROOT, check=True, stdout=subprocess.DEVNULL)
+        subprocess.run(["dotnet", "build", "-c", "Release", "-v", "q", "-nologo", "bench/Vrindo.Floor"], cwd=ROOT, check=True,
+                       stdout=subprocess.DEVNULL)
 
     display = next(f":{n}" for n in range(140, 200) if not os.path.exists(f"/tmp/.X11-unix/X{n}"))
     xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
@@ -121,9 +124,19 @@ def main():
         with open(os.path.join(work, "warm.txt"), "w") as f:
             f.write("wait 0.5\nquit\n")
 
-        # warm starts: the files are in the page cache and the shader caches are made
-        Run([args.floor, "0.5"], env).finish()
-        Run([args.game, "--data-dir", os.path.join(work, "warm"), "--seed", "7", "--script", os.path.join(work, "warm.txt")], env).finish()
+        # warm starts: the files are in the page cache, the window is known to open; then three of each
+        data = os.path.join(work, "game")
+        warm = os.path.join(work, "warm.txt")
+        floor_starts, game_starts = [], []
+        for n in range(4):
+            r = Run([args.floor, "0.5"], env)
+            r.finish()
+            floor_starts.append(r.first_frame_ms)
+            r = Run([args.game, "--data-dir", data, "--seed", "7", "--script", warm], env)
+            r.finish()
+            game_starts.append(r.first_frame_ms)
+        floor_first = sorted(floor_starts[1:])[1]
+        game_first = sorted(game_starts[1:])[1]
 
         floor = Run([args.floor, "12"], env)
         floor.wait_for("first")
@@ -131,10 +144,9 @@ def main():
         a, b = floor_phase(floor, 2, 6)
         f_rss = a[2]
         floor_cpu_per_s = (b[1] - a[1]) / (b[0] - a[0])
-        floor_first = floor.first_frame_ms
         floor.finish()
 
-        game = Run([args.game, "--data-dir", os.path.join(work, "game"), "--seed", "7", "--script", script], env)
+        game = Run([args.game, "--data-dir", data, "--seed", "7", "--script", script], env)
         results = {}
         for key, _ in PHASES:
             s = game.wait_for("begin " + key)
@@ -143,7 +155,6 @@ def main():
             frames = PHASE_FRAMES[key]
             results[key] = ((e[1] - s[1]) / frames, frames / wall)
         g_rss = game.marks["begin idle"][2]
-        game_first = game.first_frame_ms
         game.finish()
     finally:
         xvfb.terminate()

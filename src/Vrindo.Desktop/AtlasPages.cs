@@ -7,10 +7,10 @@ namespace Vrindo.Desktop;
 /// filtering at its edge never reads its neighbour.</summary>
 internal sealed class AtlasPages : IDisposable
 {
-    public const int PageSize = 2048;
+    public const int PageSize = 1024;
     public const int MaxPicture = 256;
     private const int Border = 2;
-    private const int MaxPages = 4;
+    private const int MaxPages = 8;
 
     private readonly List<Page> pages = new();
 

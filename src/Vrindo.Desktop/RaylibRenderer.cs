@@ -109,6 +109,7 @@ internal sealed class RaylibRenderer : IDisposable
         }
         if (statFrames % 60 == 0)
         {
+            Console.Error.WriteLine($"mem: {uploaded.Count} uploaded, {atlas.PageCount} pages, standalone {uploaded.Values.Where(u => !u.Shared).Sum(u => (long)u.Texture.Width * u.Texture.Height * 4) / 1e6:0.0} MB, managed {GC.GetTotalMemory(false) / 1e6:0} MB, committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:0} MB");
             Console.Error.WriteLine($"stats: {LastFrame.drawn} drawn {LastFrame.skipped} skipped, area {statArea / 60:0.00} screens; " +
                 string.Join(", ", statBy.OrderByDescending(kv => kv.Value).Take(8).Select(kv => $"{kv.Key} {kv.Value / 60:0.00}")));
             statArea = 0;
