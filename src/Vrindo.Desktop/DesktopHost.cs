@@ -35,9 +35,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         var text = new TextCache(new TextRenderer());
         text.SetScale(pixelScale);
         Scene = new Scene(assets, audio, text);
-        var sw = System.Diagnostics.Stopwatch.StartNew();
         app.Build(Scene);
-        if (Environment.GetEnvironmentVariable("VRINDO_FRAME_STATS") != null) Console.Error.WriteLine($"t build {sw.ElapsedMilliseconds} ms (since start {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0})");
         // The first screen's pictures are drawn on all cores, and its first frame worked out (every
         // component started, its texts laid out in the glyph atlas), before it shows; the rest (dialogs
         // not yet open) follow in the background, so opening them later never stalls a frame.
@@ -45,7 +43,6 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         Scene.Update(0, 0);
         Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: true)).GetAwaiter().GetResult();
         Scene.BuildDrawList();
-        if (Environment.GetEnvironmentVariable("VRINDO_FRAME_STATS") != null) Console.Error.WriteLine($"t prefetch {sw.ElapsedMilliseconds} ms");
         _ = Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: false));
     }
 
@@ -84,10 +81,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         // pay for every sample.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         WindowProbe.Opening(Device.Settings);
-        var sw = System.Diagnostics.Stopwatch.StartNew();
-        if (Environment.GetEnvironmentVariable("VRINDO_FRAME_STATS") != null) Console.Error.WriteLine($"t open at {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0}");
         Raylib.InitWindow(width, height, app.Title);
-        if (Environment.GetEnvironmentVariable("VRINDO_FRAME_STATS") != null) Console.Error.WriteLine($"t window {sw.ElapsedMilliseconds} ms");
         var host = building.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady())
         {
@@ -116,19 +110,13 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             Scene.SetPaused(!Raylib.IsWindowFocused() && !IsScripted(script));
             ReadInput();
             FollowWindowScale();
-            var sw = System.Diagnostics.Stopwatch.StartNew();
             Scene.Update(dt, dt);
-            var tu = sw.Elapsed.TotalMilliseconds;
             Raylib.BeginDrawing();
             renderer.Draw(Scene.DrawList, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var td = sw.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
-            if (frames < 3 && Environment.GetEnvironmentVariable("VRINDO_FRAME_STATS") != null) Console.Error.WriteLine($"t frame {frames}: update {tu:0} draw {td - tu:0} end {sw.Elapsed.TotalMilliseconds - td:0}");
             if (frames++ == 0)
                 Log.Info($"first frame {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
             if (frames == SettleFrames) settled = clock.Elapsed.TotalSeconds;
-            if (frames % 120 == 0 && Environment.GetEnvironmentVariable("VRINDO_FRAME_STATS") != null)
-                Console.Error.WriteLine($"pictures: {Scene.Assets.CachedCount}, {Scene.Assets.PixelBytes / 1e6:0.0} MB, rss {Environment.WorkingSet / 1e6:0} MB");
             if (pendingShot != null) CapturePending();
             if (!scriptDone && !script!.MoveNext()) scriptDone = true;
         }

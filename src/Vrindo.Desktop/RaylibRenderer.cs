@@ -43,16 +43,13 @@ internal sealed class RaylibRenderer : IDisposable
             }
             backdrop.DrawOnScreen();
             DrawRange(commands, last + 1, commands.Count - 1, scale, offset);
-            kept = (first, last);
         }
         else
         {
             DrawRange(commands, 0, commands.Count - 1, scale, offset);
-            kept = null;
         }
         DrawLetterbox(windowWidth, windowHeight, scale, offset);
         LastFrame = (commands.Count - skipped, skipped);
-        if (Environment.GetEnvironmentVariable("VRINDO_FRAME_STATS") != null) Stats(commands);
     }
 
     private static readonly Color Clear = new(27, 44, 61, 255);
@@ -86,35 +83,6 @@ internal sealed class RaylibRenderer : IDisposable
             Raylib.DrawTexturePro(up.Texture, source, dest, c.Origin * scale, c.Rotation, ToColor(c));
         }
         if (!clip.IsNone) Raylib.EndScissorMode();
-    }
-
-    private long statFrames;
-    private double statArea;
-    private readonly Dictionary<string, double> statBy = new();
-    private (int first, int last)? kept;
-
-    private void Stats(IReadOnlyList<DrawCommand> commands)
-    {
-        statFrames++;
-        if (kept != null) statArea += 1;
-        for (var i = 0; i < commands.Count; i++)
-        {
-            if (kept is var (a0, a1) && i >= a0 && i <= a1) continue;
-            if (hidden[i]) continue;
-            var b = QuadGeometry.Bounds(commands[i]).Intersect(commands[i].Clip).Intersect(new ClipRect(0, 0, 1080, 1920));
-            var a = b.Width * b.Height / (1080.0 * 1920);
-            statArea += a;
-            var key = commands[i].Texture.Name;
-            statBy[key] = statBy.GetValueOrDefault(key) + a;
-        }
-        if (statFrames % 60 == 0)
-        {
-            Console.Error.WriteLine($"mem: {uploaded.Count} uploaded, {atlas.PageCount} pages, standalone {uploaded.Values.Where(u => !u.Shared).Sum(u => (long)u.Texture.Width * u.Texture.Height * 4) / 1e6:0.0} MB, managed {GC.GetTotalMemory(false) / 1e6:0} MB, committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:0} MB");
-            Console.Error.WriteLine($"stats: {LastFrame.drawn} drawn {LastFrame.skipped} skipped, area {statArea / 60:0.00} screens; " +
-                string.Join(", ", statBy.OrderByDescending(kv => kv.Value).Take(8).Select(kv => $"{kv.Key} {kv.Value / 60:0.00}")));
-            statArea = 0;
-            statBy.Clear();
-        }
     }
 
     // Plain full-screen fills laid one over another on an opaque one (a night sky washed with dawn) are

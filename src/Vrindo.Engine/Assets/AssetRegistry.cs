@@ -26,15 +26,6 @@ public sealed class AssetRegistry
         }
     }
 
-    /// <summary>Bytes of pixels held by the pictures drawn so far.</summary>
-    public long PixelBytes
-    {
-        get
-        {
-            lock (gate) return cache.Values.Sum(t => t.IsReleased ? 0L : (long)t.PixelWidth * t.PixelHeight * 4);
-        }
-    }
-
     public static string Normalize(string path) => path.Trim().Replace('\\', '/').ToLowerInvariant();
 
     /// <summary>The texture of a path, or null when nothing can draw it.</summary>
