@@ -39,7 +39,7 @@ public sealed class GameFixture : IDisposable
 
     public ManualWallClock Clock { get; }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host { get; private set; }
 
     public Scene Scene => Host.Scene;
 
@@ -94,6 +94,15 @@ public sealed class GameFixture : IDisposable
         Wait(1.5f);
         Get<Vrindo.Dialogs.DialogGiftEquipment>().ClosePanel();
         Wait(0.3f);
+    }
+
+    /// <summary>Closes the game and starts it again on the same data directory, as a player reopening it.</summary>
+    public void Restart()
+    {
+        Scene.Unload();
+        GameData.ResetForTests();
+        Host = new HeadlessHost(Assets, EngineFixture.Text, GameScene.Build);
+        Host.Step();
     }
 
     public void Step(int frames = 1) => Host.Step(frames);
