@@ -50,6 +50,13 @@ public static class GameScene
         DialogShop.Build(dialogs, main);
         DialogGiftItem.Build(dialogs, main);
         DialogPowder.Build(dialogs, main);
+        DialogSuperEggsLayout.Build(dialogs);
+        DialogMedalsLayout.Build(dialogs);
+        DialogMissionLayout.Build(dialogs);
+        DialogDailyGiftLayout.Build(dialogs, main);
+        DialogSuperEggFoundLayout.Build(dialogs, main);
+        DialogEggHitFoundLayout.Build(dialogs, main);
+        DialogTapSpeedLayout.Build(dialogs, main);
 
         var clipNode = overlay.CreateChild("EndVideoPlayer", Engine.Rendering.UiCanvas.Center, Engine.Rendering.UiCanvas.Size);
         main.endVideoPlayer = clipNode.AddComponent(new LevelUpClip { PlaySound = name => AudioManager.instance?.PlaySound(name, true) });

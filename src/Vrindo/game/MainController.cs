@@ -75,7 +75,6 @@ public sealed partial class MainController : Component
     // Found at start-up.
     public GameManager? gameManager;
     private readonly List<IBlockingDialog> blockingDialogs = new();
-    private readonly List<IFindCheck> findChecks = new();
     private IRatingCheck? ratingCheck;
     private ITapSpeedDialog? dialogTapSpeed;
     private IMissionDialog? dialogMission;
@@ -85,6 +84,8 @@ public sealed partial class MainController : Component
     public Dialogs.DialogNextLevel? dialogNextLevel;
     public Dialogs.DialogGiftEquipment? dialogGiftEquipment;
     public Dialogs.DialogShop? dialogShop;
+    public Dialogs.DialogSuperEggFound? dialogSuperEggFound;
+    public Dialogs.DialogEggHitFound? dialogEggHitFound;
 
     /// <summary>True while the avatar editor is open; the editor sets it.</summary>
     public Func<bool> IsAvatarEditorOpen { get; set; } = () => false;
@@ -128,13 +129,13 @@ public sealed partial class MainController : Component
         DisplayEggBreakerButton();
     }
 
-    /// <summary>Finds every dialog that holds the egg, and the find and rating checks.</summary>
+    /// <summary>Finds every dialog that holds the egg, the two finds and the rating check.</summary>
     public void FindDialogs()
     {
         blockingDialogs.Clear();
         blockingDialogs.AddRange(Scene.FindComponents<IBlockingDialog>());
-        findChecks.Clear();
-        findChecks.AddRange(Scene.FindComponents<IFindCheck>().OrderBy(c => c.Order));
+        dialogSuperEggFound = Scene.FindComponent<Dialogs.DialogSuperEggFound>();
+        dialogEggHitFound = Scene.FindComponent<Dialogs.DialogEggHitFound>();
         ratingCheck = Scene.FindComponent<IRatingCheck>();
         dialogTapSpeed = Scene.FindComponent<ITapSpeedDialog>();
         dialogMission = Scene.FindComponent<IMissionDialog>();
@@ -218,7 +219,8 @@ public sealed partial class MainController : Component
         if (a >= 1)
         {
             if (!IsDialogOpen()) ratingCheck?.Check();
-            foreach (var check in findChecks) check.Check();
+            dialogSuperEggFound?.Check();
+            dialogEggHitFound?.Check();
             PlayEquipmentAnimation();
             ShakeEgg();
             PlayEquipmentSound();
