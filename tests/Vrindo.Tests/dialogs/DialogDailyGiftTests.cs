@@ -28,7 +28,7 @@ public sealed class DialogDailyGiftTests
 
     private static Label LabelOf(Node item) => item.Children[0].GetComponent<Label>()!;
 
-    private static string PictureOf(Node item) => item.Children[1].GetComponent<Vrindo.Engine.Rendering.Sprite>()!.Path;
+    private static string? PictureOf(Node item) => item.Children[1].GetComponent<Vrindo.Engine.Rendering.Sprite>()!.Path;
 
     private static void Pick(GameFixture game, DialogDailyGift dialog, int index) => game.Host.Tap(game.CentreOf(dialog.GridItems[index]));
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vrindo.Dialogs;
 using Vrindo.Dialogs.Finds;
 using Vrindo.Record;
@@ -108,7 +109,7 @@ public sealed class FindsTests
 
         Assert.InRange(dialog.eggsFound, 1, 7);
         Assert.Equal(dialog.eggsFound, game.Record.mySuperEggs);
-        Assert.Equal("+" + dialog.eggsFound, dialog.eggsFoundText.Text);
+        Assert.Equal("+" + dialog.eggsFound.ToString(CultureInfo.InvariantCulture), dialog.eggsFoundText.Text);
         var mark = game.Record.lastHitsSuperEggFound;
         Assert.NotEqual(game.Record.hits, mark);
         var hits = game.Record.hits;
@@ -120,7 +121,7 @@ public sealed class FindsTests
         Assert.False(dialog.isOpen);
         Assert.Equal(0, dialog.eggsFound);
         Assert.Equal(game.Record.hits, game.Record.lastHitsSuperEggFound);
-        Assert.Equal(game.Record.mySuperEggs.ToString(), game.Main.mySuperEggsText.Text);
+        Assert.Equal(game.Record.mySuperEggs.ToString(CultureInfo.InvariantCulture), game.Main.mySuperEggsText.Text);
     }
 
     [Fact]
@@ -139,7 +140,7 @@ public sealed class FindsTests
         var hits = game.Record.hits;
         var punch = dialog.eggHitFound;
         Assert.InRange(punch, 100, 249);
-        Assert.Equal(punch.ToString(), dialog.eggHitFoundText.Text);
+        Assert.Equal(punch.ToString(CultureInfo.InvariantCulture), dialog.eggHitFoundText.Text);
         game.Wait(1f);
         Assert.Equal(hits, game.Record.hits);
 
@@ -148,7 +149,7 @@ public sealed class FindsTests
         Assert.False(dialog.isOpen);
         Assert.Equal(hits - punch, game.Record.hits);
         Assert.Equal(game.Record.hits, game.Record.lastHitsEggHitFound);
-        Assert.Equal((hits - punch).ToString(), game.Main.hitsText.Text);
+        Assert.Equal((hits - punch).ToString(CultureInfo.InvariantCulture), game.Main.hitsText.Text);
     }
 
     [Fact]

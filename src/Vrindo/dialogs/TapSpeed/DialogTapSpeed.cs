@@ -6,7 +6,7 @@ namespace Vrindo.Dialogs;
 
 /// <summary>The warning about tapping 40 times a second or more. The main screen spaces the warnings
 /// from the moment the last one was closed.</summary>
-public sealed class DialogTapSpeed : Dialog, ITapSpeedDialog
+public sealed class DialogTapSpeed : Dialog, IBlockingDialog
 {
     private readonly DialogTapSpeedParts parts;
 

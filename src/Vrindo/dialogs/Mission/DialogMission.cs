@@ -7,7 +7,7 @@ using Vrindo.Services;
 namespace Vrindo.Dialogs;
 
 /// <summary>The current level's mission: the creature whose egg it is, and that egg unbroken.</summary>
-public sealed class DialogMission : Dialog, IMissionDialog
+public sealed class DialogMission : Dialog, IBlockingDialog
 {
     private readonly DialogMissionParts parts;
 

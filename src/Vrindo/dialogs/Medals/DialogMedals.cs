@@ -8,7 +8,7 @@ using Vrindo.Services;
 namespace Vrindo.Dialogs;
 
 /// <summary>The twelve medals, one per level: earned once that level's egg is broken.</summary>
-public sealed class DialogMedals : Dialog, IMedalsDialog
+public sealed class DialogMedals : Dialog, IBlockingDialog
 {
     private readonly DialogMedalsParts parts;
 
