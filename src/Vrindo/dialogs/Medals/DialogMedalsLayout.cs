@@ -9,19 +9,19 @@ namespace Vrindo.Dialogs;
 public static class DialogMedalsLayout
 {
     private const int Columns = 3;
-    private static readonly Vector2 Cell = new(290, 330);
+    private static readonly Vector2 Cell = new(290, 345);
 
     public static DialogMedals Build(Node dialogs)
     {
-        var box = new Vector2(960, 1560);
+        var box = new Vector2(960, 1640);
         var parts = DialogLayout.Build(dialogs, "DialogMedals", box, "dialog_medals_title", closeButton: true);
         var medals = new List<Node>();
         for (var i = 0; i < 12; i++)
         {
-            var position = new Vector2((i % Columns - 1) * Cell.X, -box.Y / 2 + 300 + i / Columns * Cell.Y);
-            var medal = UiKit.Picture(parts.Box, "Medal" + (i + 1), "ui/slot/270x310", position, new Vector2(270, 310));
-            medal.CreateChild("Image", new Vector2(0, -50), new Vector2(180, 180)).AddComponent(new Sprite("icon_medal2"));
-            UiKit.Text(medal, "Name", new Vector2(0, 100), new Vector2(250, 96), "", 30, Palette.Navy, wrap: true);
+            var position = new Vector2((i % Columns - 1) * Cell.X, -box.Y / 2 + 310 + i / Columns * Cell.Y);
+            var medal = UiKit.Picture(parts.Box, "Medal" + (i + 1), "ui/slot/276x330", position, new Vector2(276, 330));
+            medal.CreateChild("Image", new Vector2(0, -68), new Vector2(170, 170)).AddComponent(new Sprite("icon_medal2"));
+            UiKit.Text(medal, "Name", new Vector2(0, 88), new Vector2(256, 130), "", 30, Palette.Navy, wrap: true);
             medals.Add(medal);
         }
         return parts.Frame.dialogPanel.AddComponent(new DialogMedals(new DialogMedalsParts(medals)) { frame = parts.Frame });
