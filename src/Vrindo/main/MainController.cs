@@ -275,12 +275,14 @@ public sealed partial class MainController : Component
     private static bool TooHighPacingAllows()
     {
         var data = GameData.current;
-        if (string.IsNullOrEmpty(data.lastTooHighTapSpeedDateTime))
+        // An empty, unreadable or future time starts the spacing now: the warning is never held for ever.
+        if (DateText.SecondsSince(data.lastTooHighTapSpeedDateTime) is not { } seconds || seconds < 1)
         {
             data.lastTooHighTapSpeedDateTime = DateText.Now();
             GameData.Save();
+            return false;
         }
-        return DateText.SecondsSince(data.lastTooHighTapSpeedDateTime) is >= Constants.TAP_SPEED_MAX_INTERVAL_CHECK;
+        return seconds >= Constants.TAP_SPEED_MAX_INTERVAL_CHECK;
     }
 
     /// <summary>True while the bonus round runs or an open dialog holds the egg.</summary>

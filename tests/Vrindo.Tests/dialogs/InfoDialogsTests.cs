@@ -48,6 +48,24 @@ public sealed class InfoDialogsTests
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("not a date")]
+    [InlineData("12/31/2099 11:00:00 PM")]
+    public void AWarningTimeThatIsEmptyUnreadableOrAheadSpacesTheWarningFromNow(string stored)
+    {
+        using var game = new GameFixture(r => r.lastTooHighTapSpeedDateTime = stored);
+        var warning = game.Get<DialogTapSpeed>();
+        TapTooFast(game);
+        Assert.False(warning.isOpen);
+        Assert.Equal(DateText.Format(Start), game.Record.lastTooHighTapSpeedDateTime);
+
+        game.Clock.Advance(TimeSpan.FromSeconds(30));
+        game.Wait(2.5f);
+        TapTooFast(game);
+        Assert.True(warning.isOpen);
+    }
+
+    [Theory]
     [InlineData(1, 0)]
     [InlineData(4, 3)]
     [InlineData(11, 10)]
