@@ -75,6 +75,13 @@ public sealed class DialogDailyGiftTests
             Assert.Equal("daily_gift_egg", PictureOf(item));
         });
         Assert.Equal(4, game.Record.dailyGifts.Count);
+        var superEggGifts = 0;
+        for (var i = 0; i < 2500; i++)
+        {
+            dialog.GenerateNewDailyGifts();
+            superEggGifts += game.Record.dailyGifts.Count(g => g.StartsWith("super-egg_", StringComparison.Ordinal));
+        }
+        Assert.InRange(superEggGifts / 10_000.0, 0.27, 0.32); // 30 of 101 draws
         for (var i = 0; i < 2000; i++)
         {
             Assert.InRange(DialogDailyGift.GetSuperEggPoints(5, ""), 9, 14);
