@@ -11,8 +11,8 @@ using Vrindo.Tests.Engine;
 
 namespace Vrindo.Tests;
 
-/// <summary>The real game on the headless host, with a temporary data directory, a fixed calendar and a
-/// seeded random source. Dispose it: the scene is unloaded and the folder removed.</summary>
+/// <summary>The real game on the headless host, on a <see cref="TestBed"/> of its own: a temporary data
+/// directory, a fixed calendar, seeded random sources. Dispose it: the scene is unloaded and the folder removed.</summary>
 public sealed class GameFixture : IDisposable
 {
     /// <summary>Pictures are drawn once for the whole test run.</summary>
@@ -22,10 +22,7 @@ public sealed class GameFixture : IDisposable
     /// <param name="feature">A screen of the test's own, built with the game's features.</param>
     public GameFixture(Action<GameData>? prepare = null, int seed = 7, DateTime? now = null, Action<SceneParts>? feature = null)
     {
-        DataDirectory = Path.Combine(Path.GetTempPath(), "vrindo-test-" + Guid.NewGuid().ToString("N"));
-        Clock = new ManualWallClock(now ?? new DateTime(2026, 5, 1, 10, 0, 0));
-        Device.Configure(DataDirectory, Path.Combine(DataDirectory, "cache"), Clock, seed);
-        GameData.ResetForTests();
+        bed = new TestBed(seed, now);
         if (prepare != null)
         {
             prepare(GameData.current);
@@ -33,13 +30,18 @@ public sealed class GameFixture : IDisposable
             GameData.ResetForTests();
         }
         var features = feature == null ? GameScene.Features : GameScene.Features.Append(feature);
-        Host = new HeadlessHost(Assets, EngineFixture.Text, scene => GameScene.Build(scene, features));
+        Host = new HeadlessHost(Assets, EngineFixture.Text, scene => GameScene.Build(scene, features), context: bed.Context);
         Host.Step();
     }
 
-    public string DataDirectory { get; }
+    private readonly TestBed bed;
 
-    public ManualWallClock Clock { get; }
+    public string DataDirectory => bed.DataDirectory;
+
+    public ManualWallClock Clock => bed.Clock;
+
+    /// <summary>The log lines the game wrote.</summary>
+    public List<string> LogLines => bed.LogLines;
 
     public HeadlessHost Host { get; }
 
@@ -122,12 +124,6 @@ public sealed class GameFixture : IDisposable
     public void Dispose()
     {
         Scene.Unload();
-        try
-        {
-            Directory.Delete(DataDirectory, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        bed.Dispose();
     }
 }

@@ -20,7 +20,19 @@ public sealed class GameServices : Component
 
     public GameServices(LocalGamesService profile) => this.profile = profile;
 
-    public static GameServices? instance { get; private set; }
+    // Game-wide, but one per scene context, so each test and each run has its own.
+    private sealed class State
+    {
+        public GameServices? instance;
+    }
+
+    private static State state => SceneContext.Current.Services.GetOrAdd(static () => new State());
+
+    public static GameServices? instance
+    {
+        get => state.instance;
+        private set => state.instance = value;
+    }
 
     /// <summary>The last sign-in succeeded.</summary>
     public bool connected { get; private set; }
