@@ -9,6 +9,7 @@ namespace Vrindo.Dialogs;
 /// open one holds the egg. Every <see cref="Dialog"/> joins when it is added to the scene; another
 /// panel (the games service's) joins with <see cref="Register{T}"/>.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1711", Justification = "it is the modal stack of dialogs")]
 public sealed class DialogStack
 {
     private readonly List<IBackKeyHandler> registered = new();
