@@ -20,9 +20,12 @@ public sealed class GameFixture : IDisposable
 
     /// <param name="prepare">Changes to a fresh record, saved before the game starts (as a player's earlier progress).</param>
     /// <param name="feature">A screen of the test's own, built with the game's features.</param>
-    public GameFixture(Action<GameData>? prepare = null, int seed = 7, DateTime? now = null, Action<SceneParts>? feature = null)
+    /// <param name="services">The host's services the test hands in (recording stand-ins for the phone's).</param>
+    public GameFixture(Action<GameData>? prepare = null, int seed = 7, DateTime? now = null, Action<SceneParts>? feature = null,
+        Action<ServiceRegistry>? services = null)
     {
         bed = new TestBed(seed, now);
+        services?.Invoke(bed.Context.Services);
         if (prepare != null)
         {
             prepare(GameData.current);

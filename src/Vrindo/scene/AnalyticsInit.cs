@@ -18,7 +18,7 @@ public sealed class AnalyticsInit : Component
     private sealed class State
     {
         public AnalyticsInit? owner;
-        public LocalAnalytics? analytics;
+        public IAnalyticsSink? analytics;
         public bool isReady;
     }
 
@@ -30,7 +30,7 @@ public sealed class AnalyticsInit : Component
         set => state.owner = value;
     }
 
-    private static LocalAnalytics? analytics
+    private static IAnalyticsSink? analytics
     {
         get => state.analytics;
         set => state.analytics = value;
@@ -63,7 +63,8 @@ public sealed class AnalyticsInit : Component
             yield break;
         }
         if (isReady) yield break;
-        analytics = new LocalAnalytics(Device.DataDirectory);
+        // The sink the host handed in, else the local file in the data folder.
+        analytics = Scene.Services.TryGet<IAnalyticsSink>() ?? new LocalAnalytics(Device.DataDirectory);
         CrashReporter.Install();
         owner = this;
         isReady = true;
