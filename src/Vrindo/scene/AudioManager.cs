@@ -58,9 +58,13 @@ public sealed class AudioManager : Component
     public Sound? PlaySound(string name, bool multiple)
     {
         FollowSoundSetting();
-        if (!GameData.current.isSound) return null;
         var sound = Find(name);
-        if (sound == null) return null;
+        if (sound == null)
+        {
+            Scene.Audio.ReportUnknown(name);
+            return null;
+        }
+        if (!GameData.current.isSound) return null;
         if (multiple || !Scene.Audio.IsPlaying(sound.name))
             Scene.Audio.Play(sound.name, restart: true, sound.volume, sound.pitch, sound.loop);
         return sound;
