@@ -457,7 +457,7 @@ public sealed partial class MainController : Component
     private System.Collections.IEnumerator EggShake()
     {
         var end = Now + 0.08f;
-        var random = Engine.Platform.Device.Random;
+        var random = Engine.Platform.Device.Looks;
         while (Now < end)
         {
             var x = (float)(random.NextDouble() * 2 - 1) * 0.2f * 0.025f;

@@ -14,7 +14,11 @@ namespace Vrindo.Record;
 public sealed partial class GameData
 {
     /// <summary>The live record, with its defaults until <see cref="Load"/> fills it.</summary>
-    public static GameData current { get; private set; } = new();
+    public static GameData current
+    {
+        get => SceneContext.Current.Services.GetOrAdd(static () => new GameData());
+        private set => SceneContext.Current.Services.Set(value);
+    }
 
     public int updatedFromNativeAndroid = 0;
     public int hits;
