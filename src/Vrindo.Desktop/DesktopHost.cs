@@ -27,14 +27,14 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     private double settled;
     private string? pendingShot;
 
-    private DesktopHost(AppDefinition app, float pixelScale)
+    private DesktopHost(AppDefinition app, SceneContext context, float pixelScale)
     {
         audio = new RaylibAudioBackend();
         var assets = new AssetRegistry(app.Art);
         _ = assets.SetScale(pixelScale);
         var text = new TextCache(new TextRenderer());
         text.SetScale(pixelScale);
-        Scene = new Scene(assets, audio, text);
+        Scene = new Scene(assets, audio, text, context.MakeCurrent());
         app.Build(Scene);
         // The first screen's pictures are drawn on all cores, and its first frame worked out (every
         // component started, its texts laid out in the glyph atlas), before it shows; the rest (dialogs
@@ -54,7 +54,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     public bool IsHeadless => false;
 
     /// <summary>Opens the window; null (with a message already printed) when no OpenGL 3.3 context can be made.</summary>
-    public static DesktopHost? Open(AppDefinition app)
+    public static DesktopHost? Open(AppDefinition app, SceneContext context)
     {
         // raylib cannot recover from a failed start of its window system, so look for a display first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
@@ -67,10 +67,10 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The scene is built and its first screen drawn on workers while the window opens here (raylib's
         // window belongs to this thread); the probe, when one is needed, runs in its own process meanwhile.
-        var probe = Task.Run(() => WindowProbe.WindowCanOpen(Device.Settings));
-        var width = Math.Clamp(Device.Settings.GetInt("window_width", DefaultWidth), 270, 4000);
-        var height = Math.Clamp(Device.Settings.GetInt("window_height", DefaultHeight), 480, 4000);
-        var building = Task.Run(() => new DesktopHost(app, PixelScale(width, height)));
+        var probe = Task.Run(() => WindowProbe.WindowCanOpen(context.Settings));
+        var width = Math.Clamp(context.Settings.GetInt("window_width", DefaultWidth), 270, 4000);
+        var height = Math.Clamp(context.Settings.GetInt("window_height", DefaultHeight), 480, 4000);
+        var building = Task.Run(() => new DesktopHost(app, context, PixelScale(width, height)));
         if (!probe.GetAwaiter().GetResult())
         {
             Console.Error.WriteLine(NoWindow);
@@ -80,7 +80,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         // No multisampling: the pictures bring their own smooth edges, and a software rasteriser would
         // pay for every sample.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        WindowProbe.Opening(Device.Settings);
+        WindowProbe.Opening(context.Settings);
         Raylib.InitWindow(width, height, app.Title);
         var host = building.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady())
@@ -90,11 +90,11 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             return null;
         }
         host.windowOpen = true;
-        WindowProbe.Opened(Device.Settings);
+        WindowProbe.Opened(context.Settings);
         host.SetIcon(app.IconPath);
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Vrindo.Game.GameManager.TargetFrameRate);
+        Raylib.SetTargetFPS(app.FrameRate);
         return host;
     }
 
@@ -220,11 +220,11 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         Raylib.ToggleBorderlessWindowed();
     }
 
-    private static void RememberWindowSize()
+    private void RememberWindowSize()
     {
         if (Raylib.IsWindowFullscreen() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
-        Device.Settings.SetInt("window_width", Raylib.GetScreenWidth());
-        Device.Settings.SetInt("window_height", Raylib.GetScreenHeight());
+        Scene.Context.Settings.SetInt("window_width", Raylib.GetScreenWidth());
+        Scene.Context.Settings.SetInt("window_height", Raylib.GetScreenHeight());
     }
 
     public void Dispose()

@@ -23,8 +23,11 @@ public sealed class Scene
     private readonly Action<Component> lateUpdate;
     private readonly Action<Component> fixedUpdate;
 
-    public Scene(AssetRegistry assets, IAudioBackend audio, TextCache text)
+    /// <param name="context">What the host hands in; left null, the current context.</param>
+    public Scene(AssetRegistry assets, IAudioBackend audio, TextCache text, Platform.SceneContext? context = null)
     {
+        Context = context ?? Platform.SceneContext.Current;
+        Services = new ServiceRegistry(Context.Services);
         startAndUpdate = StartAndUpdate;
         lateUpdate = LateUpdateOne;
         fixedUpdate = FixedUpdateOne;
@@ -44,6 +47,7 @@ public sealed class Scene
 
     public InputState Input { get; } = new();
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1720", Justification = "the pointer is the input device")]
     public PointerDispatcher Pointer { get; }
 
     /// <summary>The physics world of nodes outside any physics space (the main screen's).</summary>
@@ -56,6 +60,12 @@ public sealed class Scene
     public TextCache Text { get; }
 
     public DrawList DrawList { get; } = new();
+
+    /// <summary>The host's context: folders, settings, clock, log, the random sources.</summary>
+    public Platform.SceneContext Context { get; }
+
+    /// <summary>The scene's services by type (<c>Services.Get&lt;T&gt;()</c>), then its context's.</summary>
+    public ServiceRegistry Services { get; }
 
     public IReadOnlyList<Node> Roots => roots;
 
@@ -107,6 +117,7 @@ public sealed class Scene
         return root;
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "cameras are added to a scene, as its roots are")]
     public Camera AddCamera(Node holder, Node root, int order, bool screenSpace = false, float orthographicSize = 9.6f)
     {
         var camera = holder.AddComponent(new Camera { Root = root, Order = order, ScreenSpace = screenSpace, OrthographicSize = orthographicSize });

@@ -16,8 +16,6 @@ public sealed class GlyphAtlas
 
     private readonly List<Page> pages = new();
     private readonly Dictionary<Key, Glyph?> glyphs = new();
-    private readonly SKPaint fill = new() { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Fill };
-    private readonly SKPaint stroke = new() { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
 
     private readonly record struct Key(SKTypeface Face, ushort Glyph, int Size, int Stroke, int Subpixel);
 
@@ -90,12 +88,13 @@ public sealed class GlyphAtlas
         {
             canvas.Clear(SKColors.Transparent);
             canvas.Translate(dx - left, -top);
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
             if (strokeWidth > 0)
             {
-                stroke.StrokeWidth = strokeWidth;
+                using var stroke = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = strokeWidth };
                 canvas.DrawPath(path, stroke);
             }
-            canvas.DrawPath(path, fill);
+            canvas.DrawPath(path, paint);
         }
         var (page, x, y) = Place(w, h);
         Copy(mask, page.Texture.Bitmap, x, y);

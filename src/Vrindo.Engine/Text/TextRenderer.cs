@@ -26,6 +26,19 @@ public sealed class TextRenderer
     /// <summary>Size in pixels that the text takes when drawn.</summary>
     public Vector2 Measure(string text, TextStyle style)
     {
+        lock (gate) return MeasureLocked(text, style);
+    }
+
+    /// <summary>The text drawn on a fresh bitmap. Several scenes (tests run side by side) may share one renderer.</summary>
+    public SKBitmap Render(string text, TextStyle style)
+    {
+        lock (gate) return RenderLocked(text, style);
+    }
+
+    private readonly object gate = new();
+
+    private Vector2 MeasureLocked(string text, TextStyle style)
+    {
         var lines = Layout(text, style);
         var (lineHeight, _) = LineMetrics(style);
         var pad = Padding(style);
@@ -34,6 +47,11 @@ public sealed class TextRenderer
 
     /// <summary>Where every glyph of the text goes in a box of the size <see cref="Measure"/> gives.</summary>
     public ArrangedText Arrange(string text, TextStyle style)
+    {
+        lock (gate) return ArrangeLocked(text, style);
+    }
+
+    private ArrangedText ArrangeLocked(string text, TextStyle style)
     {
         var lines = Layout(text, style);
         var (lineHeight, ascent) = LineMetrics(style);
@@ -70,7 +88,7 @@ public sealed class TextRenderer
         _ => pad + (contentWidth - lineWidth) / 2,
     };
 
-    public SKBitmap Render(string text, TextStyle style)
+    private SKBitmap RenderLocked(string text, TextStyle style)
     {
         var lines = Layout(text, style);
         var (lineHeight, ascent) = LineMetrics(style);

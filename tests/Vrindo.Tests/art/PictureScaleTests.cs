@@ -15,11 +15,11 @@ public class PictureScaleTests
     [InlineData("equipments/icon/icon_golf_club")]
     [InlineData("medals/medal_4")]
     [InlineData("clip/theme1_top")]
-    public void APictureAtHalfScaleIsThePictureAtFullScaleWithHalfThePixels(string path)
+    public async Task APictureAtHalfScaleIsThePictureAtFullScaleWithHalfThePixels(string path)
     {
         var full = new AssetRegistry(ArtBook.Draw).Get(path);
         var half = new AssetRegistry(ArtBook.Draw);
-        half.SetScale(0.5f).GetAwaiter().GetResult();
+        await half.SetScale(0.5f);
         var small = half.Get(path);
 
         Assert.Equal(full.Width, small.Width, 1.0);
@@ -32,13 +32,13 @@ public class PictureScaleTests
     }
 
     [Fact]
-    public void AChangeOfScaleDrawsThePicturesAgainIntoTheSameTextures()
+    public async Task AChangeOfScaleDrawsThePicturesAgainIntoTheSameTextures()
     {
         var assets = new AssetRegistry(ArtBook.Draw);
         var texture = assets.Get("ui/background");
         var (width, pixels, version) = (texture.Width, texture.PixelWidth, texture.Version);
 
-        assets.SetScale(0.5f).GetAwaiter().GetResult();
+        await assets.SetScale(0.5f);
         Assert.Equal(pixels, texture.PixelWidth);
         Assert.Equal(1, assets.ApplyRedrawn());
 

@@ -63,7 +63,7 @@ public class TextTests
         {
             for (var n = from; n > to; n -= 7)
             {
-                label.Text = n.ToString();
+                label.Text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 host.Step();
             }
         }

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Vrindo.Engine.Core;
+using Vrindo.Engine.Tweening;
+using Vrindo.Engine.UI;
+using Vrindo.Record;
+using Vrindo.Services;
+
+namespace Vrindo.Game;
+
+/// <summary>The tool beside the egg: choosing it, its rest pose, its swing and its sound.</summary>
+public sealed partial class MainController
+{
+    /// <summary>Tools that swing about the pivot (every tool but the hand, denture, saw, glove and bomb).</summary>
+    public static readonly HashSet<string> SwingingTools = new()
+    {
+        "rubber_hammer", "metal_hammer", "tennis_racket", "baseball_bat", "golf_club", "champagne_bottle", "teaspoon", "griddle",
+        "knight_sword", "vintage_red_phone", "boots", "ski", "driller", "pickaxe", "lightsaber", "gold_bullion", "diamond",
+        "mobile_phone", "rubber_chicken", "banana", "coconut", "acoustic_guitar", "halberd", "amethyst", "green_sapphire", "magic_wand",
+    };
+
+    /// <summary>Shows a message for a while; the scene gives the toast.</summary>
+    public Toast? toast;
+
+    public void OnChooseEquipment(string id)
+    {
+        if (isBombFalling) return;
+        var data = GameData.current;
+        if (!GameData.HasEquipment(id))
+        {
+            var row = Equipments.GetEquipment(id);
+            if (row == null) return;
+            var level = data.level;
+            var unlock = row.GetAvailableAfter();
+            if (row.GetFromLevel() == level)
+            {
+                if (unlock["label"] == "hits")
+                {
+                    var n = long.Parse(unlock["type"], System.Globalization.CultureInfo.InvariantCulture);
+                    if (n >= data.hits)
+                    {
+                        GameData.AddEquipment(id);
+                        SetEquipmentImage(id);
+                        OnCloseEquipmentSelector();
+                    }
+                    else if (n > 0)
+                    {
+                        toast?.Show(Localization.Get("snackbar_eq_available") + " " + n, 3, ToastPosition.Bottom);
+                    }
+                    return;
+                }
+                if (unlock["label"] != "free") return;
+                GameData.AddEquipment(id);
+            }
+            else if (row.GetFromLevel() > level || unlock["label"] == "paid")
+            {
+                return;
+            }
+            else
+            {
+                GameData.AddEquipment(id);
+            }
+        }
+        SetEquipmentImage(id);
+        OnCloseEquipmentSelector();
+    }
+
+    public void SetEquipmentImage(string id)
+    {
+        AnalyticsInit.EquipmentSetLog(id);
+        if (id == Constants.EQ_HAND)
+        {
+            equipmentContainer.SetActive(false);
+        }
+        else
+        {
+            equipmentContainer.SetActive(true);
+            equipmentController.SetEquipmentVisual(id);
+            ApplyRestPose(id);
+            var denture = id == Constants.EQ_DENTURE;
+            equipmentImageDentureTop.SetActive(denture);
+            equipmentImageDentureBottom.SetActive(denture);
+            if (denture) equipmentController.ClearRotationObject();
+        }
+        GameData.SaveEquipment(id);
+        HighlightToolButton?.Invoke(id);
+    }
+
+    /// <summary>Marks the chosen tool among the main screen's tool buttons; the layout sets it.</summary>
+    public Action<string>? HighlightToolButton { get; set; }
+
+    public void InitEquipmentPosition() => ApplyRestPose(GameData.current.currentEquipment);
+
+    private void ApplyRestPose(string id)
+    {
+        var first = equipmentController.equipmentHolder.Children.Count > 0 ? equipmentController.equipmentHolder.Children[0] : null;
+        switch (id)
+        {
+            case "teaspoon":
+            case "diamond":
+            case "rubber_chicken":
+                var z = id switch { "teaspoon" => -10f, "diamond" => -20f, _ => -15f };
+                first?.RotateTo(z, 0.02f).SetDelay(0.05f).SetEase(Ease.InOutCubic);
+                break;
+            case "denture":
+                equipmentImageDentureTop.MoveTo(DentureTopRest, 0.1f).SetEase(Ease.InOutCubic);
+                equipmentImageDentureBottom.MoveTo(DentureBottomRest, 0.1f).SetEase(Ease.InOutCubic);
+                break;
+        }
+    }
+
+    public static readonly Vector2 DentureTopRest = new(1.35f, 2.6f);
+    public static readonly Vector2 DentureBottomRest = new(1.35f, 2.57f);
+
+    public void PlayEquipmentAnimation()
+    {
+        var id = GameData.current.currentEquipment;
+        var v = equipmentController.GetEquimentAnimationVectors(id);
+        Node? o = null;
+        if (id is "hand" or "denture")
+        {
+            equipmentController.ClearRotationObject();
+        }
+        else
+        {
+            o = equipmentController.rotatorObject.Children.Count > 0 ? equipmentController.rotatorObject.Children[0] : null;
+            if (o != null) Scene.Tweens.Kill(o);
+        }
+        var frame = Math.Max(Scene.Time.DeltaTime, 1f / 60);
+        switch (id)
+        {
+            case "hand":
+                return;
+            case "denture":
+                ChompJaw(equipmentImageDentureTop, new Vector2(1, 1.79f), DentureTopRest, 54, 74, frame);
+                ChompJaw(equipmentImageDentureBottom, new Vector2(0.95f, 1.81f), DentureBottomRest, 72, 52, frame);
+                return;
+        }
+        if (o == null || v.Count == 0) return;
+        var start = Local(o, v["startPosition"]);
+        var end = Local(o, v["endPosition"]);
+        switch (id)
+        {
+            case "circular_saw":
+                o.MoveTo(end, 0.05f).SetDelay(0.05f).SetEase(Ease.InOutCubic);
+                o.RotateBy(210, frame * 10).SetEase(Ease.Linear).OnComplete(() =>
+                    o.MoveTo(start, 0.1f).SetDelay(0.05f).SetEase(Ease.InCubic));
+                break;
+            case "boxing_glove":
+                o.MoveTo(end, 0.02f).SetEase(Ease.Linear);
+                o.MoveTo(start, 0.1f).SetDelay(0.02f).SetEase(Ease.InCubic);
+                break;
+            default:
+                if (!SwingingTools.Contains(id)) return;
+                // Turns are measured from the pivot's rest turn, so a tool's own rest lean stays.
+                var rest = v["startRotation"].Z;
+                o.RotateTo(v["endRotation"].Z - rest, 0.01f).SetEase(Ease.Linear);
+                o.RotateTo(0, 0.02f).SetDelay(0.05f).SetEase(Ease.InOutCubic);
+                break;
+        }
+    }
+
+    private static void ChompJaw(Node jaw, Vector2 bite, Vector2 rest, float turn1, float turn2, float frame)
+    {
+        jaw.MoveTo(bite, 0.4f).SetDelay(0.05f).SetEase(Ease.InOutCubic).OnComplete(() => jaw.MoveTo(rest, 0.1f).SetEase(Ease.InOutCubic));
+        jaw.RotateTo(turn1, frame * 4).SetEase(Ease.Linear).OnComplete(() => jaw.RotateTo(turn2, frame).SetEase(Ease.Linear));
+    }
+
+    // A world point as a position relative to the tool object's parent.
+    private static Vector2 Local(Node o, Vector3 world)
+    {
+        var p = new Vector2(world.X, world.Y);
+        if (o.Parent == null) return p;
+        System.Numerics.Matrix3x2.Invert(o.Parent.WorldMatrix, out var inverse);
+        return Vector2.Transform(p, inverse);
+    }
+
+    public void PlayEquipmentSound()
+    {
+        var id = GameData.current.currentEquipment;
+        var name = id == "lightsaber" ? "lightsaber_0" + Engine.Platform.Device.Looks.Next(1, 5) : id;
+        AudioManager.instance?.PlaySound(name, true);
+    }
+}

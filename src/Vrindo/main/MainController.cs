@@ -1,0 +1,470 @@
+using System.Globalization;
+using System.Numerics;
+using Vrindo.Engine.Core;
+using Vrindo.Engine.Input;
+using Vrindo.Engine.Tweening;
+using Vrindo.Engine.UI;
+using Vrindo.Record;
+using Vrindo.Screens;
+using Vrindo.Services;
+
+namespace Vrindo.Game;
+
+/// <summary>The main screen: start-up from the record, the tap on the egg, tap speed, the bonus-round
+/// countdown and the scores paid back as hits. Levels, tools and bombs are in the other parts of this class.</summary>
+public sealed partial class MainController : Component
+{
+    public const float TapLogTimerInterval = 30.0f;
+    public const float TooHighTapLogTimerInterval = 30.0f;
+
+    public float measurementWindow = 1.0f;
+    public int clickCountThreshold = 3;
+    public float timeToReset = 2.0f;
+    public int clickCount;
+    public float clickSpeed;
+    public float measurementStartTime;
+    public bool isBombFalling;
+    public Vector2 eggOriginalPosition;
+    public float miniGameTimePassed;
+    public float miniGameTimeStart;
+    public bool miniGameStarted;
+    public bool miniGameCountdownStart;
+    public bool isEndGame;
+    public bool isPlayingEndVideo;
+    public bool isPlayingNextLevelEndVideo;
+    public bool isStarted;
+    public DateTime pauseDateTime;
+
+    // Scene references, set by the main screen's layout.
+    public GameEvent _onVideoEnd = null!;
+    public GameEvent _onBombExploded = null!;
+    public GameEvent _onEggRainHitTextUpdateFinished = null!;
+    public CameraController cameraController = null!;
+    public Label hitsText = null!;
+    public Label tapSpeedText = null!;
+    public Label mySuperEggsText = null!;
+    public Label? levelText;
+    public Node eggContainer = null!;
+    public Node eggImage = null!;
+    public Node equipmentContainer = null!;
+    public Node equipmentImageDentureTop = null!;
+    public Node equipmentImageDentureBottom = null!;
+    public Node bombContainer = null!;
+    public EquipmentController equipmentController = null!;
+    public CameraShake cameraShake = null!;
+    public Node topBarContainer = null!;
+    public Node sideMenu = null!;
+    public Node gridContainer = null!;
+    public Node actionsContainer = null!;
+    public Node levelButton = null!;
+    public Node themeSelectorButton = null!;
+    public Node avatarEditorButton = null!;
+    public Node giftsButton = null!;
+    public Node miniGamesButton = null!;
+    public Node moreGamesButton = null!;
+    public Button achievementButton = null!;
+    public Button leaderboardButton = null!;
+    public Label bombButtonText = null!;
+    public List<Func<Vector2, Node>> effects = new();
+    public Node hitTextEffectParentContainer = null!;
+    public Node mainUI = null!;
+    public LevelUpClip endVideoPlayer = null!;
+    public Node eggBreakerVideoButton = null!;
+    public EndView? endView;
+
+    // Found at start-up.
+    public GameManager? gameManager;
+    private IRatingCheck? ratingCheck;
+    private static readonly Dialogs.DialogStack NoDialogs = new();
+
+    /// <summary>The scene's dialogs and the stack of those open.</summary>
+    public Dialogs.DialogStack dialogs => Node.Scene is { } scene ? Dialogs.DialogStack.Of(scene) : NoDialogs;
+
+    public Dialogs.DialogEquipment? dialogEquipment => dialogs.Get<Dialogs.DialogEquipment>();
+    public Dialogs.DialogTheme? dialogTheme => dialogs.Get<Dialogs.DialogTheme>();
+    public Dialogs.DialogNextLevel? dialogNextLevel => dialogs.Get<Dialogs.DialogNextLevel>();
+    public Dialogs.DialogGiftEquipment? dialogGiftEquipment => dialogs.Get<Dialogs.DialogGiftEquipment>();
+    public Dialogs.DialogShop? dialogShop => dialogs.Get<Dialogs.DialogShop>();
+
+    /// <summary>True while the avatar editor is open; the editor sets it.</summary>
+    public Func<bool> IsAvatarEditorOpen { get; set; } = () => false;
+
+    /// <summary>True while the mini-game hub is open or a mini-game runs; the hub sets it.</summary>
+    public Func<bool> IsMiniGameActive { get; set; } = () => false;
+
+    private float Now => Scene.Time.TimeF;
+
+    protected override void OnEnable()
+    {
+        if (Localization.Service != null)
+        {
+            Localization.Service.StringsChanged += UpdateBombText;
+            Localization.Service.StringsChanged += SetLevelButtonDisplay;
+        }
+        Scene.ApplicationPaused += OnApplicationPause;
+    }
+
+    protected override void OnDisable()
+    {
+        if (Localization.Service != null)
+        {
+            Localization.Service.StringsChanged -= UpdateBombText;
+            Localization.Service.StringsChanged -= SetLevelButtonDisplay;
+        }
+        Scene.ApplicationPaused -= OnApplicationPause;
+    }
+
+    protected override void Start()
+    {
+        isStarted = true;
+        measurementStartTime = Now;
+        SetMiniGameTimer(Constants.MINI_GAME_EGG_RAIN);
+        cameraController.SetMainAndUiCamera();
+        gameManager = Scene.FindComponent<GameManager>();
+        FindDialogs();
+        eggOriginalPosition = eggImage.LocalPosition + new Vector2(0, 0.3f);
+        tapSpeedText.Text = "";
+        InitGame();
+        DisplayEggBreakerButton();
+    }
+
+    /// <summary>Finds the rating check, which runs on taps.</summary>
+    public void FindDialogs()
+    {
+        ratingCheck = Scene.FindComponent<IRatingCheck>();
+    }
+
+    public void InitGame()
+    {
+        var data = GameData.current;
+        if (LevelUpInterrupted()) LoadNextEgg();
+        if (data.level == 12 && data.hits <= 0)
+        {
+            OnShowEndGame();
+            return;
+        }
+        RefreshSuperEggsUI();
+        DisplayHitsText();
+        SetLevelButtonDisplay();
+        UpdateBombText();
+        OnSetEggTheme(data.currentTheme);
+        SetEquipmentImage(data.currentEquipment);
+        InitEquipmentPosition();
+        PlayButtonAnim();
+        achievementButton.RemoveAllListeners();
+        achievementButton.AddListener(() => GameServices.instance?.ShowAchievementsUI());
+        leaderboardButton.RemoveAllListeners();
+        leaderboardButton.AddListener(() => GameServices.instance?.ShowLeaderboardsUI(LeaderBoards.All));
+        CheckImageState(data.hits);
+    }
+
+    protected override void Update(float dt)
+    {
+        if (isEndGame) return;
+        if (Now - measurementStartTime >= timeToReset)
+        {
+            clickCount = 0;
+            clickSpeed = 0;
+            measurementStartTime = Now;
+        }
+        if (GameData.current.isHitSpeedShowing) DisplayTapSpeed();
+        // While the egg-breaking clip plays, Space is the clip's (it skips), as a click on it is.
+        if (!endVideoPlayer.IsPlaying && Scene.Input.Consume(Key.Space) && !IsDialogOpen() && !IsAvatarEditorOpen()) OnEggClick();
+        if (IsDialogOpen() || IsMiniGameActive() || !miniGameCountdownStart) return;
+        miniGameTimePassed += dt;
+        if (miniGameTimePassed > miniGameTimeStart)
+        {
+            Engine.Platform.Log.Info("Mini Game Start");
+            miniGameTimePassed = 0;
+            miniGameStarted = true;
+            miniGameCountdownStart = false;
+            OpenEggRain();
+        }
+    }
+
+    /// <summary>Opens the egg-rain round's panels; until they exist the countdown simply re-arms.</summary>
+    private void OpenEggRain()
+    {
+        if (EggRainOpener != null)
+        {
+            EggRainOpener();
+            return;
+        }
+        Engine.Platform.Log.Info("egg rain round is not built yet; countdown re-armed");
+        SetMiniGameTimer(Constants.MINI_GAME_EGG_RAIN);
+    }
+
+    /// <summary>Opens the egg-rain countdown dialog; the bonus round sets it.</summary>
+    public Action? EggRainOpener { get; set; }
+
+    /// <summary>One tap on the egg.</summary>
+    public void OnEggClick()
+    {
+        var data = GameData.current;
+        var a = data.hits;
+        if (isBombFalling) return;
+        if (a >= 1)
+        {
+            if (!IsDialogOpen()) ratingCheck?.Check();
+            dialogs.Get<Dialogs.DialogSuperEggFound>()?.Check();
+            dialogs.Get<Dialogs.DialogEggHitFound>()?.Check();
+            PlayEquipmentAnimation();
+            ShakeEgg();
+            PlayEquipmentSound();
+            data.hits = Math.Max(0, data.hits - data.currentEquipmentDamage);
+            GameData.Save();
+            DisplayHitsText();
+            clickCount += 1;
+            MeasureTapSpeed();
+            if (data.highestTapSpeed < clickSpeed)
+            {
+                data.highestTapSpeed = clickSpeed;
+                GameData.Save();
+            }
+            if (clickSpeed < Constants.TAP_SPEED_MAX) ReportTapSpeed("current_tap_speed");
+            if (clickSpeed >= Constants.TAP_SPEED_MAX && TooHighPacingAllows() && dialogs.Get<Dialogs.DialogTapSpeed>() is { isOpen: false } warning)
+            {
+                warning.ShowPanel();
+                ReportTapSpeed("too_high_tap_speed");
+            }
+            CheckImageState(data.hits);
+            return;
+        }
+        if (data.level == 12)
+        {
+            OnShowEndGame();
+            return;
+        }
+        CheckImageState(data.hits);
+    }
+
+    private void MeasureTapSpeed()
+    {
+        var e = Now - measurementStartTime;
+        if (e < measurementWindow) return;
+        if (clickCount >= clickCountThreshold) clickSpeed = clickCount / e;
+        clickCount = 0;
+        measurementStartTime = Now;
+    }
+
+    // Each kind keeps its last report time in the record; the first report comes 30 s after the first tap.
+    private void ReportTapSpeed(string type)
+    {
+        var data = GameData.current;
+        var tooHigh = type == "too_high_tap_speed";
+        var last = tooHigh ? data.lastTooHighTapSpeedLogDateTime : data.lastTapSpeedLogDateTime;
+        if (string.IsNullOrEmpty(last))
+        {
+            SetReportTime(tooHigh, DateText.Now());
+            GameData.Save();
+            return;
+        }
+        var interval = tooHigh ? TooHighTapLogTimerInterval : TapLogTimerInterval;
+        if (DateText.SecondsSince(last) is not { } seconds || seconds < interval) return;
+        AnalyticsInit.AnalyticsOnLogTapSpeed(type, clickSpeed, data.highestTapSpeed);
+        SetReportTime(tooHigh, DateText.Now());
+        GameData.Save();
+    }
+
+    private static void SetReportTime(bool tooHigh, string now)
+    {
+        if (tooHigh) GameData.current.lastTooHighTapSpeedLogDateTime = now;
+        else GameData.current.lastTapSpeedLogDateTime = now;
+    }
+
+    private static bool TooHighPacingAllows()
+    {
+        var data = GameData.current;
+        // An empty, unreadable or future time starts the spacing now: the warning is never held for ever.
+        if (DateText.SecondsSince(data.lastTooHighTapSpeedDateTime) is not { } seconds || seconds < 1)
+        {
+            data.lastTooHighTapSpeedDateTime = DateText.Now();
+            GameData.Save();
+            return false;
+        }
+        return seconds >= Constants.TAP_SPEED_MAX_INTERVAL_CHECK;
+    }
+
+    /// <summary>True while the bonus round runs or an open dialog holds the egg.</summary>
+    public bool IsDialogOpen() => miniGameStarted || dialogs.HoldsTheEgg;
+
+    public void SetMiniGameTimer(string gameType)
+    {
+        if (gameType != Constants.MINI_GAME_EGG_RAIN) return;
+        miniGameTimeStart = string.IsNullOrEmpty(GameData.current.miniGameEggRainFirstStartDateTime) ? 25 : Engine.Platform.Device.Random.Next(132, 193);
+        miniGameStarted = false;
+        miniGameCountdownStart = true;
+    }
+
+    public void OnStopMiniGameTimer() => miniGameCountdownStart = false;
+
+    public void OnResumeMiniGameTimer() => miniGameCountdownStart = true;
+
+    public void AddHits(int val)
+    {
+        GameData.current.hits += val;
+        GameData.Save();
+    }
+
+    public int GetHits() => GameData.current.hits;
+
+    public void DisplayHitsText() => hitsText.Text = GameData.current.hits.ToString(CultureInfo.InvariantCulture);
+
+    public void RefreshSuperEggsUI() => mySuperEggsText.Text = GameData.current.mySuperEggs.ToString(CultureInfo.InvariantCulture);
+
+    public void UpdateBombText() => bombButtonText.Text = Localization.Get("equipment_bomb") + GameData.current.bombs.ToString(CultureInfo.InvariantCulture);
+
+    public void SetLevelButtonDisplay()
+    {
+        levelButton.SetActive(GameData.current.level > 1);
+        if (levelText != null) levelText.Text = Localization.Get("ui_level_n").Replace("#d#", GameData.current.level.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void DisplayTapSpeed()
+    {
+        var data = GameData.current;
+        var culture = CultureInfo.CurrentCulture;
+        var text = clickSpeed.ToString("0.0", culture) + " " + Localization.Get("hits_speed_txt");
+        if (data.highestTapSpeed > 0) text += " (" + data.highestTapSpeed.ToString("0.0", culture) + ")";
+        tapSpeedText.Text = text;
+    }
+
+    public void HideTapSpeed() => tapSpeedText.Text = "";
+
+    /// <summary>Shows the record's counters again after something outside the game changed them.</summary>
+    public void RefreshCounters()
+    {
+        RefreshSuperEggsUI();
+        DisplayHitsText();
+        UpdateBombText();
+        SetLevelButtonDisplay();
+        DisplayEggBreakerButton();
+    }
+
+    /// <summary>Shows the side menu if hidden, then slides the six side buttons in one after another.</summary>
+    public void PlayButtonAnim()
+    {
+        if (!sideMenu.ActiveSelf) sideMenu.SetActive(true);
+        var sequence = Scene.Tweens.Sequence(sideMenu);
+        foreach (var button in new[] { levelButton, themeSelectorButton, avatarEditorButton, giftsButton, miniGamesButton, moreGamesButton })
+            sequence.Append(button.MoveXTo(SideButtonRestX, 0.15f, add: false).SetEase(Ease.InOutSine));
+    }
+
+    /// <summary>Where the side buttons rest, relative to the side menu.</summary>
+    public const float SideButtonRestX = 110;
+
+    public void ActivateMainUI(bool playButtonAnim)
+    {
+        if (!mainUI.ActiveSelf) mainUI.SetActive(true);
+        if (playButtonAnim) PlayButtonAnim();
+    }
+
+    /// <summary>Shows or hides the egg and the tool together.</summary>
+    public void SetEggContainer(bool show)
+    {
+        eggContainer.SetActive(show);
+        equipmentContainer.SetActive(show && GameData.current.currentEquipment != Constants.EQ_HAND);
+    }
+
+    public void OnSocialShare(bool on)
+    {
+        foreach (var node in new[] { topBarContainer, sideMenu, gridContainer, actionsContainer, equipmentContainer }) node.SetActive(!on);
+        if (!on)
+        {
+            equipmentContainer.SetActive(GameData.current.currentEquipment != Constants.EQ_HAND);
+            PlayButtonAnim();
+        }
+    }
+
+    public void OnMiniGameCloseSetHitScore(int score, string gameType, bool gotEggRainScoreDoublerReward)
+    {
+        AddHits(-score);
+        DisplayHitsText();
+        FadeInHitText(hitsText.Node.Position, -score, Vector2.UnitY, "OnEggRainHitTextUpdateFinished", gotEggRainScoreDoublerReward);
+        Node.After(0.5f, () =>
+        {
+            PlayButtonAnim();
+            SetMiniGameTimer(gameType);
+        });
+    }
+
+    public void OnEggPunchHitScore(int score)
+    {
+        AddHits(-score);
+        DisplayHitsText();
+        FadeInHitText(hitsText.Node.Position, -score, Vector2.UnitY, "", false);
+        Node.After(0.5f, PlayButtonAnim);
+    }
+
+    /// <summary>A floating score that rises from a point and fades.</summary>
+    public void FadeInHitText(Vector2 position, int value, Vector2 direction, string eventType, bool gotEggRainScoreDoublerReward)
+    {
+        var node = hitTextEffectParentContainer.CreateChild("HitText");
+        node.Position = position;
+        node.Size = new Vector2(900, 110);
+        var label = node.AddComponent(new Label(value.ToString(CultureInfo.CurrentCulture), 64, Palette.HitText)
+        {
+            OutlineWidth = 6, OutlineColor = Palette.Navy, Weight = 900, Shadow = true, ShrinkToFit = false,
+        });
+        label.FitWidthToText();
+        node.SetActive(value != 0);
+        node.Alpha = 1;
+        node.FadeTo(0, 0.1f).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            node.FadeTo(1, 0.4f).SetEase(Ease.Linear);
+            // Up to height 2000 of a bottom-up canvas: just past the top edge here, where y points down.
+            node.MoveYTo(Engine.Rendering.UiCanvas.Height - 2000, 0.6f).SetEase(Ease.Linear).OnComplete(() =>
+            {
+                node.Destroy();
+                if (eventType == "OnEggRainHitTextUpdateFinished" && !gotEggRainScoreDoublerReward) _onEggRainHitTextUpdateFinished.Invoke();
+            });
+        });
+    }
+
+    public void OnShowDialogMission() => dialogs.Get<Dialogs.DialogMission>()?.ShowPanel();
+
+    public void OnShowMedalDialog() => dialogs.Get<Dialogs.DialogMedals>()?.ShowPanel();
+
+    public void OnShowEquipmentSelector() => dialogEquipment?.ShowPanel();
+
+    public void OnCloseEquipmentSelector() => dialogEquipment?.ClosePanel();
+
+    public void OnShowGiftEquipmentDialog() => dialogGiftEquipment?.ShowPanel();
+
+    public void OnCloseGiftEquipmentDialog() => dialogGiftEquipment?.ClosePanel();
+
+    /// <summary>The app goes to the background or comes back (the window loses or regains focus).</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        if (!isStarted) return;
+        if (paused)
+        {
+            pauseDateTime = Engine.Platform.Device.Clock.Now;
+            miniGameCountdownStart = false;
+        }
+        else
+        {
+            miniGameCountdownStart = true;
+        }
+    }
+
+    // For 0.08 s the egg jitters around its rest position, then it is put back.
+    private void ShakeEgg()
+    {
+        Node.StartTask(EggShake());
+    }
+
+    private System.Collections.IEnumerator EggShake()
+    {
+        var end = Now + 0.08f;
+        var random = Engine.Platform.Device.Looks;
+        while (Now < end)
+        {
+            var x = (float)(random.NextDouble() * 2 - 1) * 0.2f * 0.025f;
+            var y = (float)(random.NextDouble() * 2 - 1) * 0.025f * 0.025f;
+            eggImage.LocalPosition = eggOriginalPosition + new Vector2(x, y);
+            yield return null;
+        }
+        eggImage.LocalPosition = eggOriginalPosition;
+    }
+}

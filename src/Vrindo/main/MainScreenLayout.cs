@@ -1,0 +1,229 @@
+using System.Collections;
+using System.Numerics;
+using Vrindo.Engine.Core;
+using Vrindo.Engine.Physics;
+using Vrindo.Engine.Rendering;
+using Vrindo.Engine.Tasks;
+using Vrindo.Engine.Tweening;
+using Vrindo.Engine.UI;
+using Vrindo.Game;
+using Vrindo.Record;
+
+namespace Vrindo.Screens;
+
+/// <summary>Lays out the main screen: the sky, the nest and the egg in the world; the counters, side
+/// buttons, tool row and bomb button in the interface; and binds the buttons to the controller.</summary>
+public static class MainScreenLayout
+{
+    /// <summary>The egg's rest centre in the world.</summary>
+    public static readonly Vector2 EggRest = new(0, -1.2f);
+
+    public static readonly Vector2 EggSize = new(5.9f, 7.67f);
+
+    /// <summary>Tools on the main screen's row, beside the button that opens the full selector.</summary>
+    public static readonly string[] RowTools = { "hand", "rubber_hammer", "metal_hammer", "tennis_racket", "baseball_bat" };
+
+    public static MainController Build(Node world, Node mainUi, Node overlay, CameraController cameras, GameEvents events)
+    {
+        var controllerNode = world.CreateChild("MainController", EggRest);
+        var main = controllerNode.AddComponent(new MainController
+        {
+            _onVideoEnd = events.onVideoEnd,
+            _onBombExploded = events.onBombExploded,
+            _onEggRainHitTextUpdateFinished = events.onEggRainHitTextUpdateFinished,
+            cameraController = cameras,
+            mainUI = mainUi,
+        });
+        BuildWorld(world, main, cameras);
+        BuildTopBar(mainUi, main);
+        BuildSideMenu(mainUi, main);
+        BuildActions(mainUi, main);
+        BuildToolRow(mainUi, main);
+        main.hitTextEffectParentContainer = overlay.CreateChild("HitTexts");
+        return main;
+    }
+
+    private static void BuildWorld(Node world, MainController main, CameraController cameras)
+    {
+        var background = world.CreateChild("Background", Vector2.Zero, new Vector2(10.8f, 19.2f));
+        background.SortingOrder = -100;
+        background.AddComponent(new Sprite("ui/background"));
+        Cloud(world, "Cloud1", "ui/cloud_1", new Vector2(-2.8f, 6.6f), 1.6f, 14);
+        Cloud(world, "Cloud2", "ui/cloud_2", new Vector2(3.1f, 4.9f), -1.2f, 19);
+
+        var eggContainer = world.CreateChild("EggContainer");
+        main.eggContainer = eggContainer;
+        var nestBack = eggContainer.CreateChild("NestBack", new Vector2(0, EggRest.Y - 3.3f), new Vector2(7.6f, 3f));
+        nestBack.AddComponent(new Sprite("ui/nest_back"));
+        nestBack.SortingOrder = -10;
+        // The rest position is 0.3 above where the egg is laid out.
+        var egg = eggContainer.CreateChild("EggImage", EggRest - new Vector2(0, 0.3f), EggSize);
+        egg.Tag = "egg";
+        egg.AddComponent(new Sprite(MainController.EggPicture("theme1", 1)));
+        egg.AddComponent(new PolygonCollider
+        {
+            Points = new[]
+            {
+                new Vector2(0, 3.75f), new Vector2(2.05f, 2.7f), new Vector2(2.9f, 0.3f), new Vector2(2.65f, -2.3f),
+                new Vector2(0, -3.8f), new Vector2(-2.65f, -2.3f), new Vector2(-2.9f, 0.3f), new Vector2(-2.05f, 2.7f),
+            },
+        });
+        egg.AddComponent(new Egg { mainController = main });
+        main.eggImage = egg;
+        var nest = eggContainer.CreateChild("Nest", new Vector2(0, EggRest.Y - 3.65f), new Vector2(7.6f, 3f));
+        nest.AddComponent(new Sprite("ui/nest"));
+        nest.SortingOrder = 10;
+
+        var tools = world.CreateChild("EquipmentContainer");
+        main.equipmentContainer = tools;
+        var rotator = tools.CreateChild("Rotator");
+        // The jaws' poses are given in a frame turned so that their bite closes onto the egg's right side.
+        var denture = tools.CreateChild("Denture", new Vector2(0.15f, -0.6f));
+        denture.LocalRotation = -63;
+        main.equipmentImageDentureTop = Jaw(denture, "EquipmentImageDentureTop", "Equipments/hand/denture_top", MainController.DentureTopRest, 74,
+            new Vector2(0.5f, 1f));
+        main.equipmentImageDentureBottom = Jaw(denture, "EquipmentImageDentureBottom", "Equipments/hand/denture_bottom", MainController.DentureBottomRest, 52,
+            new Vector2(0.5f, 0f));
+        main.equipmentController = tools.AddComponent(new EquipmentController
+        {
+            equipmentHolder = tools, rotatorObject = rotator, equipmentVisualList = ToolPoses.Build(),
+        });
+
+        var bombs = world.CreateChild("BombContainer");
+        main.bombContainer = bombs;
+        main.bombController = bombs.AddComponent(new BombController { equipmentController = main.equipmentController });
+        main.effects.Add(position => ExplosionEffect.Create(world, position));
+        main.cameraShake = cameras.mainCamera!.Node.AddComponent<CameraShake>();
+    }
+
+    private static Node Jaw(Node parent, string name, string path, Vector2 rest, float rotation, Vector2 pivot)
+    {
+        var jaw = parent.CreateChild(name, rest, new Vector2(3.2f, 1.7f) * 0.62f);
+        jaw.Pivot = pivot;
+        jaw.LocalRotation = rotation;
+        jaw.SortingOrder = 20;
+        jaw.AddComponent(new Sprite(path));
+        jaw.SetActive(false);
+        return jaw;
+    }
+
+    private static void Cloud(Node world, string name, string path, Vector2 at, float drift, float seconds)
+    {
+        var cloud = world.CreateChild(name, at, new Vector2(4.2f, 2f));
+        cloud.SortingOrder = -90;
+        cloud.AddComponent(new Sprite(path) { Color = Rgba.White.WithAlpha(0.92f) });
+        cloud.StartTask(Drift(cloud, at.X, drift, seconds));
+    }
+
+    private static IEnumerator Drift(Node cloud, float x, float drift, float seconds)
+    {
+        while (true)
+        {
+            var away = cloud.MoveXTo(x + drift, seconds).SetEase(Ease.InOutSine);
+            yield return Wait.Until(() => !away.IsActive);
+            var back = cloud.MoveXTo(x, seconds).SetEase(Ease.InOutSine);
+            yield return Wait.Until(() => !back.IsActive);
+        }
+    }
+
+    private static void BuildTopBar(Node ui, MainController main)
+    {
+        var bar = ui.CreateChild("TopBar");
+        main.topBarContainer = bar;
+        var settings = UiKit.RoundButton(bar, "settingsButton", new Vector2(95, 115), 130, "teal", "settings");
+        settings.Interactable = false;
+        settings.Node.Alpha = 0.55f;
+
+        var hits = UiKit.Picture(bar, "HitsBar", "ui/bar/520x150", new Vector2(442, 115), new Vector2(520, 150));
+        UiKit.Picture(hits, "HitsIcon", "hits_icon", new Vector2(-195, 0), new Vector2(100, 100));
+        main.hitsText = UiKit.Text(hits, "HitsText", new Vector2(40, -14), new Vector2(380, 86), "0", 72, Palette.Navy);
+        main.hitsText.Weight = 900;
+        UiKit.Text(hits, "HitsCaption", new Vector2(40, 44), new Vector2(380, 40), "", 30, Palette.Navy, key: "main_hits_to_go");
+
+        var eggs = UiKit.Picture(bar, "SuperEggsBar", "ui/bar/320x120", new Vector2(885, 115), new Vector2(320, 120));
+        UiKit.Picture(eggs, "SuperEggIcon", "super_egg_small", new Vector2(-108, 0), new Vector2(78, 92));
+        main.mySuperEggsText = UiKit.Text(eggs, "SuperEggsText", new Vector2(30, 0), new Vector2(200, 80), "0", 54, Palette.Navy);
+        // The whole counter is the button that shows the balance.
+        var superEggsButton = eggs.CreateChild("superEggsButton", Vector2.Zero, eggs.Size);
+        superEggsButton.AddComponent<HitArea>();
+        superEggsButton.AddComponent<Button>().AddListener(() => main.dialogs.Show<Dialogs.DialogSuperEggs>());
+
+        main.tapSpeedText = UiKit.Text(bar, "TapSpeedText", new Vector2(540, 232), new Vector2(760, 56), "", 38, Palette.White, outline: 4);
+        main.levelText = UiKit.Text(bar, "LevelText", new Vector2(540, 294), new Vector2(600, 66), "", 50, Palette.Orange, outline: 6);
+        main.levelText.OutlineColor = Palette.Navy;
+    }
+
+    private static void BuildSideMenu(Node ui, MainController main)
+    {
+        var side = ui.CreateChild("SideMenu");
+        main.sideMenu = side;
+        var availability = ui.Scene!.Services.TryGet<ButtonAvailability>() ?? new ButtonAvailability();
+        // Bound late: each action finds its dialog when pressed, so a dialog built after the menu is found.
+        Node Side(string name, float y, string style, string icon, string key, Action? action, Func<bool>? available = null)
+        {
+            var button = UiKit.RoundButton(side, name, new Vector2(-160, y), 132, style, icon);
+            UiKit.Caption(button.Node, "Caption", new Vector2(0, 84), new Vector2(200, 36), "", 26, key);
+            if (action != null) button.AddListener(action);
+            availability.Add(button, available);
+            return button.Node;
+        }
+        main.levelButton = Side("levelButton", 430, "orange", "mission", "main_button_mission", main.OnShowDialogMission,
+            () => main.dialogs.Has<Dialogs.DialogMission>());
+        main.themeSelectorButton = Side("themeSelectorButton", 610, "pink", "theme", "ui_themes", () => main.dialogs.Show<Dialogs.DialogTheme>());
+        main.avatarEditorButton = Side("avatarEditorButton", 790, "teal", "avatar", "main_button_decorate", null);
+        main.giftsButton = Side("giftsButton", 970, "gold", "gift", "main_button_gifts", null);
+        main.miniGamesButton = Side("miniGamesButton", 1150, "green", "minigames", "main_button_mini_games", null);
+        main.moreGamesButton = Side("moreGamesButton", 1330, "teal", "moregames", "main_button_more_games", null);
+    }
+
+    // A button whose screen comes with a later part of the game: shown, greyed, and silent.
+    public static void Unavailable(Button button) => ButtonAvailability.Greyed(button);
+
+    private static void BuildActions(Node ui, MainController main)
+    {
+        var actions = ui.CreateChild("Actions");
+        main.actionsContainer = actions;
+        main.achievementButton = UiKit.RoundButton(actions, "achievementButton", new Vector2(975, 430), 132, "gold", "achievements");
+        UiKit.Caption(main.achievementButton.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "ui_achievements");
+        main.leaderboardButton = UiKit.RoundButton(actions, "leaderboardButton", new Vector2(975, 610), 132, "teal", "leaderboards");
+        UiKit.Caption(main.leaderboardButton.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "ui_leaderboards");
+        var shop = UiKit.RoundButton(actions, "shopButton", new Vector2(975, 790), 132, "pink", "shop");
+        UiKit.Caption(shop.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "ui_shop");
+        shop.AddListener(() => main.dialogs.Show<Dialogs.DialogShop>());
+        var replay = UiKit.RoundButton(actions, "eggBreakerVideoButton", new Vector2(975, 970), 132, "orange", "replay");
+        UiKit.Caption(replay.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "main_button_replay_video");
+        replay.AddListener(main.OnEggBreakerButton);
+        main.eggBreakerVideoButton = replay.Node;
+        var medals = UiKit.RoundButton(actions, "medalsButton", new Vector2(975, 1150), 132, "gold", "medals");
+        UiKit.Caption(medals.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "dialog_medals_title");
+        medals.AddListener(main.OnShowMedalDialog);
+
+        var bomb = UiKit.Picture(actions, "bombButton", "ui/round/red/200x200", new Vector2(955, 1500), new Vector2(200, 200), stopsTaps: true);
+        UiKit.Picture(bomb, "BombIcon", "bomb", new Vector2(0, -6), new Vector2(150, 150));
+        bomb.AddComponent<Button>().AddListener(main.OnChooseBomb);
+        main.bombButtonText = UiKit.Caption(bomb, "BombButtonText", new Vector2(0, 128), new Vector2(260, 54), "", 38);
+    }
+
+    private static void BuildToolRow(Node ui, MainController main)
+    {
+        var grid = UiKit.Picture(ui, "GridBasicEquipments", "ui/bar/1040x190", new Vector2(540, 1815), new Vector2(1040, 190));
+        main.gridContainer = grid;
+        var slots = new Dictionary<string, Sprite>();
+        for (var i = 0; i < RowTools.Length; i++)
+        {
+            var id = RowTools[i];
+            var x = -430 + i * 172;
+            var slot = UiKit.Picture(grid, id, "ui/slot/160x160", new Vector2(x, 0), new Vector2(160, 160), stopsTaps: true);
+            UiKit.Picture(slot, "Icon", "Equipments/icon/icon_" + id, Vector2.Zero, new Vector2(140, 140));
+            slot.AddComponent<Button>().AddListener(() => main.OnChooseEquipment(id));
+            slots[id] = slot.GetComponent<Sprite>()!;
+        }
+        var more = UiKit.PillButton(grid, "equipmentSelectorButton", new Vector2(405, 0), new Vector2(190, 160), "orange", null);
+        UiKit.Picture(more.Node, "Icon", "ui/icon/tools", new Vector2(0, -8), new Vector2(110, 110));
+        more.AddListener(main.OnShowEquipmentSelector);
+        main.HighlightToolButton = id =>
+        {
+            foreach (var (tool, sprite) in slots) sprite.Path = tool == id ? "ui/slot_selected/160x160" : "ui/slot/160x160";
+        };
+    }
+}
