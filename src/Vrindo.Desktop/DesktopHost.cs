@@ -43,7 +43,17 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         Scene.Update(0, 0);
         Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: true)).GetAwaiter().GetResult();
         Scene.BuildDrawList();
-        _ = Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: false));
+        prefetched = Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: false));
+    }
+
+    private readonly Task prefetched;
+    private bool trimmed;
+
+    // Once the first screen is uploaded and once every picture is prepared, what was freed goes back.
+    private void Trim()
+    {
+        if (prefetched.IsCompleted) trimmed = true;
+        NativeMemory.GiveBack();
     }
 
     private const string NoWindow = "Vrindo could not open its window: an OpenGL 3.3 context could not be made. " +
@@ -117,6 +127,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             if (frames++ == 0)
                 Log.Info($"first frame {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
             if (frames == SettleFrames) settled = clock.Elapsed.TotalSeconds;
+            if (frames == SettleFrames || prefetched.IsCompleted && !trimmed) Trim();
             if (pendingShot != null) CapturePending();
             if (!scriptDone && !script!.MoveNext()) scriptDone = true;
         }

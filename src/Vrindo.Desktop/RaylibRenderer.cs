@@ -184,19 +184,26 @@ internal sealed class RaylibRenderer : IDisposable
             if (up.Shared && (int)up.Source.Width == t.PixelWidth && (int)up.Source.Height == t.PixelHeight)
             {
                 AtlasPages.Rewrite(up.Texture, up.Source, Pixels(t));
+                t.DropPixels();
                 return uploaded[t.Id] = up with { Version = t.Version };
             }
             if (!up.Shared && up.Texture.Width == t.PixelWidth && up.Texture.Height == t.PixelHeight)
             {
                 unsafe { Raylib.UpdateTexture(up.Texture, (void*)t.Bitmap.GetPixels()); }
+                t.DropPixels();
                 return uploaded[t.Id] = up with { Version = t.Version };
             }
             if (!up.Shared) Raylib.UnloadTexture(up.Texture);
         }
+        Uploaded placed;
         if (atlas.TryPlace(Pixels(t), t.PixelWidth, t.PixelHeight, out var page, out var source))
-            return uploaded[t.Id] = new Uploaded(page, source, t.Version, true);
-        var texture = Load(t);
-        return uploaded[t.Id] = new Uploaded(texture, new Rectangle(0, 0, t.PixelWidth, t.PixelHeight), t.Version, false);
+            placed = new Uploaded(page, source, t.Version, true);
+        else
+            placed = new Uploaded(Load(t), new Rectangle(0, 0, t.PixelWidth, t.PixelHeight), t.Version, false);
+        uploaded[t.Id] = placed;
+        // the window holds its own copy now: a picture that can be drawn again lets its pixels go
+        t.DropPixels();
+        return placed;
     }
 
     private static ReadOnlySpan<uint> Pixels(EngineTexture t) =>

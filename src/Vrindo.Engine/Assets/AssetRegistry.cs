@@ -57,6 +57,7 @@ public sealed class AssetRegistry
             return null;
         }
         var texture = new Texture(bitmap, key, at);
+        texture.Restore = () => DrawAgain(key, texture.Scale);
         lock (gate)
         {
             if (cache.TryGetValue(key, out var first))
@@ -109,6 +110,11 @@ public sealed class AssetRegistry
                 Log.Warn($"asset '{entry.key}' could not be drawn again: {e.Message}");
             }
         }));
+    }
+
+    private SKBitmap DrawAgain(string key, float at)
+    {
+        using (PictureScale.Use(at)) return draw(key) ?? throw new InvalidOperationException($"asset '{key}' could not be drawn again");
     }
 
     /// <summary>Swaps in the pictures drawn again since the last call (on the thread that draws frames).</summary>

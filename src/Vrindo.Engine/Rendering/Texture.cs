@@ -13,7 +13,7 @@ public sealed class Texture
 
     public Texture(SKBitmap bitmap, string name, float scale = 1)
     {
-        Bitmap = ToStraightRgba(bitmap);
+        bitmapOrNull = ToStraightRgba(bitmap);
         Name = name;
         Id = Interlocked.Increment(ref nextId);
         SetSize(scale);
@@ -23,7 +23,43 @@ public sealed class Texture
 
     public string Name { get; }
 
-    public SKBitmap Bitmap { get; private set; }
+    private SKBitmap? bitmapOrNull;
+    private readonly object gate = new();
+
+    /// <summary>The pixels; a picture whose pixels were let go (<see cref="DropPixels"/>) is drawn again.</summary>
+    public SKBitmap Bitmap
+    {
+        get
+        {
+            if (bitmapOrNull is { } b) return b;
+            lock (gate)
+            {
+                if (bitmapOrNull == null && Restore != null && !IsReleased) bitmapOrNull = ToStraightRgba(Restore());
+                return bitmapOrNull ?? throw new ObjectDisposedException(Name);
+            }
+        }
+    }
+
+    /// <summary>Draws the same pixels again, for a picture whose pixels may be let go once uploaded.</summary>
+    public Func<SKBitmap>? Restore { get; set; }
+
+    /// <summary>Whether the pixels are held in memory now.</summary>
+    public bool HasPixels => bitmapOrNull != null;
+
+    /// <summary>Lets the pixels go when they can be drawn again (a renderer holds its own copy); what
+    /// renderers ask of them is worked out first.</summary>
+    public bool DropPixels()
+    {
+        if (Restore == null || IsReleased || bitmapOrNull == null) return false;
+        _ = OpaqueCore;
+        _ = SolidColor;
+        lock (gate)
+        {
+            bitmapOrNull.Dispose();
+            bitmapOrNull = null;
+        }
+        return true;
+    }
 
     /// <summary>Width in design pixels.</summary>
     public int Width { get; private set; }
@@ -34,9 +70,9 @@ public sealed class Texture
     /// <summary>Bitmap pixels per design pixel.</summary>
     public float Scale { get; private set; }
 
-    public int PixelWidth => Bitmap.Width;
+    public int PixelWidth { get; private set; }
 
-    public int PixelHeight => Bitmap.Height;
+    public int PixelHeight { get; private set; }
 
     /// <summary>Grows each time the pixels change; renderers upload again when it moved.</summary>
     public int Version { get; private set; }
@@ -76,11 +112,13 @@ public sealed class Texture
             bitmap.Dispose();
             return;
         }
-        var old = Bitmap;
-        Bitmap = ToStraightRgba(bitmap);
+        lock (gate)
+        {
+            bitmapOrNull?.Dispose();
+            bitmapOrNull = ToStraightRgba(bitmap);
+        }
         SetSize(scale);
         Version++;
-        old.Dispose();
     }
 
     /// <summary>The pixels were changed in place.</summary>
@@ -91,7 +129,11 @@ public sealed class Texture
     {
         if (IsReleased) return;
         IsReleased = true;
-        Bitmap.Dispose();
+        lock (gate)
+        {
+            bitmapOrNull?.Dispose();
+            bitmapOrNull = null;
+        }
         released.Enqueue(Id);
     }
 
@@ -105,8 +147,10 @@ public sealed class Texture
     private void SetSize(float scale)
     {
         Scale = scale > 0 ? scale : 1;
-        Width = Math.Max(1, (int)MathF.Round(Bitmap.Width / Scale));
-        Height = Math.Max(1, (int)MathF.Round(Bitmap.Height / Scale));
+        PixelWidth = bitmapOrNull!.Width;
+        PixelHeight = bitmapOrNull.Height;
+        Width = Math.Max(1, (int)MathF.Round(PixelWidth / Scale));
+        Height = Math.Max(1, (int)MathF.Round(PixelHeight / Scale));
     }
 
     private TextureRegion? ComputeCore()
