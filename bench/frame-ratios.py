@@ -6,7 +6,9 @@ one line of text, 60 fps) and the game (a scripted run: idle main screen, tappin
 the shop open, the level-up clip) on the same X server with Mesa's software renderer, and prints
 game/floor ratios of CPU per frame (every thread of the process, from /proc/PID/stat), of the first
 frame (a warm start, as a player's second start: the median of three after one to warm the caches
-and remember the window) and of RSS after start.
+and remember the window) and of RSS after start. The floor runs beside the game while the game plays
+its phases, and each phase is compared with what the floor cost over the same seconds, so that a
+machine busy with other work weighs on both alike.
 
   python3 bench/frame-ratios.py              publishes the game as players get it (ReadyToRun), builds
                                              the floor, then measures
@@ -27,6 +29,12 @@ def cpu_seconds(pid):
     return (int(fields[11]) + int(fields[12])) / TICKS  # utime + stime of all threads
 
 
+def main_thread_seconds(pid):
+    with open(f"/proc/{pid}/task/{pid}/stat") as f:
+        fields = f.read().rsplit(")", 1)[1].split()
+    return (int(fields[11]) + int(fields[12])) / TICKS
+
+
 def rss_mb(pid):
     with open(f"/proc/{pid}/statm") as f:
         return int(f.read().split()[1]) * PAGE / 1e6
@@ -35,11 +43,14 @@ def rss_mb(pid):
 class Run:
     """A program whose output lines are read as they come, each stamped with the time it arrived."""
 
-    def __init__(self, argv, env):
+    def __init__(self, argv, env, beside=None):
+        self.beside = beside  # another run sampled at this one's marks
+        self.beside_marks = {}
         self.proc = subprocess.Popen(argv, stdout=subprocess.PIPE, stderr=subprocess.STDOUT, env=env, text=True, bufsize=1)
         self.lines = []
         self.first_frame_ms = None
         self.marks = {}
+        self.frames = 0
         self.cond = threading.Condition()
         threading.Thread(target=self._read, daemon=True).start()
 
@@ -53,9 +64,15 @@ class Run:
                 if m and self.first_frame_ms is None:
                     self.first_frame_ms = int(m.group(1))
                     self.marks["first"] = (now, cpu_seconds(self.proc.pid), rss_mb(self.proc.pid))
+                m = re.match(r"^frame (\d+)$", line)
+                if m:
+                    self.frames = int(m.group(1))
+                    continue
                 m = re.match(r"^(begin|end) (\w+)$", line)
                 if m:
-                    self.marks[line] = (now, cpu_seconds(self.proc.pid), rss_mb(self.proc.pid))
+                    self.marks[line] = (now, cpu_seconds(self.proc.pid), rss_mb(self.proc.pid), main_thread_seconds(self.proc.pid))
+                    if self.beside is not None:
+                        self.beside_marks[line] = (cpu_seconds(self.beside.proc.pid), self.beside.frames)
                 self.cond.notify_all()
 
     def wait_for(self, key, timeout=120):
@@ -87,16 +104,6 @@ def game_script(path):
     with open(path, "w") as f:
         # the marks reach the bench through the script's log lines
         f.write("\n".join(l if not re.match(r"^(begin|end) ", l) else "log " + l for l in lines) + "\n")
-
-
-def floor_phase(run, start, seconds):
-    """CPU per frame of the floor over `seconds` from `start` (seconds after its first frame)."""
-    t0, _, _ = run.wait_for("first")
-    time.sleep(max(0, t0 + start - time.monotonic()))
-    a = (time.monotonic(), cpu_seconds(run.proc.pid), rss_mb(run.proc.pid))
-    time.sleep(seconds)
-    b = (time.monotonic(), cpu_seconds(run.proc.pid))
-    return a, b
 
 
 def main():
@@ -138,35 +145,35 @@ def main():
         floor_first = sorted(floor_starts[1:])[1]
         game_first = sorted(game_starts[1:])[1]
 
-        floor = Run([args.floor, "12"], env)
+        floor = Run([args.floor, "120"], env)
         floor.wait_for("first")
-        f_rss = None
-        a, b = floor_phase(floor, 2, 6)
-        f_rss = a[2]
-        floor_cpu_per_s = (b[1] - a[1]) / (b[0] - a[0])
-        floor.finish()
-
-        game = Run([args.game, "--data-dir", data, "--seed", "7", "--script", script], env)
+        time.sleep(2)
+        f_rss = rss_mb(floor.proc.pid)
+        game = Run([args.game, "--data-dir", data, "--seed", "7", "--script", script], env, beside=floor)
         results = {}
         for key, _ in PHASES:
             s = game.wait_for("begin " + key)
             e = game.wait_for("end " + key)
             wall = e[0] - s[0]
             frames = PHASE_FRAMES[key]
-            results[key] = ((e[1] - s[1]) / frames, frames / wall)
+            fs, fe = game.beside_marks["begin " + key], game.beside_marks["end " + key]
+            floor_per_frame = (fe[0] - fs[0]) / max(1, fe[1] - fs[1])
+            results[key] = ((e[1] - s[1]) / frames, frames / wall, (e[3] - s[3]) / frames, floor_per_frame, (fe[1] - fs[1]) / wall)
         g_rss = game.marks["begin idle"][2]
         game.finish()
+        floor.proc.kill()
+        floor.finish()
     finally:
         xvfb.terminate()
         xvfb.wait()
         shutil.rmtree(work, ignore_errors=True)
 
-    floor_per_frame = floor_cpu_per_s / 60
-    print(f"floor: {floor_per_frame * 1000:.2f} ms CPU a frame at 60 fps, first frame {floor_first} ms, RSS {f_rss:.0f} MB")
-    print(f"{'phase':24} {'game ms/frame':>14} {'fps':>6} {'ratio':>7}")
+    print(f"floor: first frame {floor_first} ms, RSS {f_rss:.0f} MB")
+    print(f"{'phase':22} {'game ms/frame':>13} {'fps':>5} {'floor ms/frame':>14} {'fps':>5} {'ratio':>6}   (game's main thread ms/frame)")
     for key, title in PHASES:
-        per_frame, fps = results[key]
-        print(f"{title:24} {per_frame * 1000:14.2f} {fps:6.1f} {per_frame / floor_per_frame:6.2f}x")
+        per_frame, fps, main_thread, floor_per_frame, floor_fps = results[key]
+        print(f"{title:22} {per_frame * 1000:13.2f} {fps:5.1f} {floor_per_frame * 1000:14.2f} {floor_fps:5.1f} "
+              f"{per_frame / floor_per_frame:5.2f}x   ({main_thread * 1000:.2f})")
     print(f"{'first frame, warm':24} {game_first:11d} ms {'':6} {game_first / floor_first:6.2f}x")
     print(f"{'memory after start':24} {g_rss:11.0f} MB {'':6} {g_rss / f_rss:6.2f}x")
 

@@ -5,6 +5,7 @@ using Raylib_cs;
 // multisampling) clearing, drawing one window-sized textured background and one line of text at
 // 60 frames per second. Whatever a screen of the game costs beyond this is the game's own.
 // Usage: Vrindo.Floor [SECONDS]   (runs until the window closes when no time is given)
+// Every tenth frame it prints "frame N", so a bench can count the frames it drew over any stretch.
 var seconds = args.Length > 0 && double.TryParse(args[0], System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : double.PositiveInfinity;
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -28,6 +29,7 @@ while (!Raylib.WindowShouldClose() && clock.Elapsed.TotalSeconds < seconds)
     Raylib.EndDrawing();
     if (frames++ == 0)
         Console.Error.WriteLine($"first frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
+    if (frames % 10 == 0) Console.WriteLine($"frame {frames}");
 }
 Raylib.UnloadTexture(background);
 Raylib.CloseWindow();

@@ -29,6 +29,7 @@ internal sealed class RaylibRenderer : IDisposable
             if (uploaded.Remove(id, out var gone) && !gone.Shared) Raylib.UnloadTexture(gone.Texture);
 
         var (scale, offset) = UiCanvas.Fit(windowWidth, windowHeight);
+        windowArea = (float)windowWidth * windowHeight;
         Raylib.ClearBackground(Clear);
         var commands = list.Commands;
         var skipped = MarkHidden(commands);
@@ -56,6 +57,16 @@ internal sealed class RaylibRenderer : IDisposable
 
     private readonly Backdrop backdrop = new();
 
+    private float windowArea = 1;
+
+    // A large opaque picture needs no blending: a software rasteriser then only writes its pixels.
+    private static void Opaque(bool on)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.DisableColorBlend();
+        else Rlgl.EnableColorBlend();
+    }
+
     private void DrawRange(IReadOnlyList<DrawCommand> commands, int first, int last, float scale, Vector2 offset)
     {
         var clip = ClipRect.None;
@@ -73,14 +84,30 @@ internal sealed class RaylibRenderer : IDisposable
             }
             if (FoldPlainLayers(commands, ref i, last, scale, offset)) continue;
             var up = Upload(c.Texture);
+            var region = c.Region;
+            var origin = c.Origin * scale;
+            var size = c.Size * scale;
+            if (region.IsWhole && c.Texture.VisibleRegion is { } seen)
+            {
+                // only the part of the quad that shows anything is filled
+                if (seen.Width <= 0) continue;
+                var u = c.FlipX ? 1 - seen.U - seen.Width : seen.U;
+                var v = c.FlipY ? 1 - seen.V - seen.Height : seen.V;
+                origin -= new Vector2(u * size.X, v * size.Y);
+                size *= new Vector2(seen.Width, seen.Height);
+                region = seen;
+            }
             var source = up.Source;
-            if (!c.Region.IsWhole)
-                source = new Rectangle(source.X + c.Region.U * source.Width, source.Y + c.Region.V * source.Height,
-                    c.Region.Width * source.Width, c.Region.Height * source.Height);
+            if (!region.IsWhole)
+                source = new Rectangle(source.X + region.U * source.Width, source.Y + region.V * source.Height,
+                    region.Width * source.Width, region.Height * source.Height);
             if (c.FlipX) source.Width = -source.Width;
             if (c.FlipY) source.Height = -source.Height;
-            var dest = new Rectangle(c.Position.X * scale + offset.X, c.Position.Y * scale + offset.Y, c.Size.X * scale, c.Size.Y * scale);
-            Raylib.DrawTexturePro(up.Texture, source, dest, c.Origin * scale, c.Rotation, ToColor(c));
+            var dest = new Rectangle(c.Position.X * scale + offset.X, c.Position.Y * scale + offset.Y, size.X, size.Y);
+            var opaque = c.Tint.A >= 0.999f && size.X * size.Y > 0.15f * windowArea && c.Texture.OpaqueCore is { } core && core.Width >= 0.999f && core.Height >= 0.999f;
+            if (opaque) Opaque(true);
+            Raylib.DrawTexturePro(up.Texture, source, dest, origin, c.Rotation, ToColor(c));
+            if (opaque) Opaque(false);
         }
         if (!clip.IsNone) Raylib.EndScissorMode();
     }

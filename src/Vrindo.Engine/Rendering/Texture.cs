@@ -53,6 +53,7 @@ public sealed class Texture
         if (Restore == null || IsReleased || bitmapOrNull == null) return false;
         _ = OpaqueCore;
         _ = SolidColor;
+        _ = VisibleRegion;
         lock (gate)
         {
             bitmapOrNull.Dispose();
@@ -85,6 +86,44 @@ public sealed class Texture
 
     private TextureRegion? core;
     private int coreVersion = -1;
+
+    /// <summary>The smallest region holding every pixel that is not fully transparent (null when none is):
+    /// the rest of the quad would only cost a rasteriser its time.</summary>
+    public TextureRegion? VisibleRegion => visibleVersion == Version ? visible : ComputeVisible();
+
+    private TextureRegion? visible;
+    private int visibleVersion = -1;
+
+    private TextureRegion? ComputeVisible()
+    {
+        visibleVersion = Version;
+        visible = null;
+        if (IsReleased || !BitConverter.IsLittleEndian) return null;
+        var bitmap = Bitmap;
+        int w = bitmap.Width, h = bitmap.Height;
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        int top = -1, bottom = -1, left = w, right = -1;
+        for (var y = 0; y < h; y++)
+        {
+            var row = pixels.Slice(y * w, w);
+            // a transparent pixel may keep a colour (for filtering): only its alpha byte counts
+            var first = row.IndexOfAnyExceptInRange(0u, 0x00FFFFFFu);
+            if (first < 0) continue;
+            var last = row.LastIndexOfAnyExceptInRange(0u, 0x00FFFFFFu);
+            if (top < 0) top = y;
+            bottom = y;
+            left = Math.Min(left, first);
+            right = Math.Max(right, last);
+        }
+        if (top < 0) return visible = new TextureRegion(0, 0, 0, 0);
+        // one pixel of margin keeps the filtered edge
+        left = Math.Max(0, left - 1);
+        top = Math.Max(0, top - 1);
+        right = Math.Min(w - 1, right + 1);
+        bottom = Math.Min(h - 1, bottom + 1);
+        visible = new TextureRegion((float)left / w, (float)top / h, (float)(right - left + 1) / w, (float)(bottom - top + 1) / h);
+        return visible;
+    }
 
     /// <summary>The one colour of a picture whose pixels are all alike (a plain fill), else null.</summary>
     public Core.Rgba? SolidColor => solidVersion == Version ? solid : ComputeSolid();
