@@ -216,7 +216,9 @@ internal sealed class RaylibRenderer : IDisposable
             }
             if (!up.Shared && up.Texture.Width == t.PixelWidth && up.Texture.Height == t.PixelHeight)
             {
-                unsafe { Raylib.UpdateTexture(up.Texture, (void*)t.Bitmap.GetPixels()); }
+                // a page of glyphs that grew sends only its new rows
+                if (t.TakeChangedRect() is var (x, y, w, h) && w < t.PixelWidth) UpdatePart(up.Texture, Pixels(t), t.PixelWidth, x, y, w, h);
+                else unsafe { Raylib.UpdateTexture(up.Texture, (void*)t.Bitmap.GetPixels()); }
                 t.DropPixels();
                 return uploaded[t.Id] = up with { Version = t.Version };
             }
@@ -231,6 +233,13 @@ internal sealed class RaylibRenderer : IDisposable
         // the window holds its own copy now: a picture that can be drawn again lets its pixels go
         t.DropPixels();
         return placed;
+    }
+
+    private static unsafe void UpdatePart(Texture2D texture, ReadOnlySpan<uint> pixels, int stride, int x, int y, int w, int h)
+    {
+        var part = new uint[w * h];
+        for (var row = 0; row < h; row++) pixels.Slice((y + row) * stride + x, w).CopyTo(part.AsSpan(row * w, w));
+        fixed (uint* data = part) Raylib.UpdateTextureRec(texture, new Rectangle(x, y, w, h), data);
     }
 
     private static ReadOnlySpan<uint> Pixels(EngineTexture t) =>

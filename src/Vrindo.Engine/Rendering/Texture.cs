@@ -157,11 +157,31 @@ public sealed class Texture
             bitmapOrNull = ToStraightRgba(bitmap);
         }
         SetSize(scale);
+        dirty = null;
         Version++;
     }
 
     /// <summary>The pixels were changed in place.</summary>
-    public void Touch() => Version++;
+    public void Touch() => Touch(0, 0, PixelWidth, PixelHeight);
+
+    /// <summary>The pixels of a rectangle were changed in place; renderers may upload just that part.</summary>
+    public void Touch(int x, int y, int width, int height)
+    {
+        var (x0, y0, x1, y1) = (x, y, x + width, y + height);
+        if (dirty is { } d) (x0, y0, x1, y1) = (Math.Min(d.X0, x0), Math.Min(d.Y0, y0), Math.Max(d.X1, x1), Math.Max(d.Y1, y1));
+        dirty = (x0, y0, x1, y1);
+        Version++;
+    }
+
+    private (int X0, int Y0, int X1, int Y1)? dirty;
+
+    /// <summary>The part changed in place since the last call (x, y, width, height in pixels), or null.</summary>
+    public (int x, int y, int width, int height)? TakeChangedRect()
+    {
+        if (dirty is not { } d) return null;
+        dirty = null;
+        return (d.X0, d.Y0, d.X1 - d.X0, d.Y1 - d.Y0);
+    }
 
     /// <summary>Frees the pixels; renderers drop their copy when they next drain the released list.</summary>
     public void Release()

@@ -98,7 +98,7 @@ public sealed class GlyphAtlas
         }
         var (page, x, y) = Place(w, h);
         Copy(mask, page.Texture.Bitmap, x, y);
-        page.Texture.Touch();
+        page.Texture.Touch(x, y, w, h);
         Rasterised++;
         var region = new TextureRegion((float)x / PageSize, (float)y / PageSize, (float)w / PageSize, (float)h / PageSize);
         return new Glyph(page.Texture, region, new Vector2(left, top), new Vector2(w, h));
