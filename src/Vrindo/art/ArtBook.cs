@@ -10,11 +10,22 @@ namespace Vrindo.Art;
 /// </summary>
 public static class ArtBook
 {
+    /// <summary>Each feature's pictures under the folder it owns ("minigames/holdit/"), or one picture by
+    /// its whole path ("bomb"); the scene's own pictures take every other path. A feature adds its book
+    /// here, never a case to another's.</summary>
+    private static readonly (string Prefix, Func<string, SKBitmap?> Draw)[] Books =
+    [
+        ("equipments/", ToolArt.Draw),
+        ("bomb", ToolArt.Draw),
+    ];
+
     /// <summary>The picture for an asset path, or null when no picture has that path.</summary>
     public static SKBitmap? Draw(string path)
     {
         var key = Normalize(path);
-        if (key.StartsWith("equipments/", StringComparison.Ordinal) || key == "bomb") return ToolArt.Draw(key);
+        foreach (var (prefix, draw) in Books)
+            if (prefix.EndsWith('/') ? key.StartsWith(prefix, StringComparison.Ordinal) : key == prefix)
+                return draw(key);
         return SceneArt.Draw(key);
     }
 
