@@ -46,7 +46,7 @@ public sealed class GameFixture : IDisposable
     /// <summary>The log lines the game wrote.</summary>
     public List<string> LogLines => bed.LogLines;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host { get; private set; }
 
     public Scene Scene => Host.Scene;
 
@@ -101,6 +101,15 @@ public sealed class GameFixture : IDisposable
         Wait(1.5f);
         Get<Vrindo.Dialogs.DialogGiftEquipment>().ClosePanel();
         Wait(0.3f);
+    }
+
+    /// <summary>Closes the game and starts it again on the same data directory, as a player reopening it.</summary>
+    public void Restart()
+    {
+        Scene.Unload();
+        GameData.ResetForTests();
+        Host = new HeadlessHost(Assets, EngineFixture.Text, GameScene.Build);
+        Host.Step();
     }
 
     public void Step(int frames = 1) => Host.Step(frames);
