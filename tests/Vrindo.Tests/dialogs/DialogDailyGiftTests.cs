@@ -194,24 +194,15 @@ public sealed class DialogDailyGiftTests
     [Fact]
     public void AGiftTextThatIsNoKindAndNumberIsSkippedWithALogLine()
     {
-        var lines = new List<string>();
-        Log.SetSink(lines.Add);
-        try
-        {
-            using var game = GiftDue();
-            var dialog = Opened(game, "super-egg", "normal-egg_x", "bomb_3", "super-egg_2");
-            Pick(game, dialog, 0);
-            game.Wait(4.5f);
-            Assert.False(dialog.isOpen);
-            Assert.Equal(0, game.Record.mySuperEggs);
-            Assert.Equal(Levels.GetLevel(1)!.GetHits(), game.Record.hits);
-            Assert.Contains(lines, l => l.Contains("'super-egg'"));
-            Assert.Contains(lines, l => l.Contains("'normal-egg_x'"));
-            Assert.Contains(lines, l => l.Contains("'bomb_3'"));
-        }
-        finally
-        {
-            Log.SetSink(line => Console.Error.WriteLine(line));
-        }
+        using var game = GiftDue();
+        var dialog = Opened(game, "super-egg", "normal-egg_x", "bomb_3", "super-egg_2");
+        Pick(game, dialog, 0);
+        game.Wait(4.5f);
+        Assert.False(dialog.isOpen);
+        Assert.Equal(0, game.Record.mySuperEggs);
+        Assert.Equal(Levels.GetLevel(1)!.GetHits(), game.Record.hits);
+        Assert.Contains(game.LogLines, l => l.Contains("'super-egg'"));
+        Assert.Contains(game.LogLines, l => l.Contains("'normal-egg_x'"));
+        Assert.Contains(game.LogLines, l => l.Contains("'bomb_3'"));
     }
 }
