@@ -3,6 +3,7 @@ using Vrindo.Engine.Core;
 using Vrindo.Engine.Tweening;
 using Vrindo.Engine.UI;
 using Vrindo.Record;
+using Vrindo.Screens;
 using Vrindo.Services;
 
 namespace Vrindo.Game;
@@ -93,23 +94,19 @@ public sealed partial class MainController
     private void ApplyRestPose(string id)
     {
         var first = equipmentController.equipmentHolder.Children.Count > 0 ? equipmentController.equipmentHolder.Children[0] : null;
-        switch (id)
+        if (ToolPoses.OwnRestLean.TryGetValue(id, out var lean))
         {
-            case "teaspoon":
-            case "diamond":
-            case "rubber_chicken":
-                var z = id switch { "teaspoon" => -10f, "diamond" => -20f, _ => -15f };
-                first?.RotateTo(z, 0.02f).SetDelay(0.05f).SetEase(Ease.InOutCubic);
-                break;
-            case "denture":
-                equipmentImageDentureTop.MoveTo(DentureTopRest, 0.1f).SetEase(Ease.InOutCubic);
-                equipmentImageDentureBottom.MoveTo(DentureBottomRest, 0.1f).SetEase(Ease.InOutCubic);
-                break;
+            first?.RotateTo(lean, 0.02f).SetDelay(0.05f).SetEase(Ease.InOutCubic);
+        }
+        else if (id == Constants.EQ_DENTURE)
+        {
+            equipmentImageDentureTop.MoveTo(DentureTopRest, 0.1f).SetEase(Ease.InOutCubic);
+            equipmentImageDentureBottom.MoveTo(DentureBottomRest, 0.1f).SetEase(Ease.InOutCubic);
         }
     }
 
-    public static readonly Vector2 DentureTopRest = new(1.35f, 2.6f);
-    public static readonly Vector2 DentureBottomRest = new(1.35f, 2.57f);
+    public static Vector2 DentureTopRest => ToolPoses.DentureTopRest;
+    public static Vector2 DentureBottomRest => ToolPoses.DentureBottomRest;
 
     public void PlayEquipmentAnimation()
     {
@@ -131,8 +128,9 @@ public sealed partial class MainController
             case "hand":
                 return;
             case "denture":
-                ChompJaw(equipmentImageDentureTop, new Vector2(1, 1.79f), DentureTopRest, 54, 74, frame);
-                ChompJaw(equipmentImageDentureBottom, new Vector2(0.95f, 1.81f), DentureBottomRest, 72, 52, frame);
+                ChompJaw(equipmentImageDentureTop, ToolPoses.DentureTopBite, DentureTopRest, ToolPoses.DentureTopBiteTurn, ToolPoses.DentureTopRestTurn, frame);
+                ChompJaw(equipmentImageDentureBottom, ToolPoses.DentureBottomBite, DentureBottomRest, ToolPoses.DentureBottomBiteTurn,
+                    ToolPoses.DentureBottomRestTurn, frame);
                 return;
         }
         if (o == null || v.Count == 0) return;

@@ -20,6 +20,9 @@ public static class MainScreenLayout
 
     public static readonly Vector2 EggSize = new(5.9f, 7.67f);
 
+    /// <summary>Where the side buttons rest, relative to the side menu; they slide in from off the left edge.</summary>
+    public const float SideButtonRestX = 110;
+
     /// <summary>Tools on the main screen's row, beside the button that opens the full selector.</summary>
     public static readonly string[] RowTools = { "hand", "rubber_hammer", "metal_hammer", "tennis_racket", "baseball_bat" };
 
@@ -80,9 +83,10 @@ public static class MainScreenLayout
         // The jaws' poses are given in a frame turned so that their bite closes onto the egg's right side.
         var denture = tools.CreateChild("Denture", new Vector2(0.15f, -0.6f));
         denture.LocalRotation = -63;
-        main.equipmentImageDentureTop = Jaw(denture, "EquipmentImageDentureTop", "Equipments/hand/denture_top", MainController.DentureTopRest, 74,
+        main.equipmentImageDentureTop = Jaw(denture, "EquipmentImageDentureTop", "Equipments/hand/denture_top", ToolPoses.DentureTopRest, ToolPoses.DentureTopRestTurn,
             new Vector2(0.5f, 1f));
-        main.equipmentImageDentureBottom = Jaw(denture, "EquipmentImageDentureBottom", "Equipments/hand/denture_bottom", MainController.DentureBottomRest, 52,
+        main.equipmentImageDentureBottom = Jaw(denture, "EquipmentImageDentureBottom", "Equipments/hand/denture_bottom", ToolPoses.DentureBottomRest,
+            ToolPoses.DentureBottomRestTurn,
             new Vector2(0.5f, 0f));
         main.equipmentController = tools.AddComponent(new EquipmentController
         {

@@ -16,8 +16,19 @@ public static class ToolPoses
     private const float RestLean = 12f;
     private const float StrikeLean = 44f;
 
-    /// <summary>The rest leans the controller gives some tools (their pivot's turn).</summary>
-    private static readonly Dictionary<string, float> OwnRestLean = new() { ["teaspoon"] = -10, ["diamond"] = -20, ["rubber_chicken"] = -15 };
+    /// <summary>The rest leans some tools take of their own (their pivot's turn, degrees).</summary>
+    public static readonly IReadOnlyDictionary<string, float> OwnRestLean = new Dictionary<string, float> { ["teaspoon"] = -10, ["diamond"] = -20, ["rubber_chicken"] = -15 };
+
+    /// <summary>The jaws of the denture, in the frame turned so their bite closes onto the egg's right
+    /// side: where each rests and bites, and its turn at rest and in the bite (degrees).</summary>
+    public static readonly Vector2 DentureTopRest = new(1.35f, 2.6f);
+    public static readonly Vector2 DentureBottomRest = new(1.35f, 2.57f);
+    public static readonly Vector2 DentureTopBite = new(1, 1.79f);
+    public static readonly Vector2 DentureBottomBite = new(0.95f, 1.81f);
+    public const float DentureTopRestTurn = 74;
+    public const float DentureTopBiteTurn = 54;
+    public const float DentureBottomRestTurn = 52;
+    public const float DentureBottomBiteTurn = 72;
 
     public static EquipmentVisual[] Build()
     {
