@@ -24,7 +24,7 @@ public static class MainScreenLayout
     public const float SideButtonRestX = 110;
 
     /// <summary>Tools on the main screen's row, beside the button that opens the full selector.</summary>
-    public static readonly string[] RowTools = { "hand", "rubber_hammer", "metal_hammer", "tennis_racket", "baseball_bat" };
+    public static IReadOnlyList<string> RowTools => ToolTable.Row;
 
     public static MainController Build(Node world, Node mainUi, Node overlay, CameraController cameras, GameEvents events)
     {
@@ -213,7 +213,7 @@ public static class MainScreenLayout
         var grid = UiKit.Picture(ui, "GridBasicEquipments", "ui/bar/1040x190", new Vector2(540, 1815), new Vector2(1040, 190));
         main.gridContainer = grid;
         var slots = new Dictionary<string, Sprite>();
-        for (var i = 0; i < RowTools.Length; i++)
+        for (var i = 0; i < RowTools.Count; i++)
         {
             var id = RowTools[i];
             var x = -430 + i * 172;
