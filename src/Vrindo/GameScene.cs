@@ -2,6 +2,7 @@ using Vrindo.Dialogs;
 using Vrindo.Engine.Core;
 using Vrindo.Engine.UI;
 using Vrindo.Game;
+using Vrindo.MiniGame.HoldIt;
 using Vrindo.Platform;
 using Vrindo.Screens;
 using Vrindo.Services;
@@ -17,6 +18,11 @@ public static class GameScene
         var world = scene.CreateRoot("World", Space.World);
         var miniGameWorld = scene.CreateRoot("MiniGameWorld", Space.World);
         var ui = scene.CreateRoot("UI", Space.Ui);
+        // The mini-games' play objects have a physics world of their own, apart from the main screen's.
+        miniGameWorld.AddComponent<Engine.Physics.PhysicsSpace>();
+        var miniGameUi = scene.CreateRoot("MiniGameUI", Space.Ui);
+        // Views of the games service show over every screen, the mini-games' included.
+        var topOverlay = scene.CreateRoot("TopOverlay", Space.Ui);
 
         var systems = world.CreateChild("Systems");
         systems.AddComponent<GameManager>();
@@ -31,7 +37,9 @@ public static class GameScene
             mainCamera = scene.AddCamera(world.CreateChild("MainCamera"), world, order: 0),
             miniGameCamera = scene.AddCamera(miniGameWorld.CreateChild("MiniGameCamera"), miniGameWorld, order: 1),
             uiCamera = scene.AddCamera(ui.CreateChild("UICamera"), ui, order: 10, screenSpace: true),
+            miniGameUiCamera = scene.AddCamera(miniGameUi.CreateChild("MiniGameUICamera"), miniGameUi, order: 11, screenSpace: true),
         });
+        scene.AddCamera(topOverlay.CreateChild("TopOverlayCamera"), topOverlay, order: 100, screenSpace: true);
 
         var mainUi = ui.CreateChild("MainUI");
         var dialogs = ui.CreateChild("Dialogs");
@@ -51,13 +59,15 @@ public static class GameScene
         DialogGiftItem.Build(dialogs, main);
         DialogPowder.Build(dialogs, main);
 
+        HoldItLayout.Build(miniGameUi, miniGameWorld, systems.GetComponent<ObjectPooler>()!);
+
         var clipNode = overlay.CreateChild("EndVideoPlayer", Engine.Rendering.UiCanvas.Center, Engine.Rendering.UiCanvas.Size);
         main.endVideoPlayer = clipNode.AddComponent(new LevelUpClip { PlaySound = name => AudioManager.instance?.PlaySound(name, true) });
         var endNode = overlay.CreateChild("EndView", Engine.Rendering.UiCanvas.Center, Engine.Rendering.UiCanvas.Size);
         main.endView = endNode.AddComponent(new EndView { Text = Localization.Get });
 
         var services = systems.AddComponent<GameServices>();
-        services.Attach(overlay);
+        services.Attach(topOverlay);
         main.toast = overlay.AddComponent<Toast>();
         systems.AddComponent<KeyboardShortcuts>();
     }

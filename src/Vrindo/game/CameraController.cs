@@ -10,6 +10,9 @@ public sealed class CameraController : Component
     public Camera? uiCamera;
     public Camera? miniGameCamera;
 
+    /// <summary>Draws the mini-games' interface; it is part of the mini-game camera's view.</summary>
+    public Camera? miniGameUiCamera;
+
     public void SetMainCamera() => Show(main: true, ui: false, miniGame: false);
 
     public void SetUICamera() => Show(main: false, ui: true, miniGame: false);
@@ -30,5 +33,6 @@ public sealed class CameraController : Component
         if (mainCamera != null) mainCamera.Enabled = main;
         if (uiCamera != null) uiCamera.Enabled = ui;
         if (miniGameCamera != null) miniGameCamera.Enabled = miniGame;
+        if (miniGameUiCamera != null) miniGameUiCamera.Enabled = miniGame;
     }
 }

@@ -1,0 +1,24 @@
+using System.Numerics;
+using Vrindo.Engine.Core;
+using Vrindo.Engine.Input;
+using Vrindo.Engine.Tweening;
+using Vrindo.Game;
+
+namespace Vrindo.MiniGame.HoldIt;
+
+/// <summary>A super egg of Hold It: it pops up when handed out by the pool and runs its click handler
+/// when a finger taps it.</summary>
+public sealed class MiniGameEggHeldSuperEgg : Component, IWorldPointerHandler, IPooledObject
+{
+    /// <summary>Set by the game each time the egg is placed.</summary>
+    public Action<Node>? onClick;
+
+    public void OnWorldPointerDown(int fingerId, Vector2 worldPoint) => onClick?.Invoke(Node);
+
+    public void OnObjectSpawn()
+    {
+        Scene.Tweens.Kill(Node);
+        Node.LocalScale = Vector2.Zero;
+        Node.ScaleTo(1, 0.25f).SetEase(Ease.OutBack);
+    }
+}
