@@ -50,6 +50,7 @@ public static class GameScene
         DialogShop.Build(dialogs, main);
         DialogGiftItem.Build(dialogs, main);
         DialogPowder.Build(dialogs, main);
+        DialogMiniGamesMainLayout.Build(dialogs, main);
 
         var clipNode = overlay.CreateChild("EndVideoPlayer", Engine.Rendering.UiCanvas.Center, Engine.Rendering.UiCanvas.Size);
         main.endVideoPlayer = clipNode.AddComponent(new LevelUpClip { PlaySound = name => AudioManager.instance?.PlaySound(name, true) });
