@@ -18,8 +18,6 @@ public static class GameScene
         var world = scene.CreateRoot("World", Space.World);
         var miniGameWorld = scene.CreateRoot("MiniGameWorld", Space.World);
         var ui = scene.CreateRoot("UI", Space.Ui);
-        // The mini-games' play objects have a physics world of their own, apart from the main screen's.
-        miniGameWorld.AddComponent<Engine.Physics.PhysicsSpace>();
         var miniGameUi = scene.CreateRoot("MiniGameUI", Space.Ui);
         // Views of the games service show over every screen, the mini-games' included.
         var topOverlay = scene.CreateRoot("TopOverlay", Space.Ui);
@@ -58,6 +56,7 @@ public static class GameScene
         DialogShop.Build(dialogs, main);
         DialogGiftItem.Build(dialogs, main);
         DialogPowder.Build(dialogs, main);
+        DialogMiniGamesMainLayout.Build(dialogs, main);
 
         HoldItLayout.Build(miniGameUi, miniGameWorld, systems.GetComponent<ObjectPooler>()!);
 

@@ -22,6 +22,8 @@ public static class HoldItLayout
         var dialogContainer = dialogPanel.CreateChild("dialogContainer", Vector2.Zero, UiCanvas.Size);
         var panel = dialogContainer.CreateChild("panel", Vector2.Zero, UiCanvas.Size);
         var worldContainer = world.CreateChild("MiniGameEggHeldWorld");
+        // Its bodies, apart from the main screen's and the egg rain's.
+        worldContainer.AddComponent<PhysicsSpace>();
         var background = BuildWorld(worldContainer);
 
         var frame = new MiniGameFrame(MiniGames.EggHeld, dialogPanel, dialogContainer, background, panel, worldContainer);

@@ -1,19 +1,18 @@
 using System.Numerics;
 using Vrindo.Engine.Core;
-using Vrindo.Engine.Input;
 using Vrindo.Engine.Tweening;
 using Vrindo.Game;
 
 namespace Vrindo.MiniGame.HoldIt;
 
-/// <summary>A super egg of Hold It: it pops up when handed out by the pool and runs its click handler
-/// when a finger taps it.</summary>
-public sealed class MiniGameEggHeldSuperEgg : Component, IWorldPointerHandler, IPooledObject
+/// <summary>A super egg of Hold It: it pops up when handed out by the pool; a finger that lands on it
+/// runs its click handler (the game finds it under the finger).</summary>
+public sealed class MiniGameEggHeldSuperEgg : Component, IPooledObject
 {
     /// <summary>Set by the game each time the egg is placed.</summary>
     public Action<Node>? onClick;
 
-    public void OnWorldPointerDown(int fingerId, Vector2 worldPoint) => onClick?.Invoke(Node);
+    public void Click() => onClick?.Invoke(Node);
 
     public void OnObjectSpawn()
     {

@@ -281,6 +281,8 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
         switch (touch.Phase)
         {
             case TouchPhase.Began:
+                // A tap on a super egg runs its own click handler; the touch still counts for the hold.
+                if (SuperEggAt(touch.Position)?.GetComponent<MiniGameEggHeldSuperEgg>() is { } tapped) tapped.Click();
                 if (IsOnEgg(world))
                 {
                     OnStartGame();
