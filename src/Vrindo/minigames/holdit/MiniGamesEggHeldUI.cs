@@ -117,7 +117,11 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
 
     private float R => rightSide.X;
 
-    protected override void Awake() => results = new MiniGameResults(frame.Stats, ResultsPlan.HoldIt);
+    protected override void Awake()
+    {
+        results = new MiniGameResults(frame.Stats, ResultsPlan.HoldIt);
+        Dialogs.DialogStack.Of(Scene).Register(this);
+    }
 
     // ---- Opening and closing ----
 
@@ -126,6 +130,7 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
         if (frame.isOpen) return;
         frame.Open(() =>
         {
+            Dialogs.DialogStack.Of(Scene).Opened(this);
             gameOverContainer.LocalScale = Vector2.Zero;
             bestTimeContainer.LocalScale = Vector2.Zero;
             newBestBadge.SetActive(false);
@@ -178,6 +183,7 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
         if (!frame.isOpen || frame.IsClosing) return;
         if (results.PayPendingNow()) levelFinished = true;
         DestroyPlayer();
+        Dialogs.DialogStack.Of(Scene).Closed(this);
         frame.Close(levelFinished, OnComplete);
     }
 
