@@ -86,13 +86,15 @@ public static class HoldItLayout
     private static Node CreateSuperEgg()
     {
         var node = new Node(MiniGamesEggHeldUI.BonusTag) { Tag = MiniGamesEggHeldUI.BonusTag, Size = new Vector2(0.85f, 1.0f) };
-        var glow = node.CreateChild("Glow", Vector2.Zero, new Vector2(1.7f, 1.7f));
+        // The pictures pop in on a child: the collider keeps its size from the first frame.
+        var look = node.CreateChild("Look");
+        var glow = look.CreateChild("Glow", Vector2.Zero, new Vector2(1.7f, 1.7f));
         glow.AddComponent(new Sprite("effects/glow") { Color = Palette.Gold.WithAlpha(0.7f) });
-        var egg = node.CreateChild("SuperEgg", Vector2.Zero, new Vector2(0.85f, 1.0f));
+        var egg = look.CreateChild("SuperEgg", Vector2.Zero, new Vector2(0.85f, 1.0f));
         egg.AddComponent(new Sprite("super_egg"));
         // A trigger: a falling egg passes through, a finger still finds it.
         node.AddComponent(new CircleCollider { Radius = 0.55f, IsTrigger = true });
-        node.AddComponent<MiniGameEggHeldSuperEgg>();
+        node.AddComponent(new MiniGameEggHeldSuperEgg { look = look });
         return node;
     }
 

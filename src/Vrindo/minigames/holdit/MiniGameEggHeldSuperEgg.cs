@@ -12,12 +12,15 @@ public sealed class MiniGameEggHeldSuperEgg : Component, IPooledObject
     /// <summary>Set by the game each time the egg is placed.</summary>
     public Action<Node>? onClick;
 
+    /// <summary>The pictures, which pop in.</summary>
+    public Node look = null!;
+
     public void Click() => onClick?.Invoke(Node);
 
     public void OnObjectSpawn()
     {
-        Scene.Tweens.Kill(Node);
-        Node.LocalScale = Vector2.Zero;
-        Node.ScaleTo(1, 0.25f).SetEase(Ease.OutBack);
+        Scene.Tweens.Kill(look);
+        look.LocalScale = Vector2.Zero;
+        look.ScaleTo(1, 0.25f).SetEase(Ease.OutBack);
     }
 }

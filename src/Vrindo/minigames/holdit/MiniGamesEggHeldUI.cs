@@ -428,7 +428,7 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
         superEgg.Tag = BonusTag;
         superEgg.Position = position;
         superEgg.SortingOrder = uiSortingOrder;
-        foreach (var child in superEgg.Children) child.SortingOrder = uiSortingOrder;
+        foreach (var child in superEgg.Descendants()) child.SortingOrder = uiSortingOrder;
         if (superEgg.GetComponent<MiniGameEggHeldSuperEgg>() is { } handler) handler.onClick = OnBonusClick;
     }
 
