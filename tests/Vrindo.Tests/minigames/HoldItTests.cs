@@ -203,6 +203,37 @@ public sealed class HoldItTests
         Assert.Equal("1", screen.superEggsScoreText.Text);
     }
 
+    [Fact]
+    public void WithAMouseTheRightButtonCatchesASuperEggWhereItOverlapsTheHeldEgg()
+    {
+        using var game = Returning();
+        var player = new HoldItPlayer(game);
+        player.Open();
+        var mouse = new Vrindo.Engine.Input.MouseTouchMapper();
+        var input = game.Scene.Input;
+        mouse.Update(input, player.EggOnScreen, leftDown: true, rightDown: false);
+        game.Step();
+        for (var i = 0; i < 60; i++)
+        {
+            mouse.Update(input, player.EggOnScreen, leftDown: true, rightDown: false);
+            game.Step();
+        }
+        var screen = player.Screen;
+        screen.SpawnBonusObject();
+        var superEgg = game.Scene.FindWithTag(MiniGamesEggHeldUI.BonusTag)!;
+        // The wandering egg brings its edge over the super egg; the pointer sits on that edge.
+        superEgg.Position = screen.player!.Position + new Vector2(0.6f, 0);
+        var edge = player.EggOnScreen + new Vector2(50, 0);
+        mouse.Update(input, edge, leftDown: true, rightDown: false);
+        game.Step();
+        mouse.Update(input, edge, leftDown: true, rightDown: true);
+        game.Step();
+        Assert.Equal(1, screen.bonusSuperEggScore);
+        mouse.Update(input, edge, leftDown: true, rightDown: false);
+        game.Step();
+        Assert.Equal(MiniGamesEggHeldUI.GameState.Running, screen.currentState);
+    }
+
     // ---- Results and payout ----
 
     [Fact]
@@ -306,11 +337,13 @@ public sealed class HoldItTests
     }
 
     [Fact]
-    public void EscLeavesTheGameForTheHub()
+    public void SpaceNeverTapsTheHiddenEggAndEscLeavesTheGameForTheHub()
     {
         using var game = Returning();
         var player = new HoldItPlayer(game);
         player.Open();
+        game.Host.Key(Vrindo.Engine.Input.Key.Space);
+        Assert.Equal(1_000_000, game.Record.hits);
         game.Host.Key(Vrindo.Engine.Input.Key.Escape);
         game.Wait(0.5f);
         Assert.False(player.Screen.isOpen);

@@ -18,7 +18,7 @@ namespace Vrindo.MiniGame.HoldIt;
 /// egg turns sad and drops into the landing zone, and every full half second held comes off the main egg.
 /// The opening, the closing and the payout's shared rules come from the mini-game frame.
 /// </summary>
-public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHandler
+public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHandler, IBlockingDialog
 {
     public enum GameState
     {
@@ -201,15 +201,11 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
         isHeld = false;
     }
 
-    /// <summary>Esc: closes the help when it shows, else leaves the game as the close button does.</summary>
+    /// <summary>Esc: closes the help when it shows (as its button does), else leaves the game as the close button does.</summary>
     public void OnBackKey()
     {
-        if (isHelpOpen)
-        {
-            if (!frame.IsFirstRun) HelpUiClose();
-            return;
-        }
-        OnClose(false);
+        if (isHelpOpen) HelpUiClose();
+        else OnClose(false);
     }
 
     public void DestroyPlayer()
@@ -329,9 +325,12 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
 
     private Node? SuperEggAt(Vector2 canvas)
     {
-        if (player == null) return null;
-        var hit = PhysicsWorld.For(player)?.OverlapPoint(ToWorld(canvas));
-        return hit != null && hit.Node.Tag == BonusTag ? hit.Node : null;
+        // A super egg overlapping the held egg is still found under the finger.
+        var physics = player != null ? PhysicsWorld.For(player) : null;
+        if (physics == null) return null;
+        foreach (var hit in physics.OverlapPointAll(ToWorld(canvas)))
+            if (hit.Node.Tag == BonusTag) return hit.Node;
+        return null;
     }
 
     private Vector2 RandomInsideUnitCircle()
