@@ -167,6 +167,11 @@ public sealed class HoldItTests
             if (active > last)
             {
                 Assert.Equal(0, last);
+                foreach (var superEgg in game.Scene.FindAllWithTag(MiniGamesEggHeldUI.BonusTag))
+                {
+                    Assert.InRange(superEgg.Position.X, -5.2f, 5.2f);
+                    Assert.InRange(superEgg.Position.Y, -6.1f, 6.1f);
+                }
                 if (screen.heldTime < 15f)
                 {
                     Assert.Equal(1, active);
@@ -176,6 +181,20 @@ public sealed class HoldItTests
             last = active;
         }
         Assert.True(spawnsBefore15 > 0 || game.Scene.FindAllWithTag(MiniGamesEggHeldUI.BonusTag).Any());
+    }
+
+    [Fact]
+    public void SuperEggsAppearOverTheWholePlayAreaAndNotOnTopOfTheEgg()
+    {
+        using var game = Returning();
+        var player = new HoldItPlayer(game);
+        player.Open();
+        var points = Enumerable.Range(0, 400).Select(_ => player.Screen.GetRandomPositionWithinDistance()).ToList();
+        Assert.All(points, p => Assert.True(p.Length() >= 0.6f));
+        Assert.All(points, p => Assert.InRange(p.X, -5.2f, 5.2f));
+        Assert.All(points, p => Assert.InRange(p.Y, -6.1f, 6.1f));
+        Assert.Contains(points, p => p.Y > 5f);
+        Assert.Contains(points, p => p.Y < -5f);
     }
 
     [Fact]

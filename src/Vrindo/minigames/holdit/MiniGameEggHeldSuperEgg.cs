@@ -17,10 +17,20 @@ public sealed class MiniGameEggHeldSuperEgg : Component, IPooledObject
 
     public void Click() => onClick?.Invoke(Node);
 
+    // A slow swell that keeps the eye on an egg waiting to be caught, for as long as it shows.
+    private void Breathe()
+    {
+        if (!Node.ActiveInHierarchy) return;
+        look.ScaleTo(1.12f, 0.45f).SetEase(Ease.InOutSine).OnComplete(() =>
+        {
+            if (Node.ActiveInHierarchy) look.ScaleTo(1f, 0.45f).SetEase(Ease.InOutSine).OnComplete(Breathe);
+        });
+    }
+
     public void OnObjectSpawn()
     {
         Scene.Tweens.Kill(look);
         look.LocalScale = Vector2.Zero;
-        look.ScaleTo(1, 0.25f).SetEase(Ease.OutBack);
+        look.ScaleTo(1, 0.25f).SetEase(Ease.OutBack).OnComplete(Breathe);
     }
 }

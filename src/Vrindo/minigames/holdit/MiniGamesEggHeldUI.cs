@@ -183,6 +183,9 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
         if (!frame.isOpen || frame.IsClosing) return;
         if (results.PayPendingNow()) levelFinished = true;
         DestroyPlayer();
+        // An egg that landed just before a restart is gone too, though its own removal had not come yet.
+        landedPlayer?.Destroy();
+        landedPlayer = null;
         Dialogs.DialogStack.Of(Scene).Closed(this);
         frame.Close(levelFinished, OnComplete);
     }
@@ -435,8 +438,9 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
     {
         var d = 0.6f + (float)Random.NextDouble() * 1.6f;
         var egg = player?.Position ?? Vector2.Zero;
-        var lowY = -(R + 0.7f);
-        var highY = -(L + 0.7f);
+        // From minY + 0.2 to maxY − 0.2: a little past where the egg turns back at the top and bottom.
+        var lowY = L - 0.7f;
+        var highY = R + 0.7f;
         Vector2 candidate = default;
         for (var i = 0; i < 101; i++)
         {
