@@ -3,6 +3,7 @@ using Vrindo.Dialogs;
 using Vrindo.MiniGame;
 using Vrindo.MiniGame.HoldIt;
 using Vrindo.Record;
+using Vrindo.Services;
 using Xunit;
 
 namespace Vrindo.Tests.MiniGame;
@@ -251,6 +252,28 @@ public sealed class HoldItTests
         mouse.Update(input, edge, leftDown: true, rightDown: false);
         game.Step();
         Assert.Equal(MiniGamesEggHeldUI.GameState.Running, screen.currentState);
+    }
+
+    [Fact]
+    public void TheLeaderboardShowsOverTheGameAndEscClosesItFirst()
+    {
+        using var game = Returning(best: 4321);
+        var player = new HoldItPlayer(game);
+        player.Open();
+        game.Click("leaderboardButton");
+        game.Wait(0.5f);
+        var view = game.Get<GameServices>().View!;
+        Assert.True(view.isOpen);
+        Assert.Equal(LeaderBoards.GamesHoldIt, view.Board);
+        Assert.Contains(game.Scene.ActiveCameras, c => c.Root == view.Node.Root);
+        game.Host.Tap(new Vector2(540, 1500));
+        Assert.Equal(MiniGamesEggHeldUI.GameState.WaitingToStart, player.Screen.currentState);
+        game.Host.Key(Vrindo.Engine.Input.Key.Escape);
+        game.Wait(0.5f);
+        Assert.False(view.isOpen);
+        Assert.True(player.Screen.isOpen);
+        Assert.Equal(MiniGamesEggHeldUI.GameState.WaitingToStart, player.Screen.currentState);
+        Assert.Equal(0, game.Record.miniGameEggHeldPlayedTimes);
     }
 
     // ---- Results and payout ----

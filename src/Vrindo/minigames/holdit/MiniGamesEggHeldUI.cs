@@ -267,6 +267,8 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
     protected override void Update(float dt)
     {
         if (!frame.isOpen || !MiniGameHub.IsPlaying || isHelpOpen || gameOverContainer.LocalScale.X >= 1) return;
+        // A panel over the game (the leaderboard) has the touches.
+        if (Dialogs.DialogStack.Of(Scene).Top is { } top && top != this) return;
         var touches = Scene.Input.Touches;
         if (touches.Count > 0) HandleFirstTouch(touches[0]);
         if (currentState != GameState.Running || !isHeld) return;
