@@ -26,7 +26,8 @@ public static class GameScene
         parts => DialogGiftItem.Build(parts.Dialogs, parts.Main),
         parts => DialogPowder.Build(parts.Dialogs, parts.Main),
         parts => DialogMiniGamesMainLayout.Build(parts.Dialogs, parts.Main),
-        parts => HoldItLayout.Build(parts.MiniGameUi, parts.MiniGameWorld, parts.Systems.GetComponent<ObjectPooler>()!),
+        parts => HoldItLayout.Build(parts.MiniGameUi, parts.MiniGameWorld, parts.Systems.GetComponent<ObjectPooler>()!,
+            parts.Scene.Services.TryGet<ButtonAvailability>()),
     ];
 
     public static void Build(Scene scene) => Build(scene, Features);

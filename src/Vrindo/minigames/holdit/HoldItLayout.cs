@@ -16,7 +16,7 @@ public static class HoldItLayout
     /// <summary>The egg picture at scale 1; shown at 0.13 it is about 1.6 × 2 units.</summary>
     public static readonly Vector2 EggLookSize = new(12.3f, 15.4f);
 
-    public static MiniGamesEggHeldUI Build(Node ui, Node world, ObjectPooler pooler)
+    public static MiniGamesEggHeldUI Build(Node ui, Node world, ObjectPooler pooler, ButtonAvailability? availability = null)
     {
         var dialogPanel = ui.CreateChild("MiniGamesEggHeldUI", UiCanvas.Center, UiCanvas.Size);
         var dialogContainer = dialogPanel.CreateChild("dialogContainer", Vector2.Zero, UiCanvas.Size);
@@ -33,6 +33,9 @@ public static class HoldItLayout
         BuildGameOver(panel, game);
         BuildHelp(dialogContainer, game);
         dialogPanel.AddComponent(game);
+        // Sharing a best needs the sharing panel; without one in the scene the button is greyed.
+        game.shareButton.AddListener(game.OnShare);
+        availability?.Add(game.shareButton, () => ui.Scene?.FindComponent<IMiniGameShare>() != null);
 
         pooler.pools.Add(new ObjectPooler.Pool(MiniGamesEggHeldUI.BonusTag, CreateSuperEgg, 4, autoGrow: false) { parent = worldContainer });
         pooler.pools.Add(new ObjectPooler.Pool(MiniGamesEggHeldUI.BonusBurstTag, CreateBurst, 4, autoGrow: true) { parent = worldContainer });
