@@ -52,6 +52,18 @@ public sealed class MiniGameFrame
 
     public bool isOpen { get; private set; }
 
+    private IBackKeyHandler? screen;
+
+    /// <summary>The game's screen joins the scene's panels: while open it answers Esc and is the top panel.</summary>
+    public void Attach(IBackKeyHandler gameScreen)
+    {
+        screen = gameScreen;
+        Dialogs.DialogStack.Of(Scene).Register(gameScreen);
+    }
+
+    /// <summary>Another panel (the leaderboard) is open over the game: the touches are its own.</summary>
+    public bool IsCovered => Dialogs.DialogStack.Of(Scene).Top is { } top && top != screen;
+
     public bool IsClosing => closing;
 
     public static float H => Engine.Rendering.UiCanvas.Height;
@@ -67,6 +79,7 @@ public sealed class MiniGameFrame
     {
         if (isOpen) return;
         MiniGameHub.Started(Game);
+        if (screen != null) Dialogs.DialogStack.Of(Scene).Opened(screen);
         dialogPanel.LocalScale = Vector2.One;
         dialogContainer.SetActive(true);
         if (Main is { } main)
@@ -102,6 +115,7 @@ public sealed class MiniGameFrame
     {
         if (!isOpen || closing) return;
         closing = true;
+        if (screen != null) Dialogs.DialogStack.Of(Scene).Closed(screen);
         if (slidingPanel == null || !timings.Slides)
         {
             Complete(levelFinished, reset);

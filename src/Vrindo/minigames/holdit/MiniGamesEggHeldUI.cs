@@ -120,7 +120,7 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
     protected override void Awake()
     {
         results = new MiniGameResults(frame.Stats, ResultsPlan.HoldIt);
-        Dialogs.DialogStack.Of(Scene).Register(this);
+        frame.Attach(this);
     }
 
     // ---- Opening and closing ----
@@ -130,7 +130,6 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
         if (frame.isOpen) return;
         frame.Open(() =>
         {
-            Dialogs.DialogStack.Of(Scene).Opened(this);
             gameOverContainer.LocalScale = Vector2.Zero;
             bestTimeContainer.LocalScale = Vector2.Zero;
             newBestBadge.SetActive(false);
@@ -186,7 +185,6 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
         // An egg that landed just before a restart is gone too, though its own removal had not come yet.
         landedPlayer?.Destroy();
         landedPlayer = null;
-        Dialogs.DialogStack.Of(Scene).Closed(this);
         frame.Close(levelFinished, OnComplete);
     }
 
@@ -267,8 +265,7 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
     protected override void Update(float dt)
     {
         if (!frame.isOpen || !MiniGameHub.IsPlaying || isHelpOpen || gameOverContainer.LocalScale.X >= 1) return;
-        // A panel over the game (the leaderboard) has the touches.
-        if (Dialogs.DialogStack.Of(Scene).Top is { } top && top != this) return;
+        if (frame.IsCovered) return;
         var touches = Scene.Input.Touches;
         if (touches.Count > 0) HandleFirstTouch(touches[0]);
         if (currentState != GameState.Running || !isHeld) return;
