@@ -11,10 +11,27 @@ public sealed class DialogMiniGamesMain : Dialog, IBlockingDialog
     private static readonly DialogTimings Timings = new() { ClosedAtCloseStart = true };
 
     /// <summary>A mini-game screen is open; each game sets it when it opens and clears it when it closes.</summary>
-    public static bool MiniGameIsPlaying { get; set; }
+    public static bool MiniGameIsPlaying
+    {
+        get => state.playing;
+        set => state.playing = value;
+    }
 
     /// <summary>The <see cref="MiniGames"/> member name of the open game, empty when none.</summary>
-    public static string MiniGameName { get; set; } = "";
+    public static string MiniGameName
+    {
+        get => state.name;
+        set => state.name = value;
+    }
+
+    // Game-wide, but one per scene context, so each test and each run has its own.
+    private sealed class State
+    {
+        public bool playing;
+        public string name = "";
+    }
+
+    private static State state => Engine.Platform.SceneContext.Current.Services.GetOrAdd(static () => new State());
 
     public MainController mainController = null!;
     public Button holdItButton = null!;
