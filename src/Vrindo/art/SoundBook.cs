@@ -64,14 +64,7 @@ public static class SoundBook
         ("merge", s => Pop.Play(s, from: 300, to: 900, decay: 0.035, seconds: 0.3, count: 3, spacing: 0.055)),
         ("egg_rain_tap", s => Pop.Play(s, from: 500, to: 1300, decay: 0.03, seconds: 0.15)),
         ("egg_rain_2", s => Sparkle.Play(s, seconds: 0.4, low: 2000, high: 5000, grains: 12, rising: false)),
-        // Hold It: the egg taken, a super egg caught, a new best time. The drop is the slide whistle.
-        ("holdit_start", s => Pop.Play(s, from: 380, to: 1150, decay: 0.05, seconds: 0.22, count: 2, spacing: 0.07)),
-        ("holdit_catch", s => Chime.Play(s, [new(0, 1568, 0.8), new(0.06, 2093)], seconds: 0.45, decay: 0.2)
-            .Mix(Sparkle.Play(s + 1, seconds: 0.35, low: 2500, high: 6500, grains: 9, rising: true), at: 0.05, gain: 0.5)),
-        // G5 C6 E6, then a held G6.
-        ("holdit_new_best", s => Fanfare.Play(
-            [new(0, 784.0, 0.8, 0.1), new(0.1, 1046.5, 0.8, 0.1), new(0.2, 1318.5, 0.8, 0.1), new(0.3, 1568, 0.9)],
-            seconds: 1.0)),
+        .. MiniGame.HoldIt.HoldItSounds.All,
         // Interface.
         ("button_click", s => Pop.Play(s, from: 450, to: 800, decay: 0.01, seconds: 0.06)),
         ("dialog_open", s => Whoosh.Play(s, from: 500, to: 2600, seconds: 0.22, q: 1.4, peakAt: 0.65)),

@@ -151,8 +151,8 @@ public class EveryScreenTests
         game.Host.Release(game.CentreOf(egg));
         seen.For(4f);
 
-        AssertAllResolve(game, seen, "holdit/help", "holdit/egg_happy", "holdit/egg_sad", "holdit/play_area", "holdit/landing_zone",
-            "holdit/new_best", "super_egg", "effects/ring");
+        AssertAllResolve(game, seen, "minigames/holdit/help", "minigames/holdit/egg_happy", "minigames/holdit/egg_sad", "minigames/holdit/play_area", "minigames/holdit/landing_zone",
+            "minigames/holdit/new_best", "super_egg", "effects/ring");
         Assert.Contains("holdit_catch", game.Played);
         Assert.Contains("holdit_new_best", game.Played);
     }

@@ -7,7 +7,7 @@ namespace Vrindo.MiniGame.HoldIt;
 public sealed class EggHeldPlayer : Component
 {
     /// <summary>The normal and the sad picture.</summary>
-    public string[] skins = { "holdit/egg_happy", "holdit/egg_sad" };
+    public string[] skins = { "minigames/holdit/egg_happy", "minigames/holdit/egg_sad" };
 
     /// <summary>The picture's node; it carries the egg's visible scale.</summary>
     public Node look = null!;

@@ -46,12 +46,12 @@ public static class HoldItLayout
     {
         var background = worldContainer.CreateChild("background", Vector2.Zero, new Vector2(10.8f, 19.2f));
         background.SortingOrder = -100;
-        background.AddComponent(new Sprite("holdit/play_area"));
+        background.AddComponent(new Sprite("minigames/holdit/play_area"));
 
         // The cushion below the play area, behind the egg that lands on it.
         var landing = worldContainer.CreateChild("MiniGameEggHeldLanding", new Vector2(0, -8.0f), new Vector2(6.0f, 2.6f));
         landing.SortingOrder = 100;
-        landing.AddComponent(new Sprite("holdit/landing_zone"));
+        landing.AddComponent(new Sprite("minigames/holdit/landing_zone"));
         // The zone's trigger starts below the play area, so only a dropped egg reaches it.
         var trigger = worldContainer.CreateChild("LandingTrigger", new Vector2(0, -8.15f));
         trigger.AddComponent(new BoxCollider { Size = new Vector2(10.8f, 2.9f), IsTrigger = true });
@@ -69,7 +69,7 @@ public static class HoldItLayout
         var egg = parent.CreateChild(MiniGamesEggHeldUI.PlayerName);
         egg.Tag = MiniGamesEggHeldUI.PlayerTag;
         var look = egg.CreateChild("Look", Vector2.Zero, EggLookSize);
-        look.AddComponent(new Sprite("holdit/egg_happy"));
+        look.AddComponent(new Sprite("minigames/holdit/egg_happy"));
         var w = EggLookSize.X * MiniGamesEggHeldUI.EggScale / 2;
         var h = EggLookSize.Y * MiniGamesEggHeldUI.EggScale / 2;
         // An egg outline, a little fuller at the bottom.
@@ -163,7 +163,7 @@ public static class HoldItLayout
         var header = UiKit.Picture(box, "Header", "ui/panel_header/700x130", new Vector2(0, -520), new Vector2(700, 130));
         UiKit.Caption(header, "Title", new Vector2(0, -6), new Vector2(620, 100), "", 62, "minigame_game_over");
 
-        var badge = UiKit.Picture(box, "newBestBadge", "holdit/new_best", new Vector2(300, -400), new Vector2(260, 150));
+        var badge = UiKit.Picture(box, "newBestBadge", "minigames/holdit/new_best", new Vector2(300, -400), new Vector2(260, 150));
         UiKit.Caption(badge, "Caption", new Vector2(0, -4), new Vector2(220, 70), "", 40, "minigame_new_best");
         badge.LocalRotation = 12;
         game.newBestBadge = badge;
@@ -208,7 +208,7 @@ public static class HoldItLayout
         var box = UiKit.Panel(help, "HelpBox", Vector2.Zero, new Vector2(900, 1240));
         var header = UiKit.Picture(box, "Header", "ui/panel_header/700x130", new Vector2(0, -610), new Vector2(700, 130));
         UiKit.Caption(header, "Title", new Vector2(0, -6), new Vector2(620, 100), "", 62, "minigame_name_egg_held");
-        UiKit.Picture(box, "HelpPicture", "holdit/help", new Vector2(0, -240), new Vector2(640, 480));
+        UiKit.Picture(box, "HelpPicture", "minigames/holdit/help", new Vector2(0, -240), new Vector2(640, 480));
         UiKit.Text(box, "HelpText", new Vector2(0, 190), new Vector2(780, 340), "", 40, Palette.Navy, key: "minigame_holdit_help", wrap: true);
         game.helpCloseButton = UiKit.PillButton(box, "helpCloseButton", new Vector2(0, 480), new Vector2(420, 140), "orange", null);
         UiKit.Picture(game.helpCloseButton.Node, "Icon", "ui/icon/play", new Vector2(0, -6), new Vector2(90, 90));

@@ -1,11 +1,15 @@
 using SkiaSharp;
+using Vrindo.Art;
+using Vrindo.Art.Scene;
 
-namespace Vrindo.Art.Scene;
+namespace Vrindo.MiniGame.HoldIt;
 
-/// <summary>Hold It's pictures: the held egg happy and sad, the play area, the landing cushion, the
-/// help drawing and the new-best badge.</summary>
+/// <summary>Hold It's pictures ("minigames/holdit/..."): the held egg happy and sad, the play area, the
+/// landing cushion, the help drawing and the new-best badge.</summary>
 internal static class HoldItArt
 {
+    public const string Prefix = "minigames/holdit/";
+
     private static readonly SKColor Shell = Palette.Hex(0xFFF4DD);
     private static readonly SKColor Cheek = Palette.Hex(0xFF9DB5);
 
