@@ -115,16 +115,17 @@ internal static class HoldItArt
         Ink.StrokePath(c, ground, Palette.Alpha(ArtColors.Outline, 0.6f), 4);
     });
 
-    // ---- The landing cushion: 600 × 260 ----
+    // ---- The landing cushion: 1040 × 260, as wide as the play area ----
 
-    private static SKBitmap LandingZone() => ArtSurface.Render(600, 260, c =>
+    private static SKBitmap LandingZone() => ArtSurface.Render(1040, 260, c =>
     {
+        const float w = 1040;
         using var cushion = new SKPath();
         cushion.MoveTo(30, 120);
-        cushion.CubicTo(40, 60, 150, 70, 300, 72);
-        cushion.CubicTo(450, 70, 560, 60, 570, 120);
-        cushion.CubicTo(590, 200, 520, 236, 300, 236);
-        cushion.CubicTo(80, 236, 10, 200, 30, 120);
+        cushion.CubicTo(40, 60, 260, 70, w / 2, 72);
+        cushion.CubicTo(w - 260, 70, w - 40, 60, w - 30, 120);
+        cushion.CubicTo(w - 10, 200, w - 120, 236, w / 2, 236);
+        cushion.CubicTo(120, 236, 10, 200, 30, 120);
         cushion.Close();
         Ink.Shaded(c, cushion, ArtColors.Pink, 0.3f, 0.3f);
         Ink.Highlight(c, cushion, 0.5f, 0.8f);
@@ -133,12 +134,12 @@ internal static class HoldItArt
         seam.PathEffect = SKPathEffect.CreateDash(new[] { 14f, 10f }, 0);
         using var seamPath = new SKPath();
         seamPath.MoveTo(60, 150);
-        seamPath.CubicTo(200, 190, 400, 190, 540, 150);
+        seamPath.CubicTo(300, 195, w - 300, 195, w - 60, 150);
         c.DrawPath(seamPath, seam);
-        foreach (var x in new[] { 170f, 300f, 430f }) Ink.Circle(c, x, 130, 9, Palette.Darker(ArtColors.Pink, 0.3f));
+        foreach (var x in new[] { 200f, 360f, 520f, 680f, 840f }) Ink.Circle(c, x, 130, 9, Palette.Darker(ArtColors.Pink, 0.3f));
         Ink.StrokePath(c, cushion, ArtColors.Outline, 7);
         // Tassels at the corners.
-        foreach (var x in new[] { 34f, 566f })
+        foreach (var x in new[] { 34f, w - 34 })
         {
             using var tassel = Ink.Oval(x, 124, 16, 22);
             Ink.Blob(c, tassel, ArtColors.Gold, 4, false);

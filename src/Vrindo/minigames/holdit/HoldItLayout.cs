@@ -49,7 +49,7 @@ public static class HoldItLayout
         background.AddComponent(new Sprite("minigames/holdit/play_area"));
 
         // The cushion below the play area, behind the egg that lands on it.
-        var landing = worldContainer.CreateChild("MiniGameEggHeldLanding", new Vector2(0, -8.0f), new Vector2(6.0f, 2.6f));
+        var landing = worldContainer.CreateChild("MiniGameEggHeldLanding", new Vector2(0, -8.0f), new Vector2(10.4f, 2.6f));
         landing.SortingOrder = 100;
         landing.AddComponent(new Sprite("minigames/holdit/landing_zone"));
         // The zone's trigger starts below the play area, so only a dropped egg reaches it.
