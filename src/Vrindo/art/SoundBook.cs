@@ -16,6 +16,7 @@ public static class SoundBook
         .. Tools.ToolSounds.All,
         .. Scene.EggSounds.All,
         .. MiniGame.MiniGameSounds.All,
+        .. MiniGame.HoldIt.HoldItSounds.All,
         .. Screens.InterfaceSounds.All,
     ];
 
