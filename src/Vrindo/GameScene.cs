@@ -17,14 +17,14 @@ public static class GameScene
     /// <summary>The screens each feature adds: one line a dialog or mini-game, in drawing order.</summary>
     public static readonly IReadOnlyList<Action<SceneParts>> Features =
     [
-        parts => DialogNextLevel.Build(parts.Dialogs, parts.Main),
-        parts => DialogEndGame.Build(parts.Dialogs),
-        parts => DialogGiftEquipment.Build(parts.Dialogs, parts.Main),
+        parts => DialogNextLevelLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogEndGameLayout.Build(parts.Dialogs),
+        parts => DialogGiftEquipmentLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogEquipment.Build(parts.Dialogs, parts.Main),
-        parts => DialogTheme.Build(parts.Dialogs, parts.Main),
-        parts => DialogShop.Build(parts.Dialogs, parts.Main),
-        parts => DialogGiftItem.Build(parts.Dialogs, parts.Main),
-        parts => DialogPowder.Build(parts.Dialogs, parts.Main),
+        parts => DialogThemeLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogShopLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogGiftItemLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogPowderLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogSuperEggsLayout.Build(parts.Dialogs),
         parts => DialogMedalsLayout.Build(parts.Dialogs),
         parts => DialogMissionLayout.Build(parts.Dialogs),

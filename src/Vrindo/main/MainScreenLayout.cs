@@ -7,7 +7,6 @@ using Vrindo.Engine.Tasks;
 using Vrindo.Engine.Tweening;
 using Vrindo.Engine.UI;
 using Vrindo.Game;
-using Vrindo.Record;
 
 namespace Vrindo.Screens;
 
