@@ -24,6 +24,8 @@ public static class GameScene
         parts => DialogShop.Build(parts.Dialogs, parts.Main),
         parts => DialogGiftItem.Build(parts.Dialogs, parts.Main),
         parts => DialogPowder.Build(parts.Dialogs, parts.Main),
+        parts => AvatarEditor.AvatarEditorLayout.Build(parts),
+        parts => DialogHelp.Build(parts.Dialogs),
     ];
 
     public static void Build(Scene scene) => Build(scene, Features);
