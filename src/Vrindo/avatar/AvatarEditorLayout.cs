@@ -12,11 +12,11 @@ namespace Vrindo.AvatarEditor;
 /// decorate button. Interface positions are design pixels (y down), world positions units (y up).</summary>
 public static class AvatarEditorLayout
 {
-    public static readonly Vector2 CategoryCell = new(150, 150);
+    public static readonly Vector2 CategoryCell = new(120, 120);
     public static readonly Vector2 PartCell = new(148, 148);
 
-    public static readonly Vector2 ListShown = new(540, 1625);
-    public static readonly Vector2 ListHidden = new(540, 1625 + UiCanvas.Height);
+    public static readonly Vector2 ListShown = new(540, 1565);
+    public static readonly Vector2 ListHidden = new(540, 1565 + UiCanvas.Height);
     public static readonly Vector2 LeftMenuShown = new(95, 560);
     public static readonly Vector2 LeftMenuHidden = new(-300, 560);
     public static readonly Vector2 RightMenuShown = new(985, 330);
@@ -49,13 +49,12 @@ public static class AvatarEditorLayout
 
         UiKit.Text(root, "Title", new Vector2(540, 110), new Vector2(900, 110), "", 64, Palette.White, outline: 7, key: "avatar_editor_title");
 
-        parts.listContainer = UiKit.Panel(root, "ListContainer", ListHidden, new Vector2(1040, 560));
+        parts.listContainer = UiKit.Panel(root, "ListContainer", ListHidden, new Vector2(1040, 690));
         var list = parts.listContainer;
-        parts.categoryTitle = UiKit.Text(list, "CategoryName", new Vector2(0, -240), new Vector2(700, 60), "", 42, Palette.Navy, key: "avatar_category_mouth");
-        (parts.categoryList, parts.categoryContent) = Row(list, "CategoryList", new Vector2(0, -125), new Vector2(1000, 170), CategoryCell,
-            columns: AvatarCatalogue.Categories.Count);
-        parts.categoryList.Vertical = false;
-        (parts.partList, parts.partContent) = Row(list, "PartList", new Vector2(0, 130), new Vector2(1000, 360), PartCell, columns: 6);
+        // Two rows of categories, all in view; the chosen one's parts below, scrolling when there are many.
+        (parts.categoryList, parts.categoryContent) = Row(list, "CategoryList", new Vector2(0, -195), new Vector2(1000, 270), CategoryCell, columns: 5);
+        parts.categoryTitle = UiKit.Text(list, "CategoryName", new Vector2(0, -35), new Vector2(700, 56), "", 40, Palette.Navy, key: "avatar_category_mouth");
+        (parts.partList, parts.partContent) = Row(list, "PartList", new Vector2(0, 165), new Vector2(1000, 340), PartCell, columns: 6);
 
         parts.leftMenu = root.CreateChild("LeftMenu", LeftMenuHidden);
         parts.selectUpButton = MenuButton(parts.leftMenu, "selectUpButton", 0, "teal", "avatar/ui/arrow_up", "avatar_editor_select_prev");
@@ -107,7 +106,7 @@ public static class AvatarEditorLayout
         var grid = content.AddComponent<GridLayout>();
         grid.Columns = columns;
         grid.CellSize = cell;
-        grid.Spacing = new Vector2(16, 16);
+        grid.Spacing = new Vector2(14, 12);
         grid.Padding = 8;
         return (scroll, content);
     }

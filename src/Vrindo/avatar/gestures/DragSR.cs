@@ -52,8 +52,10 @@ public sealed class DragSR : Component, IWorldPointerHandler, IWorldPinchHandler
             if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
             {
                 finger = null;
-                Node.GetComponent<PinchZoomSR>()?.OnPartTouchEnded();
+                // The drag looks at the pinch's flag before the pinch records itself and clears it.
+                var pinch = Node.GetComponent<PinchZoomSR>();
                 Release();
+                pinch?.OnPartTouchEnded();
                 return;
             }
             // With a second finger down the part is being pinched, not moved.

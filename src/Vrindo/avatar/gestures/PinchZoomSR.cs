@@ -63,7 +63,7 @@ public sealed class PinchZoomSR : Component
     /// <summary>The finger that began on the part has lifted: the pinch is recorded.</summary>
     public void OnPartTouchEnded()
     {
-        if (!editor.isAvatarEditorUIOpen) return;
+        if (!editor.isAvatarEditorUIOpen || Node.IsDestroyed) return;
         _isDragging = false;
         if (_currentScale <= 0) return;
         if (Flags.isZooming && !Flags.isRotating)
