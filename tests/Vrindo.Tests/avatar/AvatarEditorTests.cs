@@ -414,4 +414,36 @@ public class AvatarEditorTests
         Assert.True(main.sideMenu.ActiveSelf);
         Assert.False(editor.parts.dialogContainer.ActiveSelf);
     }
+
+    [Fact]
+    public void ABombGoesOffOnTheDecorationAboveTheEgg()
+    {
+        // How low a bomb's centre falls before it goes off, with or without hair on the egg.
+        static float LowestFall(bool withHair)
+        {
+            using var game = new GameFixture(prepare: d => d.bombs = 1);
+            if (withHair)
+            {
+                Open(game);
+                Place(game, "hair", 4);
+                game.Click("saveButton");
+                game.Click("dialogClose");
+                game.Wait(0.8f);
+            }
+            var hits = game.Record.hits;
+            game.Main.OnChooseBomb();
+            var lowest = float.MaxValue;
+            for (var i = 0; i < 300 && game.Record.hits == hits; i++)
+            {
+                game.Step();
+                foreach (var bomb in game.Main.bombContainer.Children) lowest = Math.Min(lowest, bomb.Position.Y);
+            }
+            Assert.True(game.Record.hits < hits, "the bomb went off");
+            return lowest;
+        }
+        // The hair stands above the shell: the bomb goes off on it, higher up.
+        var with = LowestFall(withHair: true);
+        var without = LowestFall(withHair: false);
+        Assert.True(with > without + 0.15f, $"with hair {with}, without {without}");
+    }
 }
