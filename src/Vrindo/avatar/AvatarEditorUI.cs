@@ -191,7 +191,7 @@ public sealed class AvatarEditorUI : Component, IBackKeyHandler
         record.scale = AvatarVector3.From(go.LocalScale, 1);
         ClearSelection(-1);
         Select(go);
-        AudioManager.instance?.PlaySound("tap", true);
+        AudioManager.instance?.PlaySound("avatar_place", true);
         _onAvatarUIAvatarContentItemClick?.Invoke();
     }
 
@@ -371,7 +371,7 @@ public sealed class AvatarEditorUI : Component, IBackKeyHandler
         RemoveAvatarPart(id);
         go.Destroy();
         currentSelectedPartItemId = -1;
-        AudioManager.instance?.PlaySound("bomb_explode_small", true);
+        AudioManager.instance?.PlaySound("avatar_remove", true);
     }
 
     public void OnHelp() => DialogStack.Of(Scene).Get<DialogHelp>()?.ShowPanel();

@@ -127,4 +127,58 @@ public class EveryScreenTests
         Assert.True(game.Main.isEndGame);
         AssertAllResolve(game, seen, "ui/end_trophy");
     }
+
+    [Fact]
+    public void TheAvatarEditorWithEveryPartShowsOnlyPicturesAndSoundsThatExist()
+    {
+        using var game = new GameFixture(d => d.level = 12);
+        var seen = new Seen(game);
+        game.Click("avatarEditorButton");
+        seen.For(0.6f);
+        foreach (var category in Vrindo.AvatarEditor.AvatarCatalogue.Categories)
+        {
+            game.Click(category.tag);
+            seen.For(0.05f);
+        }
+        var editor = game.Get<Vrindo.AvatarEditor.AvatarEditorUI>();
+        foreach (var part in Vrindo.AvatarEditor.AvatarCatalogue.Parts) editor.OnAvatarContentItemClicked(part);
+        seen.For(0.2f);
+        game.Click("saveButton");
+        game.Click("helpButton");
+        seen.For(0.6f);
+        game.Click("dialogClose");
+        seen.For(0.6f);
+        game.Click("dialogClose");
+        seen.For(0.8f);
+        AssertAllResolve(game, seen, "avatar/parts/occasion_5", "avatar/ui/bin", "avatar/ui/handle", "avatar/ui/layer_down");
+    }
+
+    [Fact]
+    public void HoldItFromItsHelpToItsResultsShowsOnlyPicturesAndSoundsThatExist()
+    {
+        using var game = new GameFixture();
+        var seen = new Seen(game);
+        var holdIt = game.Get<Vrindo.MiniGame.HoldIt.MiniGamesEggHeldUI>();
+        holdIt.ShowPanel();
+        seen.For(0.5f);
+        game.Click("helpCloseButton");
+        seen.For(0.6f);
+        var egg = game.Node(Vrindo.MiniGame.HoldIt.MiniGamesEggHeldUI.PlayerName);
+        game.Host.Press(game.CentreOf(egg));
+        for (var i = 0; i < 60; i++) game.Host.MoveTo(game.CentreOf(egg));
+        holdIt.SpawnBonusObject();
+        seen.For(0.3f);
+        var superEgg = game.Scene.FindWithTag(Vrindo.MiniGame.HoldIt.MiniGamesEggHeldUI.BonusTag)!;
+        game.Scene.Input.PointerDown(1, game.CentreOf(superEgg));
+        game.Host.MoveTo(game.CentreOf(egg));
+        seen.For(0.3f);
+        game.Host.Release(game.CentreOf(egg), finger: 1);
+        game.Host.Release(game.CentreOf(egg));
+        seen.For(4f);
+
+        AssertAllResolve(game, seen, "minigames/holdit/help", "minigames/holdit/egg_happy", "minigames/holdit/egg_sad", "minigames/holdit/play_area", "minigames/holdit/landing_zone",
+            "minigames/holdit/new_best", "super_egg", "effects/ring");
+        Assert.Contains("holdit_catch", game.Played);
+        Assert.Contains("holdit_new_best", game.Played);
+    }
 }
