@@ -19,6 +19,7 @@ public static class ArtBook
         (Is("bomb"), ToolArt.Draw),
         (Under(MiniGame.HoldIt.HoldItArt.Prefix), key => MiniGame.HoldIt.HoldItArt.Draw(key[MiniGame.HoldIt.HoldItArt.Prefix.Length..])),
         (Under(Dialogs.MiniGameHubArt.Prefix), key => Dialogs.MiniGameHubArt.Draw(key[Dialogs.MiniGameHubArt.Prefix.Length..])),
+        (Under("avatar/"), AvatarEditor.Art.AvatarEditorArt.Draw),
     ];
 
     private static Func<string, bool> Under(string prefix) => key => key.StartsWith(prefix, StringComparison.Ordinal);
