@@ -20,8 +20,11 @@ public static class MainScreenLayout
 
     public static readonly Vector2 EggSize = new(5.9f, 7.67f);
 
+    /// <summary>Where the side buttons rest, relative to the side menu; they slide in from off the left edge.</summary>
+    public const float SideButtonRestX = 110;
+
     /// <summary>Tools on the main screen's row, beside the button that opens the full selector.</summary>
-    public static readonly string[] RowTools = { "hand", "rubber_hammer", "metal_hammer", "tennis_racket", "baseball_bat" };
+    public static IReadOnlyList<string> RowTools => ToolTable.Row;
 
     public static MainController Build(Node world, Node mainUi, Node overlay, CameraController cameras, GameEvents events)
     {
@@ -80,9 +83,10 @@ public static class MainScreenLayout
         // The jaws' poses are given in a frame turned so that their bite closes onto the egg's right side.
         var denture = tools.CreateChild("Denture", new Vector2(0.15f, -0.6f));
         denture.LocalRotation = -63;
-        main.equipmentImageDentureTop = Jaw(denture, "EquipmentImageDentureTop", "Equipments/hand/denture_top", MainController.DentureTopRest, 74,
+        main.equipmentImageDentureTop = Jaw(denture, "EquipmentImageDentureTop", "Equipments/hand/denture_top", ToolPoses.DentureTopRest, ToolPoses.DentureTopRestTurn,
             new Vector2(0.5f, 1f));
-        main.equipmentImageDentureBottom = Jaw(denture, "EquipmentImageDentureBottom", "Equipments/hand/denture_bottom", MainController.DentureBottomRest, 52,
+        main.equipmentImageDentureBottom = Jaw(denture, "EquipmentImageDentureBottom", "Equipments/hand/denture_bottom", ToolPoses.DentureBottomRest,
+            ToolPoses.DentureBottomRestTurn,
             new Vector2(0.5f, 0f));
         main.equipmentController = tools.AddComponent(new EquipmentController
         {
@@ -210,7 +214,7 @@ public static class MainScreenLayout
         var grid = UiKit.Picture(ui, "GridBasicEquipments", "ui/bar/1040x190", new Vector2(540, 1815), new Vector2(1040, 190));
         main.gridContainer = grid;
         var slots = new Dictionary<string, Sprite>();
-        for (var i = 0; i < RowTools.Length; i++)
+        for (var i = 0; i < RowTools.Count; i++)
         {
             var id = RowTools[i];
             var x = -430 + i * 172;
