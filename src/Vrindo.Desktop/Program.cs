@@ -42,10 +42,14 @@ public static class Program
             }
         }
         var (data, cache) = Device.DefaultDirectories();
-        if (options.DataDir != null) data = Path.GetFullPath(options.DataDir);
+        if (options.DataDir != null)
+        {
+            // Everything of a run with its own data folder stays inside it, the cache too.
+            data = Path.GetFullPath(options.DataDir);
+            cache = Path.Combine(data, "cache");
+        }
         Device.Configure(data, cache, new SystemWallClock(), options.Seed);
         CrashReporter.Install();
-        Vrindo.Game.GameManager.LinkOpener = SystemOpener.Open;
         var app = VrindoApp.Create(options.Demo);
         try
         {

@@ -19,12 +19,15 @@ public static class GameScene
         var ui = scene.CreateRoot("UI", Space.Ui);
 
         var systems = world.CreateChild("Systems");
+        systems.AddComponent(PlatformServices.ForHost());
         systems.AddComponent<GameManager>();
         systems.AddComponent<AudioManager>();
         systems.AddComponent<ObjectPooler>();
         var localization = systems.AddComponent(new LocalizationService());
         systems.AddComponent(new LanguageManager(localization));
         systems.AddComponent<AnalyticsInit>();
+        systems.AddComponent<RateManager>();
+        systems.AddComponent<LocalNotifications>();
 
         var cameras = systems.AddComponent(new CameraController
         {
@@ -50,6 +53,10 @@ public static class GameScene
         DialogShop.Build(dialogs, main);
         DialogGiftItem.Build(dialogs, main);
         DialogPowder.Build(dialogs, main);
+        DialogSettingsLayout.Build(dialogs, main);
+        DialogLanguageLayout.Build(dialogs, main);
+        DialogMoreGamesLayout.Build(dialogs);
+        var quit = DialogQuitGameLayout.Build(dialogs, main);
 
         var clipNode = overlay.CreateChild("EndVideoPlayer", Engine.Rendering.UiCanvas.Center, Engine.Rendering.UiCanvas.Size);
         main.endVideoPlayer = clipNode.AddComponent(new LevelUpClip { PlaySound = name => AudioManager.instance?.PlaySound(name, true) });
@@ -58,7 +65,10 @@ public static class GameScene
 
         var services = systems.AddComponent<GameServices>();
         services.Attach(overlay);
+        ShareLayout.BuildMainGame(overlay, main);
+        ShareLayout.BuildMiniGame(overlay);
         main.toast = overlay.AddComponent<Toast>();
-        systems.AddComponent<KeyboardShortcuts>();
+        systems.AddComponent(new KeyboardShortcuts { OnBackOnMainScreen = quit.OnBackOnMainScreen });
+        systems.AddComponent<KelvoPlugin>();
     }
 }

@@ -74,5 +74,10 @@ public sealed class GameManager : Component
         TargetFrameRate = FrameRate;
     }
 
-    private static void DefaultLinkOpener(string address) => Log.Info($"open link {address}");
+    // The platform's opener of the running scene.
+    private static void DefaultLinkOpener(string address)
+    {
+        if (current?.Node.Scene?.FindComponent<Vrindo.Platform.PlatformServices>() is { } platform) platform.LinkOpener.Open(address);
+        else Log.Info($"open link {address}");
+    }
 }

@@ -32,11 +32,7 @@ public sealed class KeyboardShortcuts : Component
         }
     }
 
-    public static void ToggleSound()
-    {
-        GameData.current.isSound = !GameData.current.isSound;
-        GameData.Save();
-    }
+    public static void ToggleSound() => AudioManager.ToggleSound();
 
     // Later in the drawing order is nearer the top: compare sibling paths from the root.
     private static string DrawDepth(Node node)

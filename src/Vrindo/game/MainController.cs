@@ -76,7 +76,6 @@ public sealed partial class MainController : Component
     public GameManager? gameManager;
     private readonly List<IBlockingDialog> blockingDialogs = new();
     private readonly List<IFindCheck> findChecks = new();
-    private IRatingCheck? ratingCheck;
     private ITapSpeedDialog? dialogTapSpeed;
     private IMissionDialog? dialogMission;
     private IMedalsDialog? dialogMedals;
@@ -117,6 +116,7 @@ public sealed partial class MainController : Component
     protected override void Start()
     {
         isStarted = true;
+        StartNotificationSystem();
         measurementStartTime = Now;
         SetMiniGameTimer(Constants.MINI_GAME_EGG_RAIN);
         cameraController.SetMainAndUiCamera();
@@ -128,14 +128,13 @@ public sealed partial class MainController : Component
         DisplayEggBreakerButton();
     }
 
-    /// <summary>Finds every dialog that holds the egg, and the find and rating checks.</summary>
+    /// <summary>Finds every dialog that holds the egg, and the find checks.</summary>
     public void FindDialogs()
     {
         blockingDialogs.Clear();
         blockingDialogs.AddRange(Scene.FindComponents<IBlockingDialog>());
         findChecks.Clear();
         findChecks.AddRange(Scene.FindComponents<IFindCheck>().OrderBy(c => c.Order));
-        ratingCheck = Scene.FindComponent<IRatingCheck>();
         dialogTapSpeed = Scene.FindComponent<ITapSpeedDialog>();
         dialogMission = Scene.FindComponent<IMissionDialog>();
         dialogMedals = Scene.FindComponent<IMedalsDialog>();
@@ -149,6 +148,7 @@ public sealed partial class MainController : Component
     public void InitGame()
     {
         var data = GameData.current;
+        InitNotification();
         if (LevelUpInterrupted()) LoadNextEgg();
         if (data.level == 12 && data.hits <= 0)
         {
@@ -217,7 +217,7 @@ public sealed partial class MainController : Component
         if (isBombFalling) return;
         if (a >= 1)
         {
-            if (!IsDialogOpen()) ratingCheck?.Check();
+            if (!IsDialogOpen()) RateManager.instance?.Check();
             foreach (var check in findChecks) check.Check();
             PlayEquipmentAnimation();
             ShakeEgg();
@@ -366,6 +366,20 @@ public sealed partial class MainController : Component
 
     /// <summary>Where the side buttons rest, relative to the side menu.</summary>
     public const float SideButtonRestX = 110;
+
+    /// <summary>Where the side buttons wait, off the left edge, before they slide in.</summary>
+    public const float SideButtonOutX = -160;
+
+    /// <summary>Puts the side buttons back off screen, so the next <see cref="PlayButtonAnim"/> slides them in again.</summary>
+    public void ResetSideButtons()
+    {
+        Scene.Tweens.Kill(sideMenu);
+        foreach (var button in new[] { levelButton, themeSelectorButton, avatarEditorButton, giftsButton, miniGamesButton, moreGamesButton })
+        {
+            Scene.Tweens.Kill(button);
+            button.LocalPosition = button.LocalPosition with { X = SideButtonOutX };
+        }
+    }
 
     public void ActivateMainUI(bool playButtonAnim)
     {

@@ -131,8 +131,7 @@ public static class MainScreenLayout
         var bar = ui.CreateChild("TopBar");
         main.topBarContainer = bar;
         var settings = UiKit.RoundButton(bar, "settingsButton", new Vector2(95, 115), 130, "teal", "settings");
-        settings.Interactable = false;
-        settings.Node.Alpha = 0.55f;
+        settings.AddListener(() => bar.Scene!.FindComponent<Dialogs.DialogSettings>()?.ShowPanel());
 
         var hits = UiKit.Picture(bar, "HitsBar", "ui/bar/520x150", new Vector2(442, 115), new Vector2(520, 150));
         UiKit.Picture(hits, "HitsIcon", "hits_icon", new Vector2(-195, 0), new Vector2(100, 100));
@@ -155,7 +154,7 @@ public static class MainScreenLayout
         main.sideMenu = side;
         Node Side(string name, float y, string style, string icon, string key, Action? action)
         {
-            var button = UiKit.RoundButton(side, name, new Vector2(-160, y), 132, style, icon);
+            var button = UiKit.RoundButton(side, name, new Vector2(MainController.SideButtonOutX, y), 132, style, icon);
             UiKit.Caption(button.Node, "Caption", new Vector2(0, 84), new Vector2(200, 36), "", 26, key);
             if (action != null) button.AddListener(action);
             else Unavailable(button);
@@ -167,7 +166,8 @@ public static class MainScreenLayout
         main.avatarEditorButton = Side("avatarEditorButton", 790, "teal", "avatar", "main_button_decorate", null);
         main.giftsButton = Side("giftsButton", 970, "gold", "gift", "main_button_gifts", null);
         main.miniGamesButton = Side("miniGamesButton", 1150, "green", "minigames", "main_button_mini_games", null);
-        main.moreGamesButton = Side("moreGamesButton", 1330, "teal", "moregames", "main_button_more_games", null);
+        main.moreGamesButton = Side("moreGamesButton", 1330, "teal", "moregames", "main_button_more_games",
+            () => side.Scene!.FindComponent<Dialogs.DialogMoreGames>()?.ShowPanel());
         if (main.levelButton.GetComponent<Button>() is { } mission && side.Scene!.FindComponent<IMissionDialog>() == null) Unavailable(mission);
     }
 
@@ -193,6 +193,9 @@ public static class MainScreenLayout
         UiKit.Caption(replay.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "main_button_replay_video");
         replay.AddListener(main.OnEggBreakerButton);
         main.eggBreakerVideoButton = replay.Node;
+        var share = UiKit.RoundButton(actions, "shareButton", new Vector2(975, 1150), 132, "green", "share");
+        UiKit.Caption(share.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "main_button_share");
+        share.AddListener(share.Node.AddComponent<Services.ShareButton>().OnClickShareButton);
 
         var bomb = UiKit.Picture(actions, "bombButton", "ui/round/red/200x200", new Vector2(955, 1500), new Vector2(200, 200), stopsTaps: true);
         UiKit.Picture(bomb, "BombIcon", "bomb", new Vector2(0, -6), new Vector2(150, 150));

@@ -1,0 +1,67 @@
+using System.Collections;
+using Vrindo.Engine.Core;
+using Vrindo.Engine.Platform;
+using Vrindo.Engine.Tasks;
+using Vrindo.Game;
+using Vrindo.Platform;
+using Vrindo.Record;
+
+namespace Vrindo.Services;
+
+/// <summary>Asks the store's review prompt now and then while the player taps: at most once every
+/// 5,100 hits, never on a fresh egg's first 100 hits nor in an egg's last 10,000.</summary>
+public sealed class RateManager : Component
+{
+    private static RateManager? current;
+
+    public static RateManager? instance => current;
+
+    /// <summary>Hits that must be dealt between two prompts.</summary>
+    public long rateCheck = 5100;
+
+    private IReviewFlow? reviewManager;
+
+    protected override void Awake()
+    {
+        if (!SingleInstance.Claim(ref current, this)) return;
+        reviewManager = PlatformServices.Of(Scene).ReviewFlow;
+    }
+
+    protected override void OnDestroy() => SingleInstance.Release(ref current, this);
+
+    /// <summary>The main controller's check on each tap that deals damage while no dialog is open.</summary>
+    public void Check()
+    {
+        var data = GameData.current;
+        if (data.lastCheckedRateHit == 0)
+        {
+            data.lastCheckedRateHit = data.hits;
+            GameData.Save();
+        }
+        if (data.currentLevel.GetStage1() > data.hits && data.hits > 10000 && data.lastCheckedRateHit - rateCheck >= data.hits) ShowRate();
+    }
+
+    /// <summary>Starts the review prompt; the next chance comes 5,100 hits later whatever the store does.</summary>
+    public void ShowRate()
+    {
+        StartTask(ReviewTask());
+        GameData.current.lastCheckedRateHit = GameData.current.hits;
+        GameData.Save();
+    }
+
+    private IEnumerator ReviewTask()
+    {
+        yield return Wait.Seconds(1);
+        var flow = reviewManager ?? PlatformServices.Of(Scene).ReviewFlow;
+        var request = flow.RequestReviewFlowAsync();
+        yield return Wait.Until(() => request.IsCompleted);
+        if (!request.IsCompletedSuccessfully)
+        {
+            Log.Info("review: the request failed (" + (request.Exception?.GetBaseException().Message ?? "cancelled") + "); nothing is shown");
+            yield break;
+        }
+        var launch = flow.LaunchReviewFlowAsync(request.Result);
+        yield return Wait.Until(() => launch.IsCompleted);
+        if (!launch.IsCompletedSuccessfully) Log.Info("review: the prompt ended with an error");
+    }
+}

@@ -1,0 +1,81 @@
+using System.Collections;
+using Vrindo.Engine.Core;
+using Vrindo.Engine.Platform;
+using Vrindo.Engine.Tasks;
+using Vrindo.Engine.UI;
+using Vrindo.Platform;
+
+namespace Vrindo.Services;
+
+/// <summary>
+/// The desktop's share sheet: once the frame with the share overlay has been drawn, the screen goes to
+/// "sharedImage.png" in the cache folder, the message (with the store address, when there is one) to
+/// the clipboard, and a toast says where the picture is. The overlay stays a moment so the player sees
+/// what was shared; then the completion runs. Any failure ends the share with a toast that says so.
+/// </summary>
+public static class ShareSheet
+{
+    public const string FileName = "sharedImage.png";
+
+    /// <summary>How long the overlay stays after the picture is taken.</summary>
+    public const float ShownSeconds = 2.5f;
+
+    public static string PicturePath => Path.Combine(Device.CacheDirectory, FileName);
+
+    /// <summary>Runs on <paramref name="owner"/>'s node; <paramref name="completed"/> runs whatever happens.</summary>
+    public static void Share(Component owner, string subject, string message, string storeUrl, Action<bool> completed) =>
+        owner.StartTask(Run(owner.Scene, subject, message, storeUrl, completed));
+
+    private static IEnumerator Run(Scene scene, string subject, string message, string storeUrl, Action<bool> completed)
+    {
+        // The overlay was shown in this frame: the picture is taken of the next one drawn.
+        yield return null;
+        var platform = PlatformServices.Of(scene);
+        var path = PicturePath;
+        string? error = PrepareFolder();
+        if (error == null)
+        {
+            var captured = false;
+            platform.ScreenCapture.CaptureAfterFrame(path, e =>
+            {
+                error = e;
+                captured = true;
+            });
+            yield return Wait.Until(() => captured);
+        }
+        if (error != null)
+        {
+            Log.Warn($"share: the picture could not be saved to {path}: {error}");
+            Toast(scene, Localization.Get("ui_share_not_saved").Replace("##s##", path, StringComparison.Ordinal));
+            completed(false);
+            yield break;
+        }
+        var text = storeUrl.Length > 0 ? message + " " + storeUrl : message;
+        var copied = platform.Clipboard.TrySetText(text);
+        if (!copied) Log.Info("share: no clipboard; the message was not copied");
+        Log.Info($"share: \"{subject}\" picture {path}");
+        var saved = Localization.Get("ui_picture_saved").Replace("##s##", path, StringComparison.Ordinal);
+        Toast(scene, saved + "\n" + Localization.Get(copied ? "ui_text_copied" : "ui_text_not_copied"));
+        yield return Wait.Seconds(ShownSeconds);
+        completed(true);
+    }
+
+    private static string? PrepareFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(Device.CacheDirectory);
+            // A folder that exists but cannot be written is found out before the capture.
+            var probe = Path.Combine(Device.CacheDirectory, ".write-test");
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
+    private static void Toast(Scene scene, string text) => scene.FindComponent<Toast>()?.Show(text, ShownSeconds + 1);
+}
