@@ -19,13 +19,7 @@ public sealed class RateManager : Component
     /// <summary>Hits that must be dealt between two prompts.</summary>
     public long rateCheck = 5100;
 
-    private IReviewFlow? reviewManager;
-
-    protected override void Awake()
-    {
-        if (!SingleInstance.Claim(ref current, this)) return;
-        reviewManager = PlatformServices.Of(Scene).ReviewFlow;
-    }
+    protected override void Awake() => SingleInstance.Claim(ref current, this);
 
     protected override void OnDestroy() => SingleInstance.Release(ref current, this);
 
@@ -52,7 +46,7 @@ public sealed class RateManager : Component
     private IEnumerator ReviewTask()
     {
         yield return Wait.Seconds(1);
-        var flow = reviewManager ?? PlatformServices.Of(Scene).ReviewFlow;
+        var flow = PlatformServices.Of(Scene).ReviewFlow;
         var request = flow.RequestReviewFlowAsync();
         yield return Wait.Until(() => request.IsCompleted);
         if (!request.IsCompletedSuccessfully)
