@@ -66,7 +66,8 @@ public sealed class LocalNotifications : Component
 
     private void Delivered(Task<bool> done)
     {
-        var byService = done.IsCompletedSuccessfully && done.Result;
+        // Completed: reading it does not wait.
+        var byService = done.IsCompletedSuccessfully && done.GetAwaiter().GetResult();
         var notification = delivering!;
         shown = null;
         delivering = null;

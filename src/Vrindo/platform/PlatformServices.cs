@@ -44,5 +44,6 @@ public sealed class PlatformServices : Component
 
     /// <summary>The services of the scene a component lives in.</summary>
     public static PlatformServices Of(Scene scene) =>
-        scene.FindComponent<PlatformServices>() ?? throw new InvalidOperationException("the scene has no platform services");
+        scene.Services.TryGet<PlatformServices>() ?? scene.FindComponent<PlatformServices>() ??
+        throw new InvalidOperationException("the scene has no platform services");
 }

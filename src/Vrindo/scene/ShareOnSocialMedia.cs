@@ -9,7 +9,7 @@ namespace Vrindo.Services;
 
 /// <summary>The main game's share: an overlay with the hits to go, the creature, the best tap speed and
 /// the date over the egg, shared as a picture with a message about the player's progress.</summary>
-public sealed class ShareOnSocialMedia : Component, IBlockingDialog
+public sealed class ShareOnSocialMedia : Component, IBlockingDialog, IBackKeyHandler
 {
     public const string Subject = "Vrindo - the plimsy egg by QUELLBRIX #VrindoChallenge";
 
@@ -25,14 +25,20 @@ public sealed class ShareOnSocialMedia : Component, IBlockingDialog
     public string shareMessage = "";
     public string storeUrl = "";
 
+    protected override void Awake() => Dialogs.DialogStack.Of(Scene).Register(this);
+
     public void Show()
     {
         if (isOpen) return;
         shareUI.SetActive(true);
         shareUI.SetAsLastSibling();
         isOpen = true;
+        Dialogs.DialogStack.Of(Scene).Opened(this);
         Init();
     }
+
+    /// <summary>The share ends by itself in a moment; the back key waits for it.</summary>
+    public void OnBackKey() { }
 
     public void Init()
     {
@@ -68,6 +74,7 @@ public sealed class ShareOnSocialMedia : Component, IBlockingDialog
         if (!isOpen) return;
         shareUI.SetActive(false);
         isOpen = false;
+        Dialogs.DialogStack.Of(Scene).Closed(this);
         mainController.OnSocialShare(false);
     }
 }

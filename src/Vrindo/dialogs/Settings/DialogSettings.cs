@@ -69,7 +69,7 @@ public sealed class DialogSettings : Dialog, IBlockingDialog
     /// <summary>The language changed: the switch's label is written again in it.</summary>
     public void SelectedLocaleChanged(string locale) => UpdateShowHitSpeedText();
 
-    public void OnShowLanguages() => Scene.FindComponent<DialogLanguage>()?.ShowPanel();
+    public void OnShowLanguages() => DialogStack.Of(Scene).Show<DialogLanguage>();
 
     public override void OnComplete() => mainController.HideTapSpeed();
 

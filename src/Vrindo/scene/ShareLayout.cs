@@ -43,7 +43,7 @@ public static class ShareLayout
         var score = UiKit.Text(card, "BestScore", new Vector2(0, 120), new Vector2(820, 130), "", 110, Palette.Orange, outline: 8);
         score.OutlineColor = Palette.Navy;
         score.Weight = 900;
-        var share = root.AddComponent(new ShareOnSocial { panel = root, nameText = name, scoreText = score });
+        var share = root.AddComponent(new ShareOnSocial { panel = root, gameNameText = name, bestScoreText = score });
         root.SetActive(false);
         return share;
     }

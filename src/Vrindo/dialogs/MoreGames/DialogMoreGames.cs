@@ -14,11 +14,11 @@ public sealed class DialogMoreGames : Dialog, IBlockingDialog
     public sealed record GridItem(Button button, Image background, Image icon, Label title);
 
     /// <summary>Makes one item under the grid.</summary>
-    public delegate GridItem ItemTemplate(Node grid, string name);
+    public delegate GridItem GridItemTemplate(Node grid, string name);
 
     public MoreGamesItem[] gameList = [];
     public Node gridView = null!;
-    public ItemTemplate itemTemplate = null!;
+    public GridItemTemplate itemTemplate = null!;
 
     public override void ShowPanel() => frame.Open(() =>
     {

@@ -8,15 +8,15 @@ namespace Vrindo.Services;
 
 /// <summary>A mini-game's share: an overlay with the game's name and best score, shared as a picture
 /// with a challenge to beat it. A mini-game only calls <see cref="Show"/>.</summary>
-public sealed class ShareOnSocial : Component
+public sealed class ShareOnSocial : Component, Game.IBackKeyHandler
 {
     private static ShareOnSocial? current;
 
     public static ShareOnSocial? instance => current;
 
     public Node panel = null!;
-    public Label nameText = null!;
-    public Label scoreText = null!;
+    public Label gameNameText = null!;
+    public Label bestScoreText = null!;
 
     public bool isOpen { get; private set; }
 
@@ -26,7 +26,14 @@ public sealed class ShareOnSocial : Component
     public string miniGameName = "";
     public float bestScore;
 
-    protected override void Awake() => current ??= this;
+    protected override void Awake()
+    {
+        current ??= this;
+        Dialogs.DialogStack.Of(Scene).Register(this);
+    }
+
+    /// <summary>The share ends by itself in a moment; the back key waits for it.</summary>
+    public void OnBackKey() { }
 
     protected override void OnDestroy()
     {
@@ -39,6 +46,7 @@ public sealed class ShareOnSocial : Component
         panel.SetActive(true);
         panel.SetAsLastSibling();
         isOpen = true;
+        Dialogs.DialogStack.Of(Scene).Opened(this);
         Init(miniGame);
     }
 
@@ -47,8 +55,8 @@ public sealed class ShareOnSocial : Component
         var (name, best) = NameAndBest(miniGame, GameData.current);
         miniGameName = name;
         bestScore = best;
-        nameText.Text = name;
-        scoreText.Text = ScoreText(bestScore);
+        gameNameText.Text = name;
+        bestScoreText.Text = ScoreText(bestScore);
         storeUrl = StoreAddress.ForThisPlatform;
         shareMessage = Localization.Get("share_games_best_score").Replace("##s##", name, StringComparison.Ordinal);
         shareSubject = shareMessage;
@@ -73,5 +81,6 @@ public sealed class ShareOnSocial : Component
         if (!isOpen) return;
         panel.SetActive(false);
         isOpen = false;
+        Dialogs.DialogStack.Of(Scene).Closed(this);
     }
 }

@@ -32,7 +32,7 @@ public static class ShareSheet
         yield return null;
         var platform = PlatformServices.Of(scene);
         var path = PicturePath;
-        string? error = PrepareFolder();
+        string? error = CacheFolder.Prepare();
         if (error == null)
         {
             var captured = false;
@@ -58,23 +58,6 @@ public static class ShareSheet
         Toast(scene, saved + "\n" + Localization.Get(copied ? "ui_text_copied" : "ui_text_not_copied"));
         yield return Wait.Seconds(ShownSeconds);
         completed(true);
-    }
-
-    private static string? PrepareFolder()
-    {
-        try
-        {
-            Directory.CreateDirectory(Device.CacheDirectory);
-            // A folder that exists but cannot be written is found out before the capture.
-            var probe = Path.Combine(Device.CacheDirectory, ".write-test");
-            File.WriteAllBytes(probe, []);
-            File.Delete(probe);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return e.Message;
-        }
     }
 
     private static void Toast(Scene scene, string text) => scene.FindComponent<Toast>()?.Show(text, ShownSeconds + 1);

@@ -54,7 +54,8 @@ public sealed class RateManager : Component
             Log.Info("review: the request failed (" + (request.Exception?.GetBaseException().Message ?? "cancelled") + "); nothing is shown");
             yield break;
         }
-        var launch = flow.LaunchReviewFlowAsync(request.Result);
+        // Completed: reading it does not wait.
+        var launch = flow.LaunchReviewFlowAsync(request.GetAwaiter().GetResult());
         yield return Wait.Until(() => launch.IsCompleted);
         if (!launch.IsCompletedSuccessfully) Log.Info("review: the prompt ended with an error");
     }
