@@ -46,7 +46,7 @@ public static class ShareSheet
         if (error != null)
         {
             Log.Warn($"share: the picture could not be saved to {path}: {error}");
-            Toast(scene, Localization.Get("ui_share_not_saved").Replace("##s##", path, StringComparison.Ordinal));
+            Toast(scene, Localization.Get("ui_share_not_saved").Replace("##s##", Wrappable(path), StringComparison.Ordinal));
             completed(false);
             yield break;
         }
@@ -54,11 +54,15 @@ public static class ShareSheet
         var copied = platform.Clipboard.TrySetText(text);
         if (!copied) Log.Info("share: no clipboard; the message was not copied");
         Log.Info($"share: \"{subject}\" picture {path}");
-        var saved = Localization.Get("ui_picture_saved").Replace("##s##", path, StringComparison.Ordinal);
+        var saved = Localization.Get("ui_picture_saved").Replace("##s##", Wrappable(path), StringComparison.Ordinal);
         Toast(scene, saved + "\n" + Localization.Get(copied ? "ui_text_copied" : "ui_text_not_copied"));
         yield return Wait.Seconds(ShownSeconds);
         completed(true);
     }
+
+    // A path has no spaces: let the toast wrap it after its separators.
+    private static string Wrappable(string path) =>
+        path.Replace("/", "/\u200B", StringComparison.Ordinal).Replace("\\", "\\\u200B", StringComparison.Ordinal);
 
     private static void Toast(Scene scene, string text) => scene.FindComponent<Toast>()?.Show(text, ShownSeconds + 1);
 }

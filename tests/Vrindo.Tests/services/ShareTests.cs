@@ -52,7 +52,7 @@ public class ShareTests
         Assert.Equal("Chicken", game.Node("shareText").GetComponent<Label>()!.Text);
         Assert.Equal("Tap speed:7.5", game.Node("hitSpeed").GetComponent<Label>()!.Text);
         Assert.Equal(game.Clock.Now.ToString("MM/dd/yyyy", CultureInfo.CurrentCulture), game.Node("shareDate").GetComponent<Label>()!.Text);
-        Assert.Contains(picture, game.Main.toast!.Showing);
+        Assert.Contains(picture, game.Main.toast!.Showing!.Replace("\u200B", "", StringComparison.Ordinal));
 
         game.Wait(ShareSheet.ShownSeconds + 0.2f);
         Assert.False(share.isOpen);

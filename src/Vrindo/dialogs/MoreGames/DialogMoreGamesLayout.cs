@@ -9,7 +9,7 @@ namespace Vrindo.Dialogs;
 /// and holds the list of our games.</summary>
 public static class DialogMoreGamesLayout
 {
-    private static readonly Vector2 Box = new(960, 1500);
+    private static readonly Vector2 Box = new(960, 1240);
     private static readonly Vector2 Tile = new(400, 460);
 
     /// <summary>Our other games. The one without a link here is on the other phone platform only.</summary>
@@ -30,7 +30,7 @@ public static class DialogMoreGamesLayout
     public static DialogMoreGames Build(Node dialogs)
     {
         var parts = DialogLayout.Build(dialogs, "DialogMoreGames", Box, "dialog_more_games_title", closeButton: true);
-        var list = DialogEquipment.ItemList(parts.Box, new Vector2(0, 70), new Vector2(880, 1280), 2, Tile);
+        var list = DialogEquipment.ItemList(parts.Box, new Vector2(0, 60), new Vector2(880, 1040), 2, Tile);
         return parts.Frame.dialogPanel.AddComponent(new DialogMoreGames
         {
             frame = parts.Frame, gameList = GameList, gridView = list.Node.Find("Content")!, itemTemplate = Item,
@@ -41,9 +41,9 @@ public static class DialogMoreGamesLayout
     {
         var tile = grid.CreateChild(name, Vector2.Zero, Tile);
         var background = tile.AddComponent(new Image($"ui/panel/{(int)Tile.X}x{(int)Tile.Y}"));
-        var icon = tile.CreateChild("Icon", new Vector2(0, -60), new Vector2(280, 280))
+        var icon = tile.CreateChild("Icon", new Vector2(0, -80), new Vector2(240, 240))
             .AddComponent(new Image("ui/white") { PreserveAspect = true, RaycastTarget = false });
-        var title = UiKit.Text(tile, "Title", new Vector2(0, 160), new Vector2(Tile.X - 40, 100), "", 46, Palette.Navy, wrap: true);
+        var title = UiKit.Text(tile, "Title", new Vector2(0, 140), new Vector2(Tile.X - 50, 130), "", 42, Palette.Navy, wrap: true);
         title.Weight = 900;
         return new DialogMoreGames.GridItem(tile.AddComponent<Button>(), background, icon, title);
     }

@@ -11,7 +11,7 @@ namespace Vrindo.Dialogs;
 /// buttons side by side, the version at the foot; and binds the buttons.</summary>
 public static class DialogSettingsLayout
 {
-    private static readonly Vector2 Box = new(900, 1180);
+    private static readonly Vector2 Box = new(900, 1100);
     private static readonly Vector2 Row = new(740, 136);
 
     public static DialogSettings Build(Node dialogs, MainController main)
@@ -37,7 +37,7 @@ public static class DialogSettingsLayout
 
         var rate = WithIcon(box, "rateButton", new Vector2(0, 270), "green", "rate", "dialog_settings_rate");
 
-        var version = UiKit.Text(box, "versionText", new Vector2(0, 470), new Vector2(600, 50), "", 34, Palette.Navy);
+        var version = UiKit.Text(box, "versionText", new Vector2(0, 430), new Vector2(600, 50), "", 34, Palette.Navy);
         version.Node.Alpha = 0.6f;
 
         var dialog = parts.Frame.dialogPanel.AddComponent(new DialogSettings
