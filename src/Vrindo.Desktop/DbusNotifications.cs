@@ -13,22 +13,29 @@ internal sealed class DbusNotifications : INotificationService, IDisposable
 {
     private const string Service = "org.freedesktop.Notifications";
     private const string ObjectPath = "/org/freedesktop/Notifications";
-    private static readonly TimeSpan TimeOut = TimeSpan.FromSeconds(3);
-
+    private readonly string? address;
+    private readonly TimeSpan timeOut;
     private DBusConnection? connection;
+
+    /// <param name="address">The bus; by default the session's.</param>
+    public DbusNotifications(string? address = null, TimeSpan? timeOut = null)
+    {
+        this.address = address;
+        this.timeOut = timeOut ?? TimeSpan.FromSeconds(3);
+    }
 
     public async Task<bool> ShowAsync(string title, string body)
     {
-        var address = DBusAddress.Session;
-        if (string.IsNullOrEmpty(address))
+        var bus = address ?? DBusAddress.Session;
+        if (string.IsNullOrEmpty(bus))
         {
             Log.Info("notification: no session bus");
             return false;
         }
         try
         {
-            var call = Notify(title, body);
-            var finished = await Task.WhenAny(call, Task.Delay(TimeOut)).ConfigureAwait(false);
+            var call = Notify(bus, title, body);
+            var finished = await Task.WhenAny(call, Task.Delay(timeOut)).ConfigureAwait(false);
             if (finished != call)
             {
                 Log.Info("notification: the notification service did not answer in time");
@@ -46,11 +53,11 @@ internal sealed class DbusNotifications : INotificationService, IDisposable
         }
     }
 
-    private async Task<uint> Notify(string title, string body)
+    private async Task<uint> Notify(string bus, string title, string body)
     {
         if (connection == null)
         {
-            var made = new DBusConnection(DBusAddress.Session!);
+            var made = new DBusConnection(bus);
             await made.ConnectAsync().ConfigureAwait(false);
             connection = made;
         }
