@@ -24,6 +24,13 @@ public static class GameScene
         parts => DialogShop.Build(parts.Dialogs, parts.Main),
         parts => DialogGiftItem.Build(parts.Dialogs, parts.Main),
         parts => DialogPowder.Build(parts.Dialogs, parts.Main),
+        parts => DialogSuperEggsLayout.Build(parts.Dialogs),
+        parts => DialogMedalsLayout.Build(parts.Dialogs),
+        parts => DialogMissionLayout.Build(parts.Dialogs),
+        parts => DialogDailyGiftLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogSuperEggFoundLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogEggHitFoundLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogTapSpeedLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogSettingsLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogLanguageLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogMoreGamesLayout.Build(parts.Dialogs),
@@ -41,7 +48,7 @@ public static class GameScene
         var ui = scene.CreateRoot("UI", Space.Ui);
 
         var systems = world.CreateChild("Systems");
-        scene.Services.Set(systems.AddComponent(PlatformServices.ForHost()));
+        PlatformServices.Of(scene);
         systems.AddComponent<GameManager>();
         systems.AddComponent<AudioManager>();
         systems.AddComponent<ObjectPooler>();

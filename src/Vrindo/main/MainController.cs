@@ -74,7 +74,6 @@ public sealed partial class MainController : Component
 
     // Found at start-up.
     public GameManager? gameManager;
-    private readonly List<IFindCheck> findChecks = new();
     private static readonly Dialogs.DialogStack NoDialogs = new();
 
     /// <summary>The scene's dialogs and the stack of those open.</summary>
@@ -122,18 +121,10 @@ public sealed partial class MainController : Component
         SetMiniGameTimer(Constants.MINI_GAME_EGG_RAIN);
         cameraController.SetMainAndUiCamera();
         gameManager = Scene.FindComponent<GameManager>();
-        FindDialogs();
         eggOriginalPosition = eggImage.LocalPosition + new Vector2(0, 0.3f);
         tapSpeedText.Text = "";
         InitGame();
         DisplayEggBreakerButton();
-    }
-
-    /// <summary>Finds the lucky-find checks, which run on taps.</summary>
-    public void FindDialogs()
-    {
-        findChecks.Clear();
-        findChecks.AddRange(Scene.FindComponents<IFindCheck>().OrderBy(c => c.Order));
     }
 
     public void InitGame()
@@ -209,7 +200,8 @@ public sealed partial class MainController : Component
         if (a >= 1)
         {
             if (!IsDialogOpen()) RateManager.instance?.Check();
-            foreach (var check in findChecks) check.Check();
+            dialogs.Get<Dialogs.DialogSuperEggFound>()?.Check();
+            dialogs.Get<Dialogs.DialogEggHitFound>()?.Check();
             PlayEquipmentAnimation();
             ShakeEgg();
             PlayEquipmentSound();
@@ -224,7 +216,7 @@ public sealed partial class MainController : Component
                 GameData.Save();
             }
             if (clickSpeed < Constants.TAP_SPEED_MAX) ReportTapSpeed("current_tap_speed");
-            if (clickSpeed >= Constants.TAP_SPEED_MAX && TooHighPacingAllows() && dialogs.Get<ITapSpeedDialog>() is { isOpen: false } warning)
+            if (clickSpeed >= Constants.TAP_SPEED_MAX && TooHighPacingAllows() && dialogs.Get<Dialogs.DialogTapSpeed>() is { isOpen: false } warning)
             {
                 warning.ShowPanel();
                 ReportTapSpeed("too_high_tap_speed");
@@ -277,12 +269,14 @@ public sealed partial class MainController : Component
     private static bool TooHighPacingAllows()
     {
         var data = GameData.current;
-        if (string.IsNullOrEmpty(data.lastTooHighTapSpeedDateTime))
+        // An empty, unreadable or future time starts the spacing now: the warning is never held for ever.
+        if (DateText.SecondsSince(data.lastTooHighTapSpeedDateTime) is not { } seconds || seconds < 1)
         {
             data.lastTooHighTapSpeedDateTime = DateText.Now();
             GameData.Save();
+            return false;
         }
-        return DateText.SecondsSince(data.lastTooHighTapSpeedDateTime) is >= Constants.TAP_SPEED_MAX_INTERVAL_CHECK;
+        return seconds >= Constants.TAP_SPEED_MAX_INTERVAL_CHECK;
     }
 
     /// <summary>True while the bonus round runs or an open dialog holds the egg.</summary>
@@ -435,9 +429,9 @@ public sealed partial class MainController : Component
         });
     }
 
-    public void OnShowDialogMission() => dialogs.Get<IMissionDialog>()?.ShowPanel();
+    public void OnShowDialogMission() => dialogs.Get<Dialogs.DialogMission>()?.ShowPanel();
 
-    public void OnShowMedalDialog() => dialogs.Get<IMedalsDialog>()?.ShowPanel();
+    public void OnShowMedalDialog() => dialogs.Get<Dialogs.DialogMedals>()?.ShowPanel();
 
     public void OnShowEquipmentSelector() => dialogEquipment?.ShowPanel();
 
@@ -471,7 +465,7 @@ public sealed partial class MainController : Component
     private System.Collections.IEnumerator EggShake()
     {
         var end = Now + 0.08f;
-        var random = Engine.Platform.Device.Random;
+        var random = Engine.Platform.Device.Looks;
         while (Now < end)
         {
             var x = (float)(random.NextDouble() * 2 - 1) * 0.2f * 0.025f;

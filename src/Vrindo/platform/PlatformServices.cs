@@ -3,28 +3,19 @@ using Vrindo.Engine.Core;
 namespace Vrindo.Platform;
 
 /// <summary>
-/// The platform's services as this scene uses them: link opener, clipboard, screen capture,
+/// The platform's services as the game uses them: link opener, clipboard, screen capture,
 /// notifications, the store's review flow and the bridge to the earlier edition, plus the app's version.
-/// A host hands in its own through <see cref="HostSetup"/> before the scene is built; what it leaves
-/// alone are the recording stand-ins that headless runs and tests use.
+/// A host registers its own in the scene context before it builds the scene; a scene without them
+/// gets the recording stand-ins that headless runs and tests use.
 /// </summary>
-public sealed class PlatformServices : Component
+public sealed class PlatformServices
 {
-    /// <summary>Set by a host once, before it builds its scene.</summary>
-    public static Action<PlatformServices>? HostSetup { get; set; }
-
     public ILinkOpener LinkOpener { get; set; } = new RecordingLinkOpener();
 
     public IClipboard Clipboard { get; set; } = new RecordingClipboard();
 
-    private IScreenCapture? screenCapture;
-
     /// <summary>Left unset, the scene's own draw list is captured.</summary>
-    public IScreenCapture ScreenCapture
-    {
-        get => screenCapture ??= new DrawListScreenCapture(Scene);
-        set => screenCapture = value;
-    }
+    public IScreenCapture? ScreenCapture { get; set; }
 
     public INotificationService Notifications { get; set; } = new RecordingNotifications();
 
@@ -34,16 +25,11 @@ public sealed class PlatformServices : Component
 
     public string AppVersion { get; set; } = typeof(PlatformServices).Assembly.GetName().Version?.ToString(3) ?? "0";
 
-    /// <summary>The services of a scene's host.</summary>
-    public static PlatformServices ForHost()
+    /// <summary>The services of a scene: its host's, or the stand-ins made for it on first use.</summary>
+    public static PlatformServices Of(Scene scene)
     {
-        var services = new PlatformServices();
-        HostSetup?.Invoke(services);
+        var services = scene.Services.TryGet<PlatformServices>() ?? scene.Services.Set(new PlatformServices());
+        services.ScreenCapture ??= new DrawListScreenCapture(scene);
         return services;
     }
-
-    /// <summary>The services of the scene a component lives in.</summary>
-    public static PlatformServices Of(Scene scene) =>
-        scene.Services.TryGet<PlatformServices>() ?? scene.FindComponent<PlatformServices>() ??
-        throw new InvalidOperationException("the scene has no platform services");
 }

@@ -12,16 +12,22 @@ namespace Vrindo.Services;
 /// 5,100 hits, never on a fresh egg's first 100 hits nor in an egg's last 10,000.</summary>
 public sealed class RateManager : Component
 {
-    private static RateManager? current;
+    // One per scene context, so each run and each test has its own.
+    private sealed class State
+    {
+        public RateManager? current;
+    }
 
-    public static RateManager? instance => current;
+    private static State state => SceneContext.Current.Services.GetOrAdd(static () => new State());
+
+    public static RateManager? instance => state.current;
 
     /// <summary>Hits that must be dealt between two prompts.</summary>
     public long rateCheck = 5100;
 
-    protected override void Awake() => SingleInstance.Claim(ref current, this);
+    protected override void Awake() => SingleInstance.Claim(ref state.current, this);
 
-    protected override void OnDestroy() => SingleInstance.Release(ref current, this);
+    protected override void OnDestroy() => SingleInstance.Release(ref state.current, this);
 
     /// <summary>The main controller's check on each tap that deals damage while no dialog is open.</summary>
     public void Check()

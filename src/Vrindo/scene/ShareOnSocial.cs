@@ -10,9 +10,15 @@ namespace Vrindo.Services;
 /// with a challenge to beat it. A mini-game only calls <see cref="Show"/>.</summary>
 public sealed class ShareOnSocial : Component, Game.IBackKeyHandler
 {
-    private static ShareOnSocial? current;
+    // One per scene context, so each run and each test has its own.
+    private sealed class State
+    {
+        public ShareOnSocial? current;
+    }
 
-    public static ShareOnSocial? instance => current;
+    private static State state => Engine.Platform.SceneContext.Current.Services.GetOrAdd(static () => new State());
+
+    public static ShareOnSocial? instance => state.current;
 
     public Node panel = null!;
     public Label gameNameText = null!;
@@ -28,7 +34,7 @@ public sealed class ShareOnSocial : Component, Game.IBackKeyHandler
 
     protected override void Awake()
     {
-        current ??= this;
+        state.current ??= this;
         Dialogs.DialogStack.Of(Scene).Register(this);
     }
 
@@ -37,7 +43,7 @@ public sealed class ShareOnSocial : Component, Game.IBackKeyHandler
 
     protected override void OnDestroy()
     {
-        if (current == this) current = null;
+        if (state.current == this) state.current = null;
     }
 
     public void Show(MiniGames miniGame)

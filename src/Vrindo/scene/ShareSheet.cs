@@ -36,7 +36,7 @@ public static class ShareSheet
         if (error == null)
         {
             var captured = false;
-            platform.ScreenCapture.CaptureAfterFrame(path, e =>
+            platform.ScreenCapture!.CaptureAfterFrame(path, e =>
             {
                 error = e;
                 captured = true;

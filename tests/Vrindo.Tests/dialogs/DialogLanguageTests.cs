@@ -64,13 +64,10 @@ public class DialogLanguageTests
         game.Wait(0.6f);
         Assert.Equal("हाथ", game.Node("DialogEquipment").Descendants().First(n => n.Name == "hand").Find("Name")!.GetComponent<Label>()!.Text);
 
-        game.Scene.Unload();
-        GameData.ResetForTests();
-        var again = new HeadlessHost(GameFixture.Assets, EngineFixture.Text, GameScene.Build);
-        again.Step(3);
-        Assert.Equal("hi", again.Scene.FindComponent<LocalizationService>()!.SelectedLocale);
-        Assert.Equal("बाकी हिट", again.Scene.Find("HitsCaption")!.GetComponent<Label>()!.Text);
-        again.Scene.Unload();
+        game.Restart();
+        game.Step(2);
+        Assert.Equal("hi", game.Get<LocalizationService>().SelectedLocale);
+        Assert.Equal("बाकी हिट", Text(game, "HitsCaption"));
     }
 
     [Fact]

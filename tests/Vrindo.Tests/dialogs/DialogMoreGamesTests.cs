@@ -58,7 +58,7 @@ public class DialogMoreGamesTests
     public void AnItemOpensItsPageAndIsLoggedAndTheCloseRemovesTheItems()
     {
         using var game = Open(Entry("Yolk", "https://example.com/yolk"));
-        var opener = (RecordingLinkOpener)game.Get<PlatformServices>().LinkOpener;
+        var opener = (RecordingLinkOpener)PlatformServices.Of(game.Scene).LinkOpener;
         game.Click("GridItem_0");
         Assert.Equal(["https://example.com/yolk"], opener.Opened);
         Assert.Contains(game.AnalyticsLines(), l => l.Contains("Yolk"));
@@ -79,7 +79,7 @@ public class DialogMoreGamesTests
     public void AnAddressThatIsNotAWebPageIsNotOpened(string url)
     {
         using var game = Open(Entry("Odd", url));
-        var opener = (RecordingLinkOpener)game.Get<PlatformServices>().LinkOpener;
+        var opener = (RecordingLinkOpener)PlatformServices.Of(game.Scene).LinkOpener;
         game.Click("GridItem_0");
         Assert.Empty(opener.Opened);
     }

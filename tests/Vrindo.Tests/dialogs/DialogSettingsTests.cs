@@ -24,16 +24,6 @@ public class DialogSettingsTests
 
     private static string SwitchLabel(GameFixture game) => game.Node("hitSpeedText").GetComponent<Label>()!.Text;
 
-    /// <summary>The same data folder started again, as the next run of the app.</summary>
-    private static HeadlessHost Restart(GameFixture game)
-    {
-        game.Scene.Unload();
-        GameData.ResetForTests();
-        var host = new HeadlessHost(GameFixture.Assets, EngineFixture.Text, GameScene.Build);
-        host.Step();
-        return host;
-    }
-
     [Fact]
     public void TheTapSpeedSwitchRewordsAtOnceAndSurvivesARestart()
     {
@@ -44,16 +34,16 @@ public class DialogSettingsTests
         Assert.Equal("Tap speed: Off", SwitchLabel(game));
         Assert.False(game.Record.isHitSpeedShowing);
 
-        var again = Restart(game);
-        Assert.False(GameData.current.isHitSpeedShowing);
-        again.Scene.FindComponent<DialogSettings>()!.ShowPanel();
-        again.StepSeconds(0.6f);
-        Assert.Equal("Tap speed: Off", again.Scene.Find("hitSpeedText")!.GetComponent<Label>()!.Text);
+        game.Restart();
+        Assert.False(game.Record.isHitSpeedShowing);
+        game.Click("settingsButton");
+        game.Wait(0.6f);
+        Assert.Equal("Tap speed: Off", SwitchLabel(game));
         // With the display off the main screen's speed label stays empty.
-        again.Scene.FindComponent<DialogSettings>()!.ClosePanel();
-        again.StepSeconds(0.5f);
-        Assert.Equal("", again.Scene.Find("TapSpeedText")!.GetComponent<Label>()!.Text);
-        again.Scene.Unload();
+        game.Click("dialogClose");
+        game.Wait(0.5f);
+        game.TapEgg(3);
+        Assert.Equal("", game.Node("TapSpeedText").GetComponent<Label>()!.Text);
     }
 
     [Fact]
@@ -97,7 +87,7 @@ public class DialogSettingsTests
     {
         using var game = OpenSettings(d => d.hits = 400_000);
         var review = new RecordingReviewFlow();
-        game.Get<PlatformServices>().ReviewFlow = review;
+        PlatformServices.Of(game.Scene).ReviewFlow = review;
 
         game.Click("rateButton");
         Assert.Equal(400_000, game.Record.lastCheckedRateHit);
@@ -130,7 +120,7 @@ public class DialogSettingsTests
     public void TheVersionIsShownAndTheEggIsHeldWhileOpen()
     {
         using var game = OpenSettings(d => d.hits = 900_000);
-        Assert.Equal("v" + game.Get<PlatformServices>().AppVersion, game.Node("versionText").GetComponent<Label>()!.Text);
+        Assert.Equal("v" + PlatformServices.Of(game.Scene).AppVersion, game.Node("versionText").GetComponent<Label>()!.Text);
         Assert.Matches(@"^v\d+\.\d+\.\d+$", game.Node("versionText").GetComponent<Label>()!.Text);
 
         game.Host.Key(Key.Space);

@@ -37,17 +37,9 @@ public class KelvoPluginTests
     /// <summary>A game started with the earlier edition's plugin in place.</summary>
     private static GameFixture StartWith(FakeBridge bridge, Action<GameData>? prepare = null)
     {
-        PlatformServices.HostSetup = p => p.OldEdition = bridge;
-        try
-        {
-            var game = new GameFixture(prepare);
-            game.Step();
-            return game;
-        }
-        finally
-        {
-            PlatformServices.HostSetup = null;
-        }
+        var game = new GameFixture(prepare, services: s => s.Set(new PlatformServices { OldEdition = bridge }));
+        game.Step();
+        return game;
     }
 
     [Fact]
@@ -70,21 +62,10 @@ public class KelvoPluginTests
         Assert.True(game.Get<KelvoPlugin>().cleanKelvoFirstInstall);
         Assert.Equal((1, 1_000_000, 2), (game.Record.level, game.Record.hits, game.Record.bombs));
 
-        game.Scene.Unload();
-        GameData.ResetForTests();
-        PlatformServices.HostSetup = p => p.OldEdition = bridge;
-        HeadlessHost again;
-        try
-        {
-            again = new HeadlessHost(GameFixture.Assets, EngineFixture.Text, GameScene.Build);
-            again.Step(2);
-        }
-        finally
-        {
-            PlatformServices.HostSetup = null;
-        }
+        game.Restart();
+        game.Step(2);
         Assert.Single(bridge.Asked);
-        again.Scene.Unload();
+        Assert.Equal(0, plugin.Calls - 2);
     }
 
     [Fact]

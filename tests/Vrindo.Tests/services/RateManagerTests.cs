@@ -20,7 +20,7 @@ public class RateManagerTests
             d.lastCheckedRateHit = lastChecked;
         });
         var review = new RecordingReviewFlow();
-        game.Get<PlatformServices>().ReviewFlow = review;
+        PlatformServices.Of(game.Scene).ReviewFlow = review;
         game.TapEgg();
         game.Wait(1.2f);
         Assert.Equal(asked ? 1 : 0, review.Requests);
@@ -32,7 +32,7 @@ public class RateManagerTests
     {
         using var game = new GameFixture(d => d.hits = 600_000);
         var review = new RecordingReviewFlow { Succeeds = true };
-        game.Get<PlatformServices>().ReviewFlow = review;
+        PlatformServices.Of(game.Scene).ReviewFlow = review;
         game.TapEgg();
         Assert.Equal(600_000, game.Record.lastCheckedRateHit);
         game.Wait(1.2f);
@@ -44,13 +44,13 @@ public class RateManagerTests
     {
         using var game = new GameFixture(d => d.hits = 300_000);
         var review = new RecordingReviewFlow { Succeeds = true };
-        game.Get<PlatformServices>().ReviewFlow = review;
+        PlatformServices.Of(game.Scene).ReviewFlow = review;
         RateManager.instance!.ShowRate();
         game.Wait(1.2f);
         Assert.Equal((1, 1), (review.Requests, review.Launches));
 
         // The desktop's own flow fails: the task ends and the game goes on.
-        game.Get<PlatformServices>().ReviewFlow = new StorelessReviewFlow();
+        PlatformServices.Of(game.Scene).ReviewFlow = new StorelessReviewFlow();
         RateManager.instance!.ShowRate();
         game.Wait(1.2f);
         game.TapEgg();

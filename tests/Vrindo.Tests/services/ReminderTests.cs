@@ -42,7 +42,7 @@ public class ReminderTests
     public void ADueReminderIsShownByTheServiceOrElseAsAToast()
     {
         using var game = new GameFixture(now: new DateTime(2026, 5, 1, 22, 0, 0));
-        var service = (RecordingNotifications)game.Get<PlatformServices>().Notifications;
+        var service = (RecordingNotifications)PlatformServices.Of(game.Scene).Notifications;
         game.Clock.Now = new DateTime(2026, 5, 2, 8, 59, 59);
         game.Step(3);
         Assert.Empty(service.Shown);

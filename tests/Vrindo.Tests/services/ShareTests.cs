@@ -36,7 +36,7 @@ public class ShareTests
             d.highestTapSpeed = 7.5f;
         });
         game.Step();
-        var clipboard = (RecordingClipboard)game.Get<PlatformServices>().Clipboard;
+        var clipboard = (RecordingClipboard)PlatformServices.Of(game.Scene).Clipboard;
         game.Click("shareButton");
         var share = game.Get<ShareOnSocialMedia>();
         Assert.True(share.isOpen);
@@ -81,7 +81,7 @@ public class ShareTests
     {
         using var game = new GameFixture();
         game.Step();
-        ((RecordingClipboard)game.Get<PlatformServices>().Clipboard).Available = false;
+        ((RecordingClipboard)PlatformServices.Of(game.Scene).Clipboard).Available = false;
         game.Click("shareButton");
         game.Step(3);
         Assert.True(File.Exists(ShareSheet.PicturePath));
@@ -109,7 +109,7 @@ public class ShareTests
         var expected = $"Can you beat my best score in {name}? #VrindoChallenge";
         Assert.Equal(expected, share.shareMessage);
         Assert.Equal(expected, share.shareSubject);
-        Assert.Equal(expected, ((RecordingClipboard)game.Get<PlatformServices>().Clipboard).Text);
+        Assert.Equal(expected, ((RecordingClipboard)PlatformServices.Of(game.Scene).Clipboard).Text);
         Assert.Equal(name, share.gameNameText.Text);
         Assert.Equal("12345678", share.bestScoreText.Text);
         game.Wait(ShareSheet.ShownSeconds + 0.2f);
