@@ -73,6 +73,8 @@ public static class Program
 
     private static int RunHeadless(AppDefinition app, SceneContext context, string script)
     {
+        // Without a window the phone's services are the recording stand-ins; the version is ours.
+        context.Services.Set(new Vrindo.Platform.PlatformServices { AppVersion = Version });
         var host = new HeadlessHost(new AssetRegistry(app.Art), new TextCache(new TextRenderer()), app.Build, context: context);
         host.Step();
         var runner = new ScriptRunner(host, app.Script, script, Console.WriteLine);
