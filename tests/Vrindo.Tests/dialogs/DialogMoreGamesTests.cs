@@ -82,6 +82,7 @@ public class DialogMoreGamesTests
         var opener = (RecordingLinkOpener)PlatformServices.Of(game.Scene).LinkOpener;
         game.Click("GridItem_0");
         Assert.Empty(opener.Opened);
+        Assert.Contains(game.LogLines, l => l.Contains("not a web address", StringComparison.Ordinal) && l.Contains(url, StringComparison.Ordinal));
     }
 
     [Fact]
