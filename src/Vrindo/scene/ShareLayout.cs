@@ -44,6 +44,8 @@ public static class ShareLayout
         score.OutlineColor = Palette.Navy;
         score.Weight = 900;
         var share = root.AddComponent(new ShareOnSocial { panel = root, gameNameText = name, bestScoreText = score });
+        // Its message shows on the same layer as the card.
+        if (overlay.GetComponent<Toast>() == null) overlay.AddComponent<Toast>();
         root.SetActive(false);
         return share;
     }

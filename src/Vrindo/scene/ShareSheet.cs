@@ -24,9 +24,13 @@ public static class ShareSheet
 
     /// <summary>Runs on <paramref name="owner"/>'s node; <paramref name="completed"/> runs whatever happens.</summary>
     public static void Share(Component owner, string subject, string message, string storeUrl, Action<bool> completed) =>
-        owner.StartTask(Run(owner.Scene, subject, message, storeUrl, completed));
+        owner.StartTask(Run(owner.Scene, ToastOf(owner), subject, message, storeUrl, completed));
 
-    private static IEnumerator Run(Scene scene, string subject, string message, string storeUrl, Action<bool> completed)
+    // The toast of the overlay's own layer, so the message is never under the screen being shared.
+    private static Toast? ToastOf(Component owner) =>
+        owner.Node.Root.GetComponentsInChildren<Toast>().FirstOrDefault() ?? owner.Scene.FindComponent<Toast>();
+
+    private static IEnumerator Run(Scene scene, Toast? toast, string subject, string message, string storeUrl, Action<bool> completed)
     {
         // The overlay was shown in this frame: the picture is taken of the next one drawn.
         yield return null;
@@ -46,7 +50,7 @@ public static class ShareSheet
         if (error != null)
         {
             Log.Warn($"share: the picture could not be saved to {path}: {error}");
-            Toast(scene, Localization.Get("ui_share_not_saved").Replace("##s##", Wrappable(path), StringComparison.Ordinal));
+            toast?.Show(Localization.Get("ui_share_not_saved").Replace("##s##", Wrappable(path), StringComparison.Ordinal), ToastSeconds);
             completed(false);
             yield break;
         }
@@ -55,7 +59,7 @@ public static class ShareSheet
         if (!copied) Log.Info("share: no clipboard; the message was not copied");
         Log.Info($"share: \"{subject}\" picture {path}");
         var saved = Localization.Get("ui_picture_saved").Replace("##s##", Wrappable(path), StringComparison.Ordinal);
-        Toast(scene, saved + "\n" + Localization.Get(copied ? "ui_text_copied" : "ui_text_not_copied"));
+        toast?.Show(saved + "\n" + Localization.Get(copied ? "ui_text_copied" : "ui_text_not_copied"), ToastSeconds);
         yield return Wait.Seconds(ShownSeconds);
         completed(true);
     }
@@ -64,5 +68,5 @@ public static class ShareSheet
     private static string Wrappable(string path) =>
         path.Replace("/", "/\u200B", StringComparison.Ordinal).Replace("\\", "\\\u200B", StringComparison.Ordinal);
 
-    private static void Toast(Scene scene, string text) => scene.FindComponent<Toast>()?.Show(text, ShownSeconds + 1);
+    private const float ToastSeconds = ShownSeconds + 1;
 }
