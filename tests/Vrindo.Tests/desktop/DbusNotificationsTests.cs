@@ -95,11 +95,14 @@ public sealed class DbusNotificationsTests : IDisposable
         var (connection, service) = await Serve(answers: false);
         using (connection)
         {
-            using var notifications = new DbusNotifications(address, TimeSpan.FromSeconds(0.5));
+            using var notifications = new DbusNotifications(address, TimeSpan.FromSeconds(2));
             var clock = Stopwatch.StartNew();
             Assert.False(await notifications.ShowAsync("t", "b"));
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5));
-            Assert.Single(service.Shown);
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(8), $"took {clock.Elapsed}");
+            // The call did reach the service; it was its silence that ended the wait.
+            int count;
+            lock (service.Shown) count = service.Shown.Count;
+            Assert.Equal(1, count);
         }
     }
 

@@ -62,6 +62,20 @@ public class ShareTests
     }
 
     [Fact]
+    public void TheBackKeyWaitsForTheShareInsteadOfAskingToQuit()
+    {
+        using var game = new GameFixture();
+        game.Step();
+        game.Click("shareButton");
+        game.Host.Key(Vrindo.Engine.Input.Key.Escape);
+        game.Wait(0.5f);
+        Assert.True(game.Get<ShareOnSocialMedia>().isOpen);
+        Assert.False(game.Get<Vrindo.Dialogs.DialogQuitGame>().isOpen);
+        game.Wait(ShareSheet.ShownSeconds);
+        Assert.False(game.Get<ShareOnSocialMedia>().isOpen);
+    }
+
+    [Fact]
     public void ACacheThatCannotBeWrittenEndsTheShareWithAToastAndLosesNothing()
     {
         using var game = new GameFixture(d => d.hits = 4321);
