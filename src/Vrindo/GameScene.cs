@@ -35,6 +35,8 @@ public static class GameScene
         parts => DialogMiniGamesMainLayout.Build(parts.Dialogs, parts.Main),
         parts => HoldItLayout.Build(parts.MiniGameUi, parts.MiniGameWorld, parts.Systems.GetComponent<ObjectPooler>()!,
             parts.Scene.Services.TryGet<ButtonAvailability>()),
+        parts => AvatarEditor.AvatarEditorLayout.Build(parts),
+        parts => DialogHelp.Build(parts.Dialogs),
         parts => DialogSettingsLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogLanguageLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogMoreGamesLayout.Build(parts.Dialogs),

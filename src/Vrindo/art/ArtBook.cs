@@ -15,6 +15,7 @@ public static class ArtBook
     {
         var key = Normalize(path);
         if (key.StartsWith("equipments/", StringComparison.Ordinal) || key == "bomb") return ToolArt.Draw(key);
+        if (key.StartsWith("avatar/", StringComparison.Ordinal)) return AvatarEditor.Art.AvatarEditorArt.Draw(key);
         return SceneArt.Draw(key);
     }
 
