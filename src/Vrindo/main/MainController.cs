@@ -122,7 +122,6 @@ public sealed partial class MainController : Component
 
     // Found at start-up.
     public GameManager? gameManager;
-    private IRatingCheck? ratingCheck;
     private static readonly Dialogs.DialogStack NoDialogs = new();
 
     /// <summary>The scene's dialogs and the stack of those open.</summary>
@@ -165,26 +164,21 @@ public sealed partial class MainController : Component
     protected override void Start()
     {
         isStarted = true;
+        StartNotificationSystem();
         tapSpeed.Start(Now);
         SetMiniGameTimer(Constants.MINI_GAME_EGG_RAIN);
         cameraController.SetMainAndUiCamera();
         gameManager = Scene.FindComponent<GameManager>();
-        FindDialogs();
         eggOriginalPosition = eggImage.LocalPosition + new Vector2(0, 0.3f);
         tapSpeedText.Text = "";
         InitGame();
         DisplayEggBreakerButton();
     }
 
-    /// <summary>Finds the rating check, which runs on taps.</summary>
-    public void FindDialogs()
-    {
-        ratingCheck = Scene.FindComponent<IRatingCheck>();
-    }
-
     public void InitGame()
     {
         var data = GameData.current;
+        InitNotification();
         if (LevelUpInterrupted()) LoadNextEgg();
         if (data.level == 12 && data.hits <= 0)
         {
@@ -243,7 +237,7 @@ public sealed partial class MainController : Component
         if (isBombFalling) return;
         if (a >= 1)
         {
-            if (!IsDialogOpen()) ratingCheck?.Check();
+            if (!IsDialogOpen()) RateManager.instance?.Check();
             dialogs.Get<Dialogs.DialogSuperEggFound>()?.Check();
             dialogs.Get<Dialogs.DialogEggHitFound>()?.Check();
             PlayEquipmentAnimation();
@@ -375,6 +369,17 @@ public sealed partial class MainController : Component
         var sequence = Scene.Tweens.Sequence(sideMenu);
         foreach (var button in new[] { levelButton, themeSelectorButton, avatarEditorButton, giftsButton, miniGamesButton, moreGamesButton })
             sequence.Append(button.MoveXTo(MainScreenLayout.SideButtonRestX, 0.15f, add: false).SetEase(Ease.InOutSine));
+    }
+
+    /// <summary>Puts the side buttons back off screen, so the next <see cref="PlayButtonAnim"/> slides them in again.</summary>
+    public void ResetSideButtons()
+    {
+        Scene.Tweens.Kill(sideMenu);
+        foreach (var button in new[] { levelButton, themeSelectorButton, avatarEditorButton, giftsButton, miniGamesButton, moreGamesButton })
+        {
+            Scene.Tweens.Kill(button);
+            button.LocalPosition = button.LocalPosition with { X = MainScreenLayout.SideButtonOutX };
+        }
     }
 
     public void ActivateMainUI(bool playButtonAnim)
