@@ -2,6 +2,7 @@ using Vrindo.Dialogs;
 using Vrindo.Engine.Core;
 using Vrindo.Engine.UI;
 using Vrindo.Game;
+using Vrindo.MiniGame.HoldIt;
 using Vrindo.Platform;
 using Vrindo.Screens;
 using Vrindo.Services;
@@ -16,14 +17,14 @@ public static class GameScene
     /// <summary>The screens each feature adds: one line a dialog or mini-game, in drawing order.</summary>
     public static readonly IReadOnlyList<Action<SceneParts>> Features =
     [
-        parts => DialogNextLevel.Build(parts.Dialogs, parts.Main),
-        parts => DialogEndGame.Build(parts.Dialogs),
-        parts => DialogGiftEquipment.Build(parts.Dialogs, parts.Main),
+        parts => DialogNextLevelLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogEndGameLayout.Build(parts.Dialogs),
+        parts => DialogGiftEquipmentLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogEquipment.Build(parts.Dialogs, parts.Main),
-        parts => DialogTheme.Build(parts.Dialogs, parts.Main),
-        parts => DialogShop.Build(parts.Dialogs, parts.Main),
-        parts => DialogGiftItem.Build(parts.Dialogs, parts.Main),
-        parts => DialogPowder.Build(parts.Dialogs, parts.Main),
+        parts => DialogThemeLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogShopLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogGiftItemLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogPowderLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogSuperEggsLayout.Build(parts.Dialogs),
         parts => DialogMedalsLayout.Build(parts.Dialogs),
         parts => DialogMissionLayout.Build(parts.Dialogs),
@@ -31,6 +32,15 @@ public static class GameScene
         parts => DialogSuperEggFoundLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogEggHitFoundLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogTapSpeedLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogMiniGamesMainLayout.Build(parts.Dialogs, parts.Main),
+        parts => HoldItLayout.Build(parts.MiniGameUi, parts.MiniGameWorld, parts.Systems.GetComponent<ObjectPooler>()!,
+            parts.Scene.Services.TryGet<ButtonAvailability>()),
+        parts => AvatarEditor.AvatarEditorLayout.Build(parts),
+        parts => DialogHelp.Build(parts.Dialogs),
+        parts => DialogSettingsLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogLanguageLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogMoreGamesLayout.Build(parts.Dialogs),
+        parts => DialogQuitGameLayout.Build(parts.Dialogs, parts.Main),
     ];
 
     public static void Build(Scene scene) => Build(scene, Features);
@@ -42,21 +52,29 @@ public static class GameScene
         var world = scene.CreateRoot("World", Space.World);
         var miniGameWorld = scene.CreateRoot("MiniGameWorld", Space.World);
         var ui = scene.CreateRoot("UI", Space.Ui);
+        var miniGameUi = scene.CreateRoot("MiniGameUI", Space.Ui);
+        // Views of the games service show over every screen, the mini-games' included.
+        var topOverlay = scene.CreateRoot("TopOverlay", Space.Ui);
 
         var systems = world.CreateChild("Systems");
+        PlatformServices.Of(scene);
         systems.AddComponent<GameManager>();
         systems.AddComponent<AudioManager>();
         systems.AddComponent<ObjectPooler>();
         var localization = systems.AddComponent(new LocalizationService());
         systems.AddComponent(new LanguageManager(localization));
         systems.AddComponent<AnalyticsInit>();
+        systems.AddComponent<RateManager>();
+        systems.AddComponent<LocalNotifications>();
 
         var cameras = systems.AddComponent(new CameraController
         {
             mainCamera = scene.AddCamera(world.CreateChild("MainCamera"), world, order: 0),
             miniGameCamera = scene.AddCamera(miniGameWorld.CreateChild("MiniGameCamera"), miniGameWorld, order: 1),
             uiCamera = scene.AddCamera(ui.CreateChild("UICamera"), ui, order: 10, screenSpace: true),
+            miniGameUiCamera = scene.AddCamera(miniGameUi.CreateChild("MiniGameUICamera"), miniGameUi, order: 11, screenSpace: true),
         });
+        scene.AddCamera(topOverlay.CreateChild("TopOverlayCamera"), topOverlay, order: 100, screenSpace: true);
 
         var mainUi = ui.CreateChild("MainUI");
         var dialogs = ui.CreateChild("Dialogs");
@@ -67,7 +85,7 @@ public static class GameScene
         systems.AddComponent(new GameEventListener(events.onVideoEnd, 0, main.SetNextLevelData));
         systems.AddComponent(new GameEventListener(events.onBombExploded, 0, main.DefaultEggPosition));
 
-        var parts = new SceneParts(scene, world, miniGameWorld, ui, mainUi, dialogs, overlay, systems, cameras, main);
+        var parts = new SceneParts(scene, world, miniGameWorld, ui, mainUi, dialogs, overlay, systems, cameras, main) { MiniGameUi = miniGameUi };
         foreach (var feature in features) feature(parts);
 
         var clipNode = overlay.CreateChild("EndVideoPlayer", Engine.Rendering.UiCanvas.Center, Engine.Rendering.UiCanvas.Size);
@@ -76,9 +94,13 @@ public static class GameScene
         main.endView = endNode.AddComponent(new EndView { Text = Localization.Get });
 
         var services = systems.AddComponent<GameServices>();
-        services.Attach(overlay);
+        services.Attach(topOverlay);
+        ShareLayout.BuildMainGame(overlay, main);
+        // Over the mini-games' screens too.
+        ShareLayout.BuildMiniGame(topOverlay);
         main.toast = overlay.AddComponent<Toast>();
-        systems.AddComponent<KeyboardShortcuts>();
+        systems.AddComponent(new KeyboardShortcuts { OnBackOnMainScreen = () => DialogStack.Of(scene).Get<DialogQuitGame>()?.OnBackOnMainScreen() });
+        systems.AddComponent<KelvoPlugin>();
 
         // Last: a button is available when its screen exists in the scene now built.
         availability.Decide();
