@@ -18,7 +18,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     private const int DefaultHeight = 960;
 
     private readonly MouseTouchMapper mouse = new();
-    private readonly RaylibRenderer renderer = new();
+    private readonly RaylibRenderer renderer;
     private readonly RaylibAudioBackend audio;
     private readonly RaylibScreenCapture capture = new();
     private const int SettleFrames = 60;
@@ -27,8 +27,9 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     private double settled;
     private string? pendingShot;
 
-    private DesktopHost(AppDefinition app, SceneContext context, float pixelScale)
+    private DesktopHost(AppDefinition app, SceneContext context, AssetRegistry assets, TextCache text, RaylibRenderer renderer)
     {
+        this.renderer = renderer;
         audio = new RaylibAudioBackend();
         context.Services.Set(new Vrindo.Platform.PlatformServices
         {
@@ -38,10 +39,6 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             Notifications = new DbusNotifications(),
             AppVersion = Program.Version,
         });
-        var assets = new AssetRegistry(app.Art);
-        _ = assets.SetScale(pixelScale);
-        var text = new TextCache(new TextRenderer());
-        text.SetScale(pixelScale);
         Scene = new Scene(assets, audio, text, context.MakeCurrent());
         app.Build(Scene);
         // The first screen's pictures are drawn on all cores, and its first frame worked out (every
@@ -51,6 +48,8 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         Scene.Update(0, 0);
         Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: true)).GetAwaiter().GetResult();
         Scene.BuildDrawList();
+        // what the renderer asks of each picture it will draw first is worked out here too
+        Parallel.ForEach(Scene.DrawList.Commands.Select(c => c.Texture).Distinct(), t => t.Analyse());
         prefetched = Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: false));
     }
 
@@ -88,7 +87,12 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         var probe = Task.Run(() => WindowProbe.WindowCanOpen(context.Settings));
         var width = Math.Clamp(context.Settings.GetInt("window_width", DefaultWidth), 270, 4000);
         var height = Math.Clamp(context.Settings.GetInt("window_height", DefaultHeight), 480, 4000);
-        var building = Task.Run(() => new DesktopHost(app, context, PixelScale(width, height)));
+        var assets = new AssetRegistry(app.Art);
+        _ = assets.SetScale(PixelScale(width, height));
+        var text = new TextCache(new TextRenderer());
+        text.SetScale(PixelScale(width, height));
+        var renderer = new RaylibRenderer();
+        var building = Task.Run(() => new DesktopHost(app, context, assets, text, renderer));
         if (!probe.GetAwaiter().GetResult())
         {
             Console.Error.WriteLine(NoWindow);
@@ -100,7 +104,20 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         WindowProbe.Opening(context.Settings);
         Raylib.InitWindow(width, height, app.Title);
+        if (Raylib.IsWindowReady())
+        {
+            // While the scene is still being built, the pictures already drawn go up to the window and
+            // the rasteriser prepares its shaders, so the first frame only draws.
+            RaylibRenderer.WarmUp();
+            while (!building.IsCompleted)
+            {
+                renderer.Preload(assets.Drawn());
+                building.Wait(TimeSpan.FromMilliseconds(4));
+            }
+        }
         var host = building.GetAwaiter().GetResult();
+        renderer.Preload(assets.Drawn());
+        renderer.LetPixelsGo();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine(NoWindow);

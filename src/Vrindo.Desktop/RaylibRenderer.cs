@@ -16,7 +16,7 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly List<ClipRect> occluders = new();
     private bool[] hidden = new bool[256];
 
-    private readonly record struct Uploaded(Texture2D Texture, Rectangle Source, int Version, bool Shared);
+    private readonly record struct Uploaded(Texture2D Texture, Rectangle Source, int Version, bool Shared, EngineTexture Picture);
 
     public int UploadedCount => uploaded.Count;
 
@@ -203,7 +203,40 @@ internal sealed class RaylibRenderer : IDisposable
         (byte)(Math.Clamp(c.Tint.R, 0, 1) * 255), (byte)(Math.Clamp(c.Tint.G, 0, 1) * 255),
         (byte)(Math.Clamp(c.Tint.B, 0, 1) * 255), (byte)(Math.Clamp(c.Tint.A, 0, 1) * 255));
 
-    private Uploaded Upload(EngineTexture t)
+    /// <summary>Uploads pictures ahead of their first frame; their pixels are kept (another thread may
+    /// still read them) until <see cref="LetPixelsGo"/>.</summary>
+    public void Preload(IEnumerable<EngineTexture> textures)
+    {
+        foreach (var t in textures)
+            if (!t.IsReleased && !uploaded.ContainsKey(t.Id)) Upload(t, dropPixels: false);
+    }
+
+    /// <summary>Every uploaded picture that can be drawn again lets its pixels go.</summary>
+    public void LetPixelsGo()
+    {
+        foreach (var up in uploaded.Values) up.Picture.DropPixels();
+    }
+
+    /// <summary>Draws a pixel in each way frames draw (blended, unblended, plain fill) into the back
+    /// buffer, which the first frame clears: the rasteriser builds its shaders now, not then.</summary>
+    public static void WarmUp()
+    {
+        var image = Raylib.GenImageColor(4, 4, Color.White);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        var one = new Rectangle(0, 0, 1, 1);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, 4, 4), one, Vector2.Zero, 0, Color.White);
+        Opaque(true);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, 4, 4), one, Vector2.Zero, 0, Color.White);
+        Opaque(false);
+        Raylib.DrawRectangleRec(one, Clear);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.UnloadTexture(texture);
+    }
+
+    private Uploaded Upload(EngineTexture t, bool dropPixels = true)
     {
         if (uploaded.TryGetValue(t.Id, out var up))
         {
@@ -226,12 +259,12 @@ internal sealed class RaylibRenderer : IDisposable
         }
         Uploaded placed;
         if (atlas.TryPlace(Pixels(t), t.PixelWidth, t.PixelHeight, out var page, out var source))
-            placed = new Uploaded(page, source, t.Version, true);
+            placed = new Uploaded(page, source, t.Version, true, t);
         else
-            placed = new Uploaded(Load(t), new Rectangle(0, 0, t.PixelWidth, t.PixelHeight), t.Version, false);
+            placed = new Uploaded(Load(t), new Rectangle(0, 0, t.PixelWidth, t.PixelHeight), t.Version, false, t);
         uploaded[t.Id] = placed;
         // the window holds its own copy now: a picture that can be drawn again lets its pixels go
-        t.DropPixels();
+        if (dropPixels) t.DropPixels();
         return placed;
     }
 

@@ -26,6 +26,12 @@ public sealed class AssetRegistry
         }
     }
 
+    /// <summary>The pictures drawn so far.</summary>
+    public IReadOnlyList<Texture> Drawn()
+    {
+        lock (gate) return cache.Values.ToList();
+    }
+
     public static string Normalize(string path) => path.Trim().Replace('\\', '/').ToLowerInvariant();
 
     /// <summary>The texture of a path, or null when nothing can draw it.</summary>

@@ -46,14 +46,21 @@ public sealed class Texture
     /// <summary>Whether the pixels are held in memory now.</summary>
     public bool HasPixels => bitmapOrNull != null;
 
+    /// <summary>Works out now what renderers ask of the pixels (on any thread, before the picture is first drawn).</summary>
+    public void Analyse()
+    {
+        if (IsReleased) return;
+        _ = OpaqueCore;
+        _ = SolidColor;
+        _ = VisibleRegion;
+    }
+
     /// <summary>Lets the pixels go when they can be drawn again (a renderer holds its own copy); what
     /// renderers ask of them is worked out first.</summary>
     public bool DropPixels()
     {
         if (Restore == null || IsReleased || bitmapOrNull == null) return false;
-        _ = OpaqueCore;
-        _ = SolidColor;
-        _ = VisibleRegion;
+        Analyse();
         lock (gate)
         {
             bitmapOrNull.Dispose();
