@@ -53,6 +53,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         prefetched = Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: false));
     }
 
+
     private readonly Task prefetched;
     private bool trimmed;
 
@@ -116,7 +117,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             }
         }
         var host = building.GetAwaiter().GetResult();
-        renderer.Preload(assets.Drawn());
+        renderer.Preload(host.Scene.DrawList.Commands.Select(c => c.Texture).Distinct());
         renderer.LetPixelsGo();
         if (!Raylib.IsWindowReady())
         {
