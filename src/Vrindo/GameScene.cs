@@ -21,7 +21,7 @@ public static class GameScene
         var systems = world.CreateChild("Systems");
         systems.AddComponent<GameManager>();
         systems.AddComponent<AudioManager>();
-        systems.AddComponent<ObjectPooler>();
+        var pooler = systems.AddComponent<ObjectPooler>();
         var localization = systems.AddComponent(new LocalizationService());
         systems.AddComponent(new LanguageManager(localization));
         systems.AddComponent<AnalyticsInit>();
@@ -51,6 +51,9 @@ public static class GameScene
         DialogGiftItem.Build(dialogs, main);
         DialogPowder.Build(dialogs, main);
         DialogMiniGamesMainLayout.Build(dialogs, main);
+        var eggRain = DialogEggRainGameLayout.Build(dialogs, miniGameWorld, main, cameras, pooler,
+            new GameEvent("_onEggRainStarted"), new GameEvent("_onEggRainEnded"));
+        DialogEggRainLayout.Build(dialogs, eggRain);
 
         var clipNode = overlay.CreateChild("EndVideoPlayer", Engine.Rendering.UiCanvas.Center, Engine.Rendering.UiCanvas.Size);
         main.endVideoPlayer = clipNode.AddComponent(new LevelUpClip { PlaySound = name => AudioManager.instance?.PlaySound(name, true) });

@@ -17,6 +17,9 @@ public sealed class CameraController : Component
     /// <summary>The main screen: its world and its interface.</summary>
     public void SetMainAndUiCamera() => Show(main: true, ui: true, miniGame: false);
 
+    /// <summary>The egg rain: its eggs fall in the mini-game world, over the main screen's sky and under the interface.</summary>
+    public void SetMainUiAndMiniGameCamera() => Show(main: true, ui: true, miniGame: true);
+
     public void SetMiniGameCamera() => Show(main: false, ui: false, miniGame: true);
 
     public Camera? GetMainCamera() => mainCamera;

@@ -85,6 +85,7 @@ public sealed partial class MainController : Component
     public Dialogs.DialogNextLevel? dialogNextLevel;
     public Dialogs.DialogGiftEquipment? dialogGiftEquipment;
     public Dialogs.DialogShop? dialogShop;
+    public Dialogs.DialogEggRain? dialogEggRain;
 
     /// <summary>True while the avatar editor is open; the editor sets it.</summary>
     public Func<bool> IsAvatarEditorOpen { get; set; } = () => false;
@@ -144,6 +145,7 @@ public sealed partial class MainController : Component
         dialogNextLevel = Scene.FindComponent<Dialogs.DialogNextLevel>();
         dialogGiftEquipment = Scene.FindComponent<Dialogs.DialogGiftEquipment>();
         dialogShop = Scene.FindComponent<Dialogs.DialogShop>();
+        dialogEggRain = Scene.FindComponent<Dialogs.DialogEggRain>();
     }
 
     public void InitGame()
@@ -182,7 +184,8 @@ public sealed partial class MainController : Component
         if (GameData.current.isHitSpeedShowing) DisplayTapSpeed();
         // While the egg-breaking clip plays, Space is the clip's (it skips), as a click on it is.
         if (!endVideoPlayer.IsPlaying && Scene.Input.Consume(Key.Space) && !IsDialogOpen() && !IsAvatarEditorOpen()) OnEggClick();
-        if (IsDialogOpen() || IsMiniGameActive() || !miniGameCountdownStart) return;
+        // Counted only while the main screen is in play: not under a dialog, the hub, a mini-game, the level-up clip or the editor.
+        if (IsDialogOpen() || IsMiniGameActive() || !miniGameCountdownStart || endVideoPlayer.IsPlaying || IsAvatarEditorOpen()) return;
         miniGameTimePassed += dt;
         if (miniGameTimePassed > miniGameTimeStart)
         {
@@ -194,20 +197,7 @@ public sealed partial class MainController : Component
         }
     }
 
-    /// <summary>Opens the egg-rain round's panels; until they exist the countdown simply re-arms.</summary>
-    private void OpenEggRain()
-    {
-        if (EggRainOpener != null)
-        {
-            EggRainOpener();
-            return;
-        }
-        Engine.Platform.Log.Info("egg rain round is not built yet; countdown re-armed");
-        SetMiniGameTimer(Constants.MINI_GAME_EGG_RAIN);
-    }
-
-    /// <summary>Opens the egg-rain countdown dialog; the bonus round sets it.</summary>
-    public Action? EggRainOpener { get; set; }
+    private void OpenEggRain() => dialogEggRain?.ShowPanel();
 
     /// <summary>One tap on the egg.</summary>
     public void OnEggClick()

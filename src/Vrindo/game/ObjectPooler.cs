@@ -16,6 +16,9 @@ public sealed class ObjectPooler : Component
         public int size;
         public bool autoGrow;
 
+        /// <summary>Where the pool's objects live (a world of their own); the pooler's node when null.</summary>
+        public Node? parent;
+
         public Pool() { }
 
         public Pool(string tag, Func<Node> template, int size, bool autoGrow)
@@ -112,7 +115,7 @@ public sealed class ObjectPooler : Component
         var template = pool.template ?? throw new InvalidOperationException($"pool '{pool.tag}' has no template");
         var node = template();
         node.SetActive(false);
-        node.SetParent(Node);
+        node.SetParent(pool.parent ?? Node);
         return node;
     }
 }
