@@ -44,6 +44,7 @@ public sealed class Scene
 
     public InputState Input { get; } = new();
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1720", Justification = "the pointer is the input device")]
     public PointerDispatcher Pointer { get; }
 
     /// <summary>The physics world of nodes outside any physics space (the main screen's).</summary>
@@ -107,6 +108,7 @@ public sealed class Scene
         return root;
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "cameras are added to a scene, as its roots are")]
     public Camera AddCamera(Node holder, Node root, int order, bool screenSpace = false, float orthographicSize = 9.6f)
     {
         var camera = holder.AddComponent(new Camera { Root = root, Order = order, ScreenSpace = screenSpace, OrthographicSize = orthographicSize });

@@ -42,7 +42,7 @@ public sealed class KeyboardShortcuts : Component
     private static string DrawDepth(Node node)
     {
         var parts = new List<string>();
-        for (var n = node; n != null; n = n.Parent) parts.Add((n.Parent?.Children.ToList().IndexOf(n) ?? 0).ToString("D4"));
+        for (var n = node; n != null; n = n.Parent) parts.Add((n.Parent?.Children.ToList().IndexOf(n) ?? 0).ToString("D4", System.Globalization.CultureInfo.InvariantCulture));
         parts.Reverse();
         return string.Join('/', parts);
     }
