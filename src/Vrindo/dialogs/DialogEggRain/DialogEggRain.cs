@@ -19,7 +19,7 @@ public sealed class DialogEggRain : Dialog
     public static DialogTimings FrameTimings => Timings;
 
     /// <summary>The countdown is running.</summary>
-    public static bool isUIStarted;
+    public static bool isUIStarted { get; set; }
 
     public float eggRaintStartRemainingTime;
     public float eggRaintStartElapsedTime;

@@ -31,9 +31,9 @@ public static class DialogEggRainLayout
         dialog.countdownText = UiKit.Text(box, "countdownText", ringAt + new Vector2(0, 40), new Vector2(300, 230), "6", 210, Palette.White, outline: 14);
         dialog.countdownText.OutlineColor = Palette.Navy;
         dialog.countdownText.Weight = 900;
-        Kinds(box, new Vector2(0, 290));
-        UiKit.Text(box, "Rules", new Vector2(0, 420), new Vector2(800, 120), "", 36, Palette.Navy, key: "minigame_eggrain_rules", wrap: true);
-        dialog.startGameButton = UiKit.PillButton(box, "startButton", new Vector2(0, 570), new Vector2(520, 150), "orange", "dialog_egg_rain_start",
+        Kinds(box, new Vector2(0, 255));
+        UiKit.Text(box, "Rules", new Vector2(0, 425), new Vector2(800, 150), "", 36, Palette.Navy, key: "minigame_eggrain_rules", wrap: true);
+        dialog.startGameButton = UiKit.PillButton(box, "startButton", new Vector2(0, 585), new Vector2(520, 150), "orange", "dialog_egg_rain_start",
             fontSize: 58);
         return dialog;
     }

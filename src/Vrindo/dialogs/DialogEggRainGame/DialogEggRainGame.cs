@@ -24,15 +24,15 @@ public sealed class DialogEggRainGame : Dialog
     public const string EggPoolTag = "eggRainEgg";
 
     // The round's state, shared with its eggs.
-    public static int superEggCounter;
-    public static int superEggsCollected;
-    public static int timeEggsCounter;
-    public static int timeEggsCollected;
-    public static int score;
-    public static float eggRaintTimerMin = 10;
-    public static float eggRaintTimerMax = 20;
-    public static float eggRaintTimer = 10;
-    public static bool isEggRainStarted;
+    public static int superEggCounter { get; set; }
+    public static int superEggsCollected { get; set; }
+    public static int timeEggsCounter { get; set; }
+    public static int timeEggsCollected { get; set; }
+    public static int score { get; set; }
+    public static float eggRaintTimerMin { get; set; } = 10;
+    public static float eggRaintTimerMax { get; set; } = 20;
+    public static float eggRaintTimer { get; set; } = 10;
+    public static bool isEggRainStarted { get; set; }
 
     /// <summary>Seconds between two eggs.</summary>
     public float spawnTime = 0.3f;

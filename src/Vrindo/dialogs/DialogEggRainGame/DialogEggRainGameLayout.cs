@@ -78,7 +78,7 @@ public static class DialogEggRainGameLayout
         round.summarySuperEggsCollectedText = UiKit.Text(eggs, "summarySuperEggsCollectedText", new Vector2(70, 35), new Vector2(480, 100), "0",
             92, Palette.Gold, outline: 7);
         round.summarySuperEggsCollectedText.OutlineColor = Palette.Navy;
-        round.continueButton = UiKit.PillButton(panel, "continueButton", new Vector2(0, 330), new Vector2(560, 170), "orange", "ui_continue",
+        round.continueButton = UiKit.PillButton(panel, "continueButton", new Vector2(0, 520), new Vector2(560, 170), "orange", "ui_continue",
             fontSize: 64);
     }
 
