@@ -8,12 +8,32 @@ using Vrindo.Services;
 
 namespace Vrindo;
 
-/// <summary>Builds the one main scene: the process-wide services first (the manager loads the record
-/// before anything reads it), then the main screen, its dialogs and the overlays.</summary>
+/// <summary>Builds the one main scene: the shared services first (the manager loads the record before
+/// anything reads it), then the main screen, each feature's screens and the overlays; last, which
+/// buttons are available.</summary>
 public static class GameScene
 {
-    public static void Build(Scene scene)
+    /// <summary>The screens each feature adds: one line a dialog or mini-game, in drawing order.</summary>
+    public static readonly IReadOnlyList<Action<SceneParts>> Features =
+    [
+        parts => DialogNextLevel.Build(parts.Dialogs, parts.Main),
+        parts => DialogEndGame.Build(parts.Dialogs),
+        parts => DialogGiftEquipment.Build(parts.Dialogs, parts.Main),
+        parts => DialogEquipment.Build(parts.Dialogs, parts.Main),
+        parts => DialogTheme.Build(parts.Dialogs, parts.Main),
+        parts => DialogShop.Build(parts.Dialogs, parts.Main),
+        parts => DialogGiftItem.Build(parts.Dialogs, parts.Main),
+        parts => DialogPowder.Build(parts.Dialogs, parts.Main),
+        parts => DialogMiniGamesMainLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogEggRainLayout.Build(parts.Dialogs, DialogEggRainGameLayout.Build(parts)),
+    ];
+
+    public static void Build(Scene scene) => Build(scene, Features);
+
+    /// <summary>The scene with these features (tests add their own).</summary>
+    public static void Build(Scene scene, IEnumerable<Action<SceneParts>> features)
     {
+        var availability = scene.Services.Set(new ButtonAvailability());
         var world = scene.CreateRoot("World", Space.World);
         var miniGameWorld = scene.CreateRoot("MiniGameWorld", Space.World);
         var ui = scene.CreateRoot("UI", Space.Ui);
@@ -21,7 +41,7 @@ public static class GameScene
         var systems = world.CreateChild("Systems");
         systems.AddComponent<GameManager>();
         systems.AddComponent<AudioManager>();
-        var pooler = systems.AddComponent<ObjectPooler>();
+        systems.AddComponent<ObjectPooler>();
         var localization = systems.AddComponent(new LocalizationService());
         systems.AddComponent(new LanguageManager(localization));
         systems.AddComponent<AnalyticsInit>();
@@ -42,18 +62,8 @@ public static class GameScene
         systems.AddComponent(new GameEventListener(events.onVideoEnd, 0, main.SetNextLevelData));
         systems.AddComponent(new GameEventListener(events.onBombExploded, 0, main.DefaultEggPosition));
 
-        DialogNextLevel.Build(dialogs, main);
-        DialogEndGame.Build(dialogs);
-        DialogGiftEquipment.Build(dialogs, main);
-        DialogEquipment.Build(dialogs, main);
-        DialogTheme.Build(dialogs, main);
-        DialogShop.Build(dialogs, main);
-        DialogGiftItem.Build(dialogs, main);
-        DialogPowder.Build(dialogs, main);
-        DialogMiniGamesMainLayout.Build(dialogs, main);
-        var eggRain = DialogEggRainGameLayout.Build(dialogs, miniGameWorld, main, cameras, pooler,
-            new GameEvent("_onEggRainStarted"), new GameEvent("_onEggRainEnded"));
-        DialogEggRainLayout.Build(dialogs, eggRain);
+        var parts = new SceneParts(scene, world, miniGameWorld, ui, mainUi, dialogs, overlay, systems, cameras, main);
+        foreach (var feature in features) feature(parts);
 
         var clipNode = overlay.CreateChild("EndVideoPlayer", Engine.Rendering.UiCanvas.Center, Engine.Rendering.UiCanvas.Size);
         main.endVideoPlayer = clipNode.AddComponent(new LevelUpClip { PlaySound = name => AudioManager.instance?.PlaySound(name, true) });
@@ -64,5 +74,8 @@ public static class GameScene
         services.Attach(overlay);
         main.toast = overlay.AddComponent<Toast>();
         systems.AddComponent<KeyboardShortcuts>();
+
+        // Last: a button is available when its screen exists in the scene now built.
+        availability.Decide();
     }
 }

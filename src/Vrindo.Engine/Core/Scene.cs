@@ -58,6 +58,9 @@ public sealed class Scene
 
     public DrawList DrawList { get; } = new();
 
+    /// <summary>The scene's services by type: <c>Services.Get&lt;T&gt;()</c>.</summary>
+    public ServiceRegistry Services { get; } = new();
+
     public IReadOnlyList<Node> Roots => roots;
 
     /// <summary>The app went to the background (true) or came back (false): a phone's pause, a window's focus.</summary>

@@ -35,7 +35,11 @@ public sealed class DialogEggRain : Dialog
 
     private TimedTask? ringSequence;
 
-    protected override void Awake() => isUIStarted = false;
+    protected override void Awake()
+    {
+        base.Awake();
+        isUIStarted = false;
+    }
 
     protected override void Start()
     {

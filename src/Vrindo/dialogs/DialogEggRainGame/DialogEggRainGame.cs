@@ -70,6 +70,7 @@ public sealed class DialogEggRainGame : Dialog
 
     protected override void Awake()
     {
+        base.Awake();
         superEggCounter = superEggsCollected = timeEggsCounter = timeEggsCollected = score = 0;
         eggRaintTimer = 10;
         isEggRainStarted = false;

@@ -25,9 +25,10 @@ public static class DialogEggRainGameLayout
 
     public static readonly float[] SpawnColumns = { -4.2f, -2.8f, -1.4f, 0f, 1.4f, 2.8f, 4.2f };
 
-    public static DialogEggRainGame Build(Node dialogs, Node miniGameWorld, MainController main, CameraController cameras,
-        ObjectPooler pooler, GameEvent onEggRainStarted, GameEvent onEggRainEnded)
+    public static DialogEggRainGame Build(SceneParts parts)
     {
+        var (dialogs, main, cameras) = (parts.Dialogs, parts.Main, parts.Cameras);
+        var pooler = parts.Systems.GetComponent<ObjectPooler>() ?? throw new InvalidOperationException("the scene has no object pooler");
         var dialogPanel = dialogs.CreateChild("DialogEggRainGame", UiCanvas.Center, UiCanvas.Size);
         var dialogContainer = dialogPanel.CreateChild("dialogContainer", Vector2.Zero, UiCanvas.Size);
         // No shade: the eggs fall behind the interface and must stay in plain sight.
@@ -37,11 +38,11 @@ public static class DialogEggRainGameLayout
         var round = dialogPanel.AddComponent(new DialogEggRainGame
         {
             frame = frame, mainController = main, cameraController = cameras,
-            _onEggRainStarted = onEggRainStarted, _onEggRainEnded = onEggRainEnded,
+            _onEggRainStarted = new GameEvent("_onEggRainStarted"), _onEggRainEnded = new GameEvent("_onEggRainEnded"),
         });
         BuildHud(panel, round);
         BuildSummary(panel, round);
-        BuildWorld(miniGameWorld, round, cameras, pooler);
+        BuildWorld(parts.MiniGameWorld, round, cameras, pooler);
         return round;
     }
 
