@@ -314,4 +314,17 @@ public class DialogEggRainTests
         game.Wait(60);
         Assert.False(game.Node("DialogEggRain").Find("dialogContainer")!.ActiveSelf);
     }
+
+    [Fact]
+    public void AScriptClickTapsAFallingEggAFingerCanReach()
+    {
+        using var game = new GameFixture();
+        StartRound(game);
+        game.Wait(4);
+        var output = new List<string>();
+        var runner = new Vrindo.Engine.Hosting.ScriptRunner(game.Host, null, "click EggRainItem\nclick EggRainItem\nclick EggRainItem", output.Add);
+        foreach (var _ in runner.Run()) game.Step();
+        var bursts = game.Scene.AllNodes().Count(n => n.Name.EndsWith("DeadEffect", StringComparison.Ordinal) && n.ActiveInHierarchy);
+        Assert.Equal(3, bursts);
+    }
 }
