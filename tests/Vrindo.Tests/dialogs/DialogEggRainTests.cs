@@ -86,7 +86,7 @@ public class DialogEggRainTests
     {
         using var game = new GameFixture(AtLevel(3));
         StartRound(game);
-        var egg = TapEgg(game, Kind.Normal);
+        var egg = TapEgg(game, Kind.Normal, e => e is { badEgg: false, superEgg: false, timeEgg: false });
         Assert.Equal("EggTheme3DeadEffect", egg.deathEffectTag);
         var burst = game.Scene.AllNodes().Single(n => n.Name == "EggTheme3DeadEffect" && n.ActiveInHierarchy);
         Assert.True(System.Numerics.Vector2.Distance(burst.Position, egg.Node.Position) < 0.2f);
@@ -326,5 +326,29 @@ public class DialogEggRainTests
         foreach (var _ in runner.Run()) game.Step();
         var bursts = game.Scene.AllNodes().Count(n => n.Name.EndsWith("DeadEffect", StringComparison.Ordinal) && n.ActiveInHierarchy);
         Assert.Equal(3, bursts);
+    }
+
+    [Fact]
+    public void ARoundThatTakesAFreshEggPastZeroIsPaidAndSurvivesARestart()
+    {
+        using var game = new GameFixture(AtLevel(2, hits: 30));
+        StartRound(game);
+        TapEgg(game, Kind.Normal);
+        TapEgg(game, Kind.Normal);
+        RunOut(game);
+        game.Wait(0.9f);
+        game.Click("continueButton");
+        game.Wait(0.8f);
+        Assert.Equal(-10, game.Record.hits);
+        Assert.Equal("-10", game.Main.hitsText.Text);
+
+        game.Restart();
+        Assert.Equal(2, game.Record.level);
+        Assert.Equal(-10, game.Record.hits);
+        game.TapEgg();
+        Assert.True(game.Main.isPlayingEndVideo);
+        game.Main.endVideoPlayer.Skip();
+        game.Wait(1f);
+        Assert.Equal(3, game.Record.level);
     }
 }

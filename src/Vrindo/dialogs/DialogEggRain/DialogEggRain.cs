@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Vrindo.Engine.Core;
+using Vrindo.Engine.Platform;
 using Vrindo.Engine.Rendering;
 using Vrindo.Engine.Tasks;
 using Vrindo.Engine.UI;
@@ -18,8 +19,19 @@ public sealed class DialogEggRain : Dialog
 
     public static DialogTimings FrameTimings => Timings;
 
-    /// <summary>The countdown is running.</summary>
-    public static bool isUIStarted { get; set; }
+    private sealed class State
+    {
+        public bool isUIStarted;
+    }
+
+    private static State state => SceneContext.Current.Services.GetOrAdd(static () => new State());
+
+    /// <summary>The countdown is running (game-wide, one per scene context).</summary>
+    public static bool isUIStarted
+    {
+        get => state.isUIStarted;
+        set => state.isUIStarted = value;
+    }
 
     public float eggRaintStartRemainingTime;
     public float eggRaintStartElapsedTime;

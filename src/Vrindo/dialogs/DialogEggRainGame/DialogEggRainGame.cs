@@ -4,6 +4,7 @@ using System.Numerics;
 using Vrindo.Engine.Core;
 using Vrindo.Engine.Input;
 using Vrindo.Engine.Physics;
+using Vrindo.Engine.Platform;
 using Vrindo.Engine.Tasks;
 using Vrindo.Engine.Tweening;
 using Vrindo.Engine.UI;
@@ -23,16 +24,75 @@ public sealed class DialogEggRainGame : Dialog
 
     public const string EggPoolTag = "eggRainEgg";
 
-    // The round's state, shared with its eggs.
-    public static int superEggCounter { get; set; }
-    public static int superEggsCollected { get; set; }
-    public static int timeEggsCounter { get; set; }
-    public static int timeEggsCollected { get; set; }
-    public static int score { get; set; }
-    public static float eggRaintTimerMin { get; set; } = 10;
-    public static float eggRaintTimerMax { get; set; } = 20;
-    public static float eggRaintTimer { get; set; } = 10;
-    public static bool isEggRainStarted { get; set; }
+    // The round's state, shared with its eggs: game-wide, but one per scene context.
+    private sealed class State
+    {
+        public int superEggCounter;
+        public int superEggsCollected;
+        public int timeEggsCounter;
+        public int timeEggsCollected;
+        public int score;
+        public float eggRaintTimerMin = 10f;
+        public float eggRaintTimerMax = 20f;
+        public float eggRaintTimer = 10f;
+        public bool isEggRainStarted;
+    }
+
+    private static State state => SceneContext.Current.Services.GetOrAdd(static () => new State());
+
+    public static int superEggCounter
+    {
+        get => state.superEggCounter;
+        set => state.superEggCounter = value;
+    }
+
+    public static int superEggsCollected
+    {
+        get => state.superEggsCollected;
+        set => state.superEggsCollected = value;
+    }
+
+    public static int timeEggsCounter
+    {
+        get => state.timeEggsCounter;
+        set => state.timeEggsCounter = value;
+    }
+
+    public static int timeEggsCollected
+    {
+        get => state.timeEggsCollected;
+        set => state.timeEggsCollected = value;
+    }
+
+    public static int score
+    {
+        get => state.score;
+        set => state.score = value;
+    }
+
+    public static float eggRaintTimerMin
+    {
+        get => state.eggRaintTimerMin;
+        set => state.eggRaintTimerMin = value;
+    }
+
+    public static float eggRaintTimerMax
+    {
+        get => state.eggRaintTimerMax;
+        set => state.eggRaintTimerMax = value;
+    }
+
+    public static float eggRaintTimer
+    {
+        get => state.eggRaintTimer;
+        set => state.eggRaintTimer = value;
+    }
+
+    public static bool isEggRainStarted
+    {
+        get => state.isEggRainStarted;
+        set => state.isEggRainStarted = value;
+    }
 
     /// <summary>Seconds between two eggs.</summary>
     public float spawnTime = 0.3f;
