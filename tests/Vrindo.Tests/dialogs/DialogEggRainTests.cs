@@ -351,4 +351,24 @@ public class DialogEggRainTests
         game.Wait(1f);
         Assert.Equal(3, game.Record.level);
     }
+
+    [Fact]
+    public void TheBackKeyWaitsDuringTheRainAndContinuesFromTheSummary()
+    {
+        using var game = new GameFixture(r => r.hits = 5000);
+        var round = StartRound(game);
+        game.Host.Key(Vrindo.Engine.Input.Key.Escape);
+        game.Wait(0.3f);
+        Assert.True(DialogEggRainGame.isEggRainStarted);
+        Assert.True(round.dialogContainer.ActiveSelf);
+        RunOut(game);
+        game.Host.Key(Vrindo.Engine.Input.Key.Escape);
+        game.Wait(0.3f);
+        Assert.True(round.dialogContainer.ActiveSelf); // the continue button is not offered yet
+        game.Wait(0.6f);
+        game.Host.Key(Vrindo.Engine.Input.Key.Escape);
+        game.Wait(0.3f);
+        Assert.False(round.dialogContainer.ActiveSelf);
+        Assert.True(game.Main.eggContainer.ActiveSelf);
+    }
 }
