@@ -16,7 +16,8 @@ public sealed class ObjectPooler : Component
         public int size;
         public bool autoGrow;
 
-        /// <summary>Where the pool's objects live (a world of their own); the pooler's node when null.</summary>
+        /// <summary>Where the pool's objects live; the pooler's own node when not set (a mini-game keeps
+        /// its objects in its world, under its camera and in its physics).</summary>
         public Node? parent;
 
         public Pool() { }
