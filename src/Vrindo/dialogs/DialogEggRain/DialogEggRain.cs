@@ -4,6 +4,7 @@ using Vrindo.Engine.Core;
 using Vrindo.Engine.Platform;
 using Vrindo.Engine.Rendering;
 using Vrindo.Engine.Tasks;
+using Vrindo.Engine.Tweening;
 using Vrindo.Engine.UI;
 using Vrindo.Game;
 using Vrindo.Record;
@@ -81,7 +82,8 @@ public sealed class DialogEggRain : Dialog
         countdownAnimFilled = 0;
         eggRaintStarterTimer = 6;
         isUIStarted = true;
-        countdownText.Text = ((int)eggRaintStartRemainingTime).ToString(CultureInfo.InvariantCulture);
+        tmpTime = (int)eggRaintStartRemainingTime;
+        countdownText.Text = tmpTime.ToString(CultureInfo.InvariantCulture);
         countdownAnimatedCircle.Fill = countdownAnimFilled;
         ringSequence?.Stop();
         ringSequence = Node.StartTask(FilledControl());
@@ -104,9 +106,19 @@ public sealed class DialogEggRain : Dialog
         var real = Scene.Time.UnscaledDeltaTime;
         eggRaintStartRemainingTime -= real;
         eggRaintStartElapsedTime += real;
+        var shown = tmpTime;
         tmpTime = (int)eggRaintStartRemainingTime;
         countdownText.Text = Math.Max(0, tmpTime).ToString(CultureInfo.InvariantCulture);
+        if (tmpTime != shown && tmpTime >= 0) Beat(countdownText.Node);
         if (eggRaintStartRemainingTime <= 0) EndCounter();
+    }
+
+    // Each new second springs out a little.
+    private static void Beat(Node node)
+    {
+        node.Scene?.Tweens.Kill(node);
+        node.LocalScale = System.Numerics.Vector2.One;
+        node.PunchScale(new System.Numerics.Vector2(0.25f, 0.25f), 0.35f, vibrato: 4);
     }
 
     /// <summary>The start button: no need to wait for the rest of the countdown.</summary>

@@ -225,8 +225,16 @@ public sealed class DialogEggRainGame : Dialog
     /// <summary>An egg was tapped; after the time is up the summary follows what the last eggs bring.</summary>
     public void OnEggTapped(EggRainItem egg)
     {
-        if (egg.timeEgg) timerText.Node.PunchScale(new Vector2(0.35f, 0.35f), 0.3f);
+        if (egg.timeEgg) Punch(timerText.Node);
+        else if (!egg.superEgg) Punch(scoreText.Node);
         if (!isEggRainStarted && summaryContainer.ActiveSelf) FillSummary();
+    }
+
+    private static void Punch(Node node)
+    {
+        node.Scene?.Tweens.Kill(node);
+        node.LocalScale = Vector2.One;
+        node.PunchScale(new Vector2(0.3f, 0.3f), 0.3f, vibrato: 5);
     }
 
     public void SetScoreDisplay() => scoreText.Text = score.ToString(CultureInfo.InvariantCulture);
