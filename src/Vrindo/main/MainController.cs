@@ -184,7 +184,12 @@ public sealed partial class MainController : Component
         }
     }
 
-    private void OpenEggRain() => dialogEggRain?.ShowPanel();
+    // A scene built without the egg rain (a test's own screen) keeps its egg tappable: the count starts over.
+    private void OpenEggRain()
+    {
+        if (dialogEggRain is { } rain) rain.ShowPanel();
+        else SetMiniGameTimer(Constants.MINI_GAME_EGG_RAIN);
+    }
 
     /// <summary>One tap on the egg.</summary>
     public void OnEggClick()
