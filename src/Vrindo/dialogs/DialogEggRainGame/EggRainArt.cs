@@ -1,7 +1,6 @@
 using SkiaSharp;
 using Vrindo.Art;
 using Vrindo.Art.Scene;
-using Palette = Vrindo.Art.Scene.Palette;
 
 namespace Vrindo.Dialogs;
 
@@ -14,8 +13,8 @@ internal static class EggRainArt
 
     public static string BurstPath(string kind) => Prefix + "burst/" + kind;
 
-    private static readonly SKColor BadGreen = Palette.Hex(0x9BCB3C);
-    private static readonly SKColor Sky = Palette.Hex(0x8FD3FF);
+    private static readonly SKColor BadGreen = ArtColors.Hex(0x9BCB3C);
+    private static readonly SKColor Sky = ArtColors.Hex(0x8FD3FF);
 
     /// <summary>The picture for a key after "eggrain/", or null.</summary>
     public static SKBitmap? Draw(string name)
@@ -29,12 +28,12 @@ internal static class EggRainArt
         var kind = name["burst/".Length..];
         return kind switch
         {
-            "bad" => Burst(c => Shards(c, shell => GooEgg(shell), 11), splash: BadGreen, yolk: Palette.Hex(0x6E9A22)),
-            "super" => Sparkle(ArtColors.Gold, Palette.Hex(0xFFF6B0)),
+            "bad" => Burst(c => Shards(c, shell => GooEgg(shell), 11), splash: BadGreen, yolk: ArtColors.Hex(0x6E9A22)),
+            "super" => Sparkle(ArtColors.Gold, ArtColors.Hex(0xFFF6B0)),
             "time" => Sparkle(Sky, SKColors.White, clock: true),
             _ when kind.StartsWith("theme", StringComparison.Ordinal) && KeyNumber.TryParse(kind[5..], 1, EggArt.Themes, out var theme) =>
-                Burst(c => Shards(c, shell => EggArt.Draw(shell, theme, 1), theme), splash: Palette.Hex(0xFFF8EC),
-                    yolk: Palette.Hex(0xFFB627)),
+                Burst(c => Shards(c, shell => EggArt.Draw(shell, theme, 1), theme), splash: ArtColors.Hex(0xFFF8EC),
+                    yolk: ArtColors.Hex(0xFFB627)),
             _ => null,
         };
     }
@@ -43,8 +42,8 @@ internal static class EggRainArt
     {
         var r = d / 2f;
         using var back = Ink.Oval(r, r, r - 8, r - 8);
-        Ink.FillPath(c, back, Palette.Alpha(ArtColors.SkyBottom, 0.9f));
-        using var groove = Ink.Stroke(Palette.Alpha(ArtColors.Navy, 0.16f), 56);
+        Ink.FillPath(c, back, ArtColors.Alpha(ArtColors.SkyBottom, 0.9f));
+        using var groove = Ink.Stroke(ArtColors.Alpha(ArtColors.Navy, 0.16f), 56);
         c.DrawCircle(r, r, r - 26, groove);
         Ink.StrokePath(c, back, ArtColors.Navy, 6);
         using var inner = Ink.Stroke(ArtColors.Navy, 4);
@@ -58,7 +57,7 @@ internal static class EggRainArt
             new[] { ArtColors.Gold, ArtColors.Orange }, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         c.DrawPath(bar, paint);
-        Ink.StrokePath(c, bar, Palette.Darker(ArtColors.Orange, 0.3f), 2);
+        Ink.StrokePath(c, bar, ArtColors.Darker(ArtColors.Orange, 0.3f), 2);
     });
 
     private static SKBitmap Clock() => ArtSurface.Render(120, 120, c =>
@@ -86,8 +85,8 @@ internal static class EggRainArt
         ArtSurface.Render(BurstSide, BurstSide, c =>
         {
             using var blob = SplashPath(new Random((int)(uint)splash & 0xFFFF));
-            Ink.FillPath(c, blob, Palette.Alpha(splash, 0.92f));
-            Ink.StrokePath(c, blob, Palette.Alpha(ArtColors.Outline, 0.8f), 5);
+            Ink.FillPath(c, blob, ArtColors.Alpha(splash, 0.92f));
+            Ink.StrokePath(c, blob, ArtColors.Alpha(ArtColors.Outline, 0.8f), 5);
             using var centre = Ink.Oval(Mid + 4, Mid + 6, 36, 32);
             Ink.Blob(c, centre, yolk, 5);
             shards(c);
@@ -160,14 +159,14 @@ internal static class EggRainArt
     {
         using var fill = Ink.Fill(BadGreen);
         c.DrawRect(0, 0, 600, 780, fill);
-        using var spot = Ink.Fill(Palette.Hex(0x6E9A22));
+        using var spot = Ink.Fill(ArtColors.Hex(0x6E9A22));
         for (var i = 0; i < 14; i++) c.DrawCircle(60 + i * 97 % 540, 120 + i * 173 % 600, 36, spot);
     }
 
     /// <summary>Rays and sparkles of a colour; the time egg's has a clock's hands at its heart.</summary>
     private static SKBitmap Sparkle(SKColor color, SKColor light, bool clock = false) => ArtSurface.Render(BurstSide, BurstSide, c =>
     {
-        Ink.Glow(c, Mid, Mid, 130, Palette.Alpha(color, 0.7f), 0.15f);
+        Ink.Glow(c, Mid, Mid, 130, ArtColors.Alpha(color, 0.7f), 0.15f);
         using var rays = new SKPath();
         for (var i = 0; i < 12; i++)
         {
@@ -178,7 +177,7 @@ internal static class EggRainArt
             rays.LineTo(Mid + r * MathF.Cos(a + 0.07f), Mid + r * MathF.Sin(a + 0.07f));
             rays.Close();
         }
-        Ink.FillPath(c, rays, Palette.Alpha(light, 0.85f));
+        Ink.FillPath(c, rays, ArtColors.Alpha(light, 0.85f));
         using var star = Ink.Rounded(Ink.Star(Mid, Mid, 70, 34, 8, -90), 6);
         Ink.Blob(c, star, color, 6);
         if (clock)
