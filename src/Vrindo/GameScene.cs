@@ -33,6 +33,7 @@ public static class GameScene
         parts => DialogEggHitFoundLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogTapSpeedLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogMiniGamesMainLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogEggRainLayout.Build(parts.Dialogs, DialogEggRainGameLayout.Build(parts)),
         parts => HoldItLayout.Build(parts.MiniGameUi, parts.MiniGameWorld, parts.Systems.GetComponent<ObjectPooler>()!,
             parts.Scene.Services.TryGet<ButtonAvailability>()),
         parts => AvatarEditor.AvatarEditorLayout.Build(parts),

@@ -136,6 +136,32 @@ public class EveryScreenInPlayTests
     }
 
     [Fact]
+    public void TheEggRainAndTheHubShowOnlyPicturesAndSoundsThatExist()
+    {
+        using var game = new GameFixture(d => d.hits = 5_000_000);
+        var seen = new Seen(game);
+        seen.For(26f);
+        seen.For(6f);
+        foreach (var kind in Enum.GetValues<Dialogs.DialogEggRainTests.Kind>())
+        {
+            Dialogs.DialogEggRainTests.TapEgg(game, kind);
+            seen.For(0.2f);
+        }
+        DialogEggRainGame.eggRaintTimer = 0.01f;
+        seen.For(1.5f);
+        game.Click("continueButton");
+        seen.For(1f);
+        game.Click("miniGamesButton");
+        seen.For(1f);
+        game.Click("dialogClose");
+        seen.For(0.5f);
+
+        AssertAllResolve(game, seen, "eggrain/burst/bad", "eggrain/burst/theme1", "eggrain/clock", "minigames/icon_hittheegg", "time_egg");
+        Assert.Contains("egg_falling_breaking", game.Played);
+        Assert.Contains("win_coin", game.Played);
+    }
+
+    [Fact]
     public void TheAvatarEditorWithEveryPartShowsOnlyPicturesAndSoundsThatExist()
     {
         using var game = new GameFixture(d => d.level = 12);
