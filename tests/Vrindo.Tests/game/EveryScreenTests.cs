@@ -106,7 +106,7 @@ public class EveryScreenTests
     }
 }
 
-/// <summary>The same check through play: an egg broken to the end of the game, the avatar editor, Hold It.</summary>
+/// <summary>The same check through play: an egg broken to the end of the game, the egg rain and the hub, the avatar editor, Hold It.</summary>
 public class EveryScreenInPlayTests
 {
     [Fact]
@@ -139,7 +139,7 @@ public class EveryScreenInPlayTests
     public void TheEggRainAndTheHubShowOnlyPicturesAndSoundsThatExist()
     {
         using var game = new GameFixture(d => d.hits = 5_000_000);
-        var seen = new Seen(game);
+        var seen = new EveryScreenTests.Seen(game);
         seen.For(26f);
         seen.For(6f);
         foreach (var kind in Enum.GetValues<Dialogs.DialogEggRainTests.Kind>())
@@ -156,7 +156,7 @@ public class EveryScreenInPlayTests
         game.Click("dialogClose");
         seen.For(0.5f);
 
-        AssertAllResolve(game, seen, "eggrain/burst/bad", "eggrain/burst/theme1", "eggrain/clock", "minigames/icon_hittheegg", "time_egg");
+        EveryScreenTests.AssertAllResolve(game, seen, "eggrain/burst/bad", "eggrain/burst/theme1", "eggrain/clock", "minigames/icon_hittheegg", "time_egg");
         Assert.Contains("egg_falling_breaking", game.Played);
         Assert.Contains("win_coin", game.Played);
     }
