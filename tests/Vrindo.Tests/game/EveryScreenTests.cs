@@ -106,7 +106,7 @@ public class EveryScreenTests
     }
 }
 
-/// <summary>The same check through play: an egg broken to the end of the game, the avatar editor, Hold It.</summary>
+/// <summary>The same check through play: an egg broken to the end of the game, the egg rain and the hub, the avatar editor, Hold It.</summary>
 public class EveryScreenInPlayTests
 {
     [Fact]
