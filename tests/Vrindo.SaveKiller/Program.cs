@@ -6,7 +6,7 @@ using Vrindo.Record;
 // killed (or a minute has passed). Every record it writes keeps three fields in step, so a reader
 // can tell a whole record from a torn one:
 //   mySuperEggs = 3 × attempts, hits = 1,000,000 − attempts mod 1000,
-//   finalAnimals holds attempts mod 50 names (the file grows and shrinks).
+//   finalAnimals holds attempts mod 50 of the game's animal names (the file grows and shrinks).
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: Vrindo.SaveKiller <data directory>");
@@ -15,6 +15,7 @@ if (args.Length != 1)
 Device.Configure(args[0], args[0] + "/cache", new SystemWallClock(), seed: null);
 GameData.Load();
 var record = GameData.current;
+var names = new GameData().finalAnimalArr;
 var stopAt = DateTime.UtcNow.AddMinutes(1);
 bool announced = false;
 while (DateTime.UtcNow < stopAt)
@@ -24,7 +25,7 @@ while (DateTime.UtcNow < stopAt)
     record.mySuperEggs = 3 * n;
     record.hits = 1_000_000 - (int)(n % 1000);
     record.finalAnimals.Clear();
-    for (int i = 0; i < n % 50; i++) record.finalAnimals.Add("animal" + i);
+    for (int i = 0; i < n % 50; i++) record.finalAnimals.Add(names[i % names.Count]);
     GameData.Save();
     if (!announced)
     {
