@@ -17,6 +17,8 @@ public class CommandLineTests
     [InlineData("--seed", "abc")]
     [InlineData("--headless")]
     [InlineData("--script")]
+    [InlineData("--data-dir", "")] // once a stack trace and exit code 134
+    [InlineData("--data-dir", "   ")] // once a folder named by three spaces
     public void WrongOptionsGiveOneLineAndExitCodeTwo(params string[] args)
     {
         var run = DesktopRun.Run(args);

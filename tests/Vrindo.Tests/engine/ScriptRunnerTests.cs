@@ -103,6 +103,13 @@ public class ScriptRunnerTests
     [InlineData("frames 1\n\nset nothing 1", 3, "no field")]
     [InlineData("click Nowhere", 1, "no active, visible node")]
     [InlineData("shot out.png", 1, "headless")]
+    // Numbers that once ran for ever are refused before anything runs.
+    [InlineData("frames 1\nwait 1e30", 2, "out of range")]
+    [InlineData("wait -1", 1, "out of range")]
+    [InlineData("hold 10 10 1e30", 1, "out of range")]
+    [InlineData("drag 1 1 2 2 1e30", 1, "out of range")]
+    [InlineData("frames 3000000000", 1, "out of range")]
+    [InlineData("frames 2.5", 1, "out of range")]
     public void ABadLineStopsTheScriptWithItsNumber(string script, int line, string message)
     {
         var e = Assert.Throws<ScriptException>(() => Run(script));
