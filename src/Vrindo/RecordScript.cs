@@ -13,18 +13,18 @@ public sealed class RecordScript : IScriptGame
 {
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
-    public bool TrySet(Vrindo.Engine.Core.Scene scene, string field, string value, out string error)
+    public bool TrySet(Vrindo.Engine.Core.Scene scene, string field, string value, out string reason)
     {
-        error = "";
+        reason = "";
         var info = typeof(GameData).GetField(field, BindingFlags.Public | BindingFlags.Instance);
         if (info == null)
         {
-            error = $"the record has no field '{field}'";
+            reason = $"the record has no field '{field}'";
             return false;
         }
         if (!TryConvert(info.FieldType, value, out var converted))
         {
-            error = $"'{value}' is not a value for {field} ({Describe(info.FieldType)})";
+            reason = $"'{value}' is not a value for {field} ({Describe(info.FieldType)})";
             return false;
         }
         // The value goes through the checks of a loaded record, on a copy: the live record only takes a value that passes.
@@ -33,12 +33,12 @@ public sealed class RecordScript : IScriptGame
         var repairs = new List<RecordCheck.Repair>();
         if (RecordCheck.Check(trial, repairs) is string problem)
         {
-            error = $"'{value}' is out of range for {field}: {problem}";
+            reason = $"'{value}' is out of range for {field}: {problem}";
             return false;
         }
         if (repairs.Find(r => r.Field == field) is { Field: not null } refused)
         {
-            error = $"'{value}' is out of range for {field}: {refused.What}";
+            reason = $"'{value}' is out of range for {field}: {refused.What}";
             return false;
         }
         info.SetValue(GameData.current, converted);

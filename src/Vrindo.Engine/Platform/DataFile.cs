@@ -25,7 +25,7 @@ public enum DataFileRead
 /// cannot make the game read, append to or overwrite a file somewhere else. Pipes and folders are refused
 /// as well: the game only ever keeps plain files there.
 /// </summary>
-public static class DataFile
+public static partial class DataFile
 {
     /// <summary>Reads a whole file of at most <paramref name="maxBytes"/>.</summary>
     public static DataFileRead TryReadAll(string path, long maxBytes, out byte[] bytes, out string reason)
@@ -121,7 +121,7 @@ public static class DataFile
         }
         finally
         {
-            close(fd);
+            _ = close(fd);
         }
     }
 
@@ -137,7 +137,7 @@ public static class DataFile
         }
         finally
         {
-            close(fd);
+            _ = close(fd);
         }
     }
 
@@ -311,19 +311,18 @@ public static class DataFile
     private const int EISDIR = 21;
     private const int ELOOP = 40;
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int open(string path, int flags, int mode);
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern int close(int fd);
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int close(int fd);
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern int renameat2(int olddirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string oldpath, int newdirfd,
-        [MarshalAs(UnmanagedType.LPUTF8Str)] string newpath, uint flags);
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int renameat2(int olddirfd, string oldpath, int newdirfd, string newpath, uint flags);
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern int fsync(int fd);
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int fsync(int fd);
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern unsafe int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte* buffer);
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial int statx(int dirfd, string path, int flags, uint mask, byte* buffer);
 }
