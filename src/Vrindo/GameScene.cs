@@ -24,6 +24,7 @@ public static class GameScene
         parts => DialogShop.Build(parts.Dialogs, parts.Main),
         parts => DialogGiftItem.Build(parts.Dialogs, parts.Main),
         parts => DialogPowder.Build(parts.Dialogs, parts.Main),
+        parts => SaveProblemBannerLayout.Build(parts.MainUi),
     ];
 
     public static void Build(Scene scene) => Build(scene, Features);
