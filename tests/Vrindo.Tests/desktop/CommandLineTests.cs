@@ -52,4 +52,20 @@ public class CommandLineTests
         Assert.Equal(2, noWindow.ExitCode);
         Assert.Contains("headless", noWindow.Errors);
     }
+
+    [Fact]
+    public void AScriptedRecordValueOutOfRangeStopsTheScriptWithExitCodeTwo()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "vrindo-cli-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var script = Path.Combine(dir, "set.vrs");
+        File.WriteAllLines(script, ["frames 1", "set level -1", "quit"]);
+
+        var run = DesktopRun.Run(["--headless", "--data-dir", dir, "--script", script]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("line 2", run.Errors);
+        Assert.Contains("out of range", run.Errors);
+        Directory.Delete(dir, recursive: true);
+    }
 }
