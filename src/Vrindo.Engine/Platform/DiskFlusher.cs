@@ -99,7 +99,7 @@ public static class DiskFlusher
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder != null) folders.Add(folder);
         }
-        foreach (var folder in folders) ok &= DataFile.SyncFolder(folder);
+        foreach (var folder in folders) ok &= DataFile.SyncFolder(folder) || !Directory.Exists(folder);
         Interlocked.Increment(ref rounds);
         if (!ok && !failureReported)
         {
