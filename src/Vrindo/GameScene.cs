@@ -24,6 +24,13 @@ public static class GameScene
         parts => DialogShop.Build(parts.Dialogs, parts.Main),
         parts => DialogGiftItem.Build(parts.Dialogs, parts.Main),
         parts => DialogPowder.Build(parts.Dialogs, parts.Main),
+        parts => DialogSuperEggsLayout.Build(parts.Dialogs),
+        parts => DialogMedalsLayout.Build(parts.Dialogs),
+        parts => DialogMissionLayout.Build(parts.Dialogs),
+        parts => DialogDailyGiftLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogSuperEggFoundLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogEggHitFoundLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogTapSpeedLayout.Build(parts.Dialogs, parts.Main),
         parts => SaveProblemBannerLayout.Build(parts.MainUi),
     ];
 

@@ -27,8 +27,6 @@ public static class FileFuzzer
         File.WriteAllText(Path.Combine(outside, "folder", "inside.txt"), "more");
         var before = FolderSnapshot.Of(outside);
         var random = new Random(seed);
-        var lines = 0;
-        Log.SetSink(_ => Interlocked.Increment(ref lines));
         try
         {
             for (int n = 0; n < cases; n++)
@@ -52,8 +50,6 @@ public static class FileFuzzer
         }
         finally
         {
-            Log.SetSink(line => Console.Error.WriteLine(line));
-            GameData.ResetForTests();
             try
             {
                 Directory.Delete(root, recursive: true);
@@ -70,7 +66,7 @@ public static class FileFuzzer
     {
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         Directory.CreateDirectory(data);
-        Device.Configure(data, Path.Combine(data, "cache"), new ManualWallClock(new DateTime(2026, 5, 1, 10, 0, 0)), seed: 1);
+        UseFolder(data);
         string file = Path.Combine(data, fuzz.FileName);
         string temp = AtomicFile.TempOf(file);
         int roll = random.Next(100);
@@ -175,8 +171,7 @@ public static class FileFuzzer
                     process.WaitForExit();
                 }
             }
-            Device.Configure(data, Path.Combine(data, "cache"), new ManualWallClock(new DateTime(2026, 5, 1, 10, 0, 0)), seed: 1);
-            GameData.ResetForTests();
+            UseFolder(data);
             var record = SaveSystem.LoadGameData();
             string? wrong = record == null ? "no record could be read"
                 : record.mySuperEggs != 3 * record.attempts || record.hits != 1_000_000 - (int)(record.attempts % 1000)
@@ -192,6 +187,10 @@ public static class FileFuzzer
             else figures.Note($"kill {k}: {wrong}");
         }
     }
+
+    /// <summary>A scene context of its own on the folder, as a fresh start of the game; its log lines are dropped.</summary>
+    private static void UseFolder(string data) =>
+        new SceneContext(data, Path.Combine(data, "cache"), new ManualWallClock(new DateTime(2026, 5, 1, 10, 0, 0)), 1, _ => { }).MakeCurrent();
 
     /// <summary>The saver is built beside this assembly's project: tests/Vrindo.SaveKiller/bin/&lt;configuration&gt;/&lt;framework&gt;/.</summary>
     private static string SaverAssembly()

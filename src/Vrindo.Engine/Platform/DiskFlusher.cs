@@ -15,19 +15,19 @@ public static class DiskFlusher
     private static Thread? worker;
     private static bool urgentPending;
     private static bool idle;
-    private static long rounds;
+    private static readonly Dictionary<string, int> syncs = new(StringComparer.Ordinal);
     private static bool failureReported;
 
-    /// <summary>Rounds of syncs done so far (for tests and measurements).</summary>
-    public static long Rounds => Interlocked.Read(ref rounds);
-
-    /// <summary>Whether files are waiting for their sync.</summary>
-    public static bool HasPending
+    /// <summary>How many times the file was synced so far (for tests and measurements).</summary>
+    public static int SyncsOf(string path)
     {
-        get
-        {
-            lock (gate) return pending.Count > 0;
-        }
+        lock (syncs) return syncs.GetValueOrDefault(path);
+    }
+
+    /// <summary>Whether the file waits for its sync.</summary>
+    public static bool IsPending(string path)
+    {
+        lock (gate) return pending.Contains(path);
     }
 
     /// <summary>Asks for the file to be synced; the caller goes on at once.</summary>
@@ -59,7 +59,8 @@ public static class DiskFlusher
     private static void Start()
     {
         worker = new Thread(Run) { IsBackground = true, Name = "disk flusher", Priority = ThreadPriority.BelowNormal };
-        worker.Start();
+        // The worker serves every scene: it must not keep the one that happened to start it.
+        using (ExecutionContext.SuppressFlow()) worker.Start();
         AppDomain.CurrentDomain.ProcessExit += (_, _) => FlushNow();
     }
 
@@ -96,11 +97,11 @@ public static class DiskFlusher
         foreach (var path in batch)
         {
             ok &= DataFile.SyncFile(path) || !File.Exists(path);
+            lock (syncs) syncs[path] = syncs.GetValueOrDefault(path) + 1;
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder != null) folders.Add(folder);
         }
         foreach (var folder in folders) ok &= DataFile.SyncFolder(folder) || !Directory.Exists(folder);
-        Interlocked.Increment(ref rounds);
         if (!ok && !failureReported)
         {
             failureReported = true;

@@ -1,13 +1,12 @@
 namespace Vrindo.Engine.Platform;
 
-/// <summary>Debug log lines in free text. Hosts choose where they go; tests can capture them.</summary>
+/// <summary>Debug log lines in free text, to the current scene context's sink; tests capture them.</summary>
 public static class Log
 {
-    private static Action<string> sink = line => Console.Error.WriteLine(line);
+    /// <summary>Sends the current context's lines to a new sink.</summary>
+    public static void SetSink(Action<string> newSink) => SceneContext.Current.Log = newSink;
 
-    public static void SetSink(Action<string> newSink) => sink = newSink;
+    public static void Info(string line) => SceneContext.Current.Log(line);
 
-    public static void Info(string line) => sink(line);
-
-    public static void Warn(string line) => sink("warning: " + line);
+    public static void Warn(string line) => SceneContext.Current.Log("warning: " + line);
 }

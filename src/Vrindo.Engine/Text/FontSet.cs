@@ -45,6 +45,11 @@ public sealed class FontSet
 
     public SKTypeface Primary(int weight)
     {
+        lock (primary) return PrimaryLocked(weight);
+    }
+
+    private SKTypeface PrimaryLocked(int weight)
+    {
         if (primary.TryGetValue(weight, out var t)) return t;
         if (UsesShippedFont) t = shipped.Value;
         else
@@ -69,6 +74,11 @@ public sealed class FontSet
 
     /// <summary>A typeface that can draw the character, the primary one when it can.</summary>
     public SKTypeface For(int codepoint, int weight)
+    {
+        lock (fallback) return ForLocked(codepoint, weight);
+    }
+
+    private SKTypeface ForLocked(int codepoint, int weight)
     {
         var main = Primary(weight);
         if (UsesShippedFont || codepoint < 0x250 || main.ContainsGlyph(codepoint)) return main;

@@ -47,6 +47,7 @@ internal static class RecordFormat
             }
             if (!ChecksumHolds(bytes.Span, out reason)) return false;
             read.RepairMissing();
+            if (!HasKey(bytes, nameof(GameData.levelUpPending))) read.GuessLevelUpPending();
             record = read;
             reason = "";
             return true;
@@ -95,6 +96,19 @@ internal static class RecordFormat
         uint actual = Crc32.HashToUInt32(bytes[..^5]);
         if (stored == actual) return true;
         reason = "its checksum does not match its bytes: it was changed after the game wrote it";
+        return false;
+    }
+
+    /// <summary>Whether the record's map names this field (files written before a field existed do not).</summary>
+    private static bool HasKey(ReadOnlyMemory<byte> bytes, string key)
+    {
+        var reader = new MessagePackReader(bytes);
+        var count = reader.ReadMapHeader();
+        for (var i = 0; i < count; i++)
+        {
+            if (reader.ReadString() == key) return true;
+            reader.Skip();
+        }
         return false;
     }
 }

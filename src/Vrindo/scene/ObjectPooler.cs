@@ -27,16 +27,22 @@ public sealed class ObjectPooler : Component
         }
     }
 
-    private static ObjectPooler? current;
+    // Game-wide, but one per scene context, so each test and each run has its own.
+    private sealed class State
+    {
+        public ObjectPooler? current;
+    }
+
+    private static State state => SceneContext.Current.Services.GetOrAdd(static () => new State());
 
     /// <summary>The latest pooler created.</summary>
-    public static ObjectPooler? instance => current;
+    public static ObjectPooler? instance => state.current;
 
     public List<Pool> pools = new();
 
     public Dictionary<string, Queue<Node>> poolDictionary = new();
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => state.current = this;
 
     protected override void Start()
     {
@@ -53,7 +59,7 @@ public sealed class ObjectPooler : Component
         }
     }
 
-    protected override void OnDestroy() => SingleInstance.Release(ref current, this);
+    protected override void OnDestroy() => SingleInstance.Release(ref state.current, this);
 
     /// <summary>Hands out the oldest object of the tag at a position (in the root's space) and rotation
     /// (degrees). When every object is out, a growing pool adds two more and the oldest is taken over
@@ -105,7 +111,7 @@ public sealed class ObjectPooler : Component
     }
 
     /// <summary>Starts a test with no instance, as a new process would.</summary>
-    internal static void ResetForTests() => current = null;
+    internal static void ResetForTests() => state.current = null;
 
     private Node CreateInactive(Pool pool)
     {

@@ -1,5 +1,4 @@
 using Vrindo.Engine.Core;
-using Vrindo.Engine.Platform;
 using Vrindo.Engine.Text;
 using Vrindo.Tests.Desktop;
 
@@ -11,17 +10,9 @@ public class ShippedFontTests
     [Fact]
     public void With_no_system_font_text_is_drawn_with_the_shipped_font_and_a_log_line_says_so()
     {
-        var lines = new List<string>();
-        Log.SetSink(lines.Add);
-        FontSet fonts;
-        try
-        {
-            fonts = new FontSet(systemFonts: false);
-        }
-        finally
-        {
-            Log.SetSink(line => Console.Error.WriteLine(line));
-        }
+        using var bed = new TestBed();
+        var fonts = new FontSet(systemFonts: false);
+        var lines = bed.LogLines;
 
         Assert.True(fonts.UsesShippedFont);
         Assert.Equal(FontSet.ShippedFamily, fonts.Primary(800).FamilyName);

@@ -6,7 +6,7 @@ using Vrindo.Record;
 namespace Vrindo.Tests.Record;
 
 /// <summary>The data folder under faults: things that are no file, links out of it, bytes that are no text, a lost record.</summary>
-public sealed class DataFolderFaultTests : RecordTest, IDisposable
+public sealed class DataFolderFaultTests : RecordTest
 {
     private string Outside(string name)
     {
@@ -286,18 +286,18 @@ public sealed class DataFolderFaultTests : RecordTest, IDisposable
     {
         GameData.Load();
         DiskFlusher.FlushNow();
-        long before = DiskFlusher.Rounds;
+        int before = DiskFlusher.SyncsOf(SavePath);
 
         for (int tap = 0; tap < 200; tap++)
         {
             GameData.current.hits--;
             GameData.Save();
         }
-        // Two hundred taps in a burst: a few rounds at most, however fast they came.
-        Assert.InRange(DiskFlusher.Rounds - before, 0, 3);
+        // Two hundred taps in a burst: a few syncs at most, however fast they came.
+        Assert.InRange(DiskFlusher.SyncsOf(SavePath) - before, 0, 3);
 
         GameData.AddBomb(); // a purchase
-        Assert.True(SpinUntil(() => !DiskFlusher.HasPending), "the purchase was not synced");
+        Assert.True(SpinUntil(() => !DiskFlusher.IsPending(SavePath)), "the purchase was not synced");
     }
 
     private static bool SpinUntil(Func<bool> condition)
@@ -310,9 +310,8 @@ public sealed class DataFolderFaultTests : RecordTest, IDisposable
         return condition();
     }
 
-    void IDisposable.Dispose()
+    protected override void TearDown()
     {
         foreach (var f in outsideFiles) File.Delete(f);
-        Dispose();
     }
 }

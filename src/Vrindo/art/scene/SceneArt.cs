@@ -24,6 +24,7 @@ public static class SceneArt
             "time_egg" => IconArt.TimeEgg(),
             "bad_egg" => IconArt.BadEgg(),
             "egg_hit" => IconArt.EggHit(),
+            "daily_gift_egg" => IconArt.GiftEgg(),
             "gift_box" => IconArt.GiftBox(open: false),
             "gift_box_open" => IconArt.GiftBox(open: true),
             "hits_icon" => IconArt.HitsIcon(),
