@@ -58,6 +58,12 @@ internal static class RecordCheck
         KeepKnown(r.equipmentsAvailable, static id => Equipments.GetEquipment(id) is not null, nameof(r.equipmentsAvailable), repairs);
         KeepKnown(r.finalAnimalArr, animals.Contains, nameof(r.finalAnimalArr), repairs);
         KeepKnown(r.finalAnimals, animals.Contains, nameof(r.finalAnimals), repairs);
+        // A level-up waits with the broken egg: one with hits left would be replaced by a fresh egg at start.
+        if (r.levelUpPending && r.hits > 0)
+        {
+            repairs.Add(new(nameof(r.levelUpPending), $"no level-up can wait with {r.hits} hits left in the egg, now none"));
+            r.levelUpPending = false;
+        }
         if (!float.IsFinite(r.highestTapSpeed) || r.highestTapSpeed < 0)
         {
             repairs.Add(new(nameof(r.highestTapSpeed), $"{r.highestTapSpeed.ToString(CultureInfo.InvariantCulture)} is no speed, now 0"));

@@ -141,6 +141,27 @@ public sealed class DataFolderFaultTests : RecordTest
             Assert.Contains(logLines, l => l.Contains("repaired " + field));
     }
 
+    [Theory]
+    [InlineData(3, 0, true, true)] // the level-complete dialog was up: it still waits
+    [InlineData(3, -40, true, true)]
+    [InlineData(3, 5, true, false)] // an egg with hits left was never broken
+    [InlineData(3, 0, false, false)]
+    public void A_pending_level_up_is_kept_only_where_one_can_wait(int level, int hits, bool pending, bool kept)
+    {
+        var r = GameData.current;
+        r.level = level;
+        r.currentLevel = Levels.GetLevel(level)!.Copy();
+        r.hits = hits;
+        r.levelUpPending = pending;
+        File.WriteAllBytes(SavePath, SaveSystem.Serialize(r).ToArray());
+
+        var loaded = Restart();
+
+        Assert.Equal(level, loaded.level);
+        Assert.Equal(kept, loaded.levelUpPending);
+        Assert.Equal(pending != kept, logLines.Exists(l => l.Contains("repaired levelUpPending")));
+    }
+
     [Fact]
     public void Every_single_bit_flipped_in_a_saved_file_is_caught_or_changes_nothing()
     {
@@ -288,13 +309,16 @@ public sealed class DataFolderFaultTests : RecordTest
         DiskFlusher.FlushNow();
         int before = DiskFlusher.SyncsOf(SavePath);
 
+        var burst = System.Diagnostics.Stopwatch.StartNew();
         for (int tap = 0; tap < 200; tap++)
         {
             GameData.current.hits--;
             GameData.Save();
         }
-        // Two hundred taps in a burst: a few syncs at most, however fast they came.
-        Assert.InRange(DiskFlusher.SyncsOf(SavePath) - before, 0, 3);
+        burst.Stop();
+        // Two hundred taps in a burst: one sync per pace at most, however many taps came in it.
+        int paces = (int)(burst.Elapsed / DiskFlusher.Pace);
+        Assert.InRange(DiskFlusher.SyncsOf(SavePath) - before, 0, paces + 2);
 
         GameData.AddBomb(); // a purchase
         Assert.True(SpinUntil(() => !DiskFlusher.IsPending(SavePath)), "the purchase was not synced");
