@@ -309,16 +309,14 @@ public sealed class DataFolderFaultTests : RecordTest
         DiskFlusher.FlushNow();
         int before = DiskFlusher.SyncsOf(SavePath);
 
-        var burst = System.Diagnostics.Stopwatch.StartNew();
         for (int tap = 0; tap < 200; tap++)
         {
             GameData.current.hits--;
             GameData.Save();
         }
-        burst.Stop();
-        // Two hundred taps in a burst: one sync per pace at most, however many taps came in it.
-        int paces = (int)(burst.Elapsed / DiskFlusher.Pace);
-        Assert.InRange(DiskFlusher.SyncsOf(SavePath) - before, 0, paces + 2);
+        // Two hundred taps in a burst: a handful of syncs, not one a tap. (Other tests' purchases running
+        // beside this one may wake the syncing thread early, so no exact count.)
+        Assert.InRange(DiskFlusher.SyncsOf(SavePath) - before, 0, 20);
 
         GameData.AddBomb(); // a purchase
         Assert.True(SpinUntil(() => !DiskFlusher.IsPending(SavePath)), "the purchase was not synced");
