@@ -172,7 +172,8 @@ public static class MainScreenLayout
         main.themeSelectorButton = Side("themeSelectorButton", 610, "pink", "theme", "ui_themes", () => main.dialogs.Show<Dialogs.DialogTheme>());
         main.avatarEditorButton = Side("avatarEditorButton", 790, "teal", "avatar", "main_button_decorate", null);
         main.giftsButton = Side("giftsButton", 970, "gold", "gift", "main_button_gifts", null);
-        main.miniGamesButton = Side("miniGamesButton", 1150, "green", "minigames", "main_button_mini_games", null);
+        main.miniGamesButton = Side("miniGamesButton", 1150, "green", "minigames", "main_button_mini_games",
+            () => side.Scene!.FindComponent<Dialogs.DialogMiniGamesMain>()?.ShowPanel());
         main.moreGamesButton = Side("moreGamesButton", 1330, "teal", "moregames", "main_button_more_games", null);
     }
 

@@ -16,6 +16,10 @@ public sealed class ObjectPooler : Component
         public int size;
         public bool autoGrow;
 
+        /// <summary>Where the pool's objects live; the pooler's own node when not set (a mini-game keeps
+        /// its objects in its world, under its camera and in its physics).</summary>
+        public Node? parent;
+
         public Pool() { }
 
         public Pool(string tag, Func<Node> template, int size, bool autoGrow)
@@ -118,7 +122,7 @@ public sealed class ObjectPooler : Component
         var template = pool.template ?? throw new InvalidOperationException($"pool '{pool.tag}' has no template");
         var node = template();
         node.SetActive(false);
-        node.SetParent(Node);
+        node.SetParent(pool.parent ?? Node);
         return node;
     }
 }

@@ -127,4 +127,33 @@ public class EveryScreenTests
         Assert.True(game.Main.isEndGame);
         AssertAllResolve(game, seen, "ui/end_trophy");
     }
+
+    [Fact]
+    public void HoldItFromItsHelpToItsResultsShowsOnlyPicturesAndSoundsThatExist()
+    {
+        using var game = new GameFixture();
+        var seen = new Seen(game);
+        var holdIt = game.Get<Vrindo.MiniGame.HoldIt.MiniGamesEggHeldUI>();
+        holdIt.ShowPanel();
+        seen.For(0.5f);
+        game.Click("helpCloseButton");
+        seen.For(0.6f);
+        var egg = game.Node(Vrindo.MiniGame.HoldIt.MiniGamesEggHeldUI.PlayerName);
+        game.Host.Press(game.CentreOf(egg));
+        for (var i = 0; i < 60; i++) game.Host.MoveTo(game.CentreOf(egg));
+        holdIt.SpawnBonusObject();
+        seen.For(0.3f);
+        var superEgg = game.Scene.FindWithTag(Vrindo.MiniGame.HoldIt.MiniGamesEggHeldUI.BonusTag)!;
+        game.Scene.Input.PointerDown(1, game.CentreOf(superEgg));
+        game.Host.MoveTo(game.CentreOf(egg));
+        seen.For(0.3f);
+        game.Host.Release(game.CentreOf(egg), finger: 1);
+        game.Host.Release(game.CentreOf(egg));
+        seen.For(4f);
+
+        AssertAllResolve(game, seen, "minigames/holdit/help", "minigames/holdit/egg_happy", "minigames/holdit/egg_sad", "minigames/holdit/play_area", "minigames/holdit/landing_zone",
+            "minigames/holdit/new_best", "super_egg", "effects/ring");
+        Assert.Contains("holdit_catch", game.Played);
+        Assert.Contains("holdit_new_best", game.Played);
+    }
 }
