@@ -68,6 +68,7 @@ public static class FileFuzzer
         Directory.CreateDirectory(data);
         UseFolder(data);
         string file = Path.Combine(data, fuzz.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         string temp = AtomicFile.TempOf(file);
         int roll = random.Next(100);
         switch (roll)

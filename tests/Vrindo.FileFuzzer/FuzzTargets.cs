@@ -8,6 +8,6 @@ public static class FuzzTargets
         new SaveFileTarget(),
         new SettingsTarget(),
         new GamesServiceTarget(),
-        // The avatar editor's slot files join here once the game reads them (a target like GamesServiceTarget).
+        new AvatarSlotTarget(),
     ];
 }

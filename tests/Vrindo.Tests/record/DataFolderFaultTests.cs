@@ -244,10 +244,18 @@ public sealed class DataFolderFaultTests : RecordTest
     [InlineData("settings.json")]
     [InlineData("analytics.jsonl")]
     [InlineData("crash.log")]
+    [InlineData("GameData/avatar_1")]
+    [InlineData("GameData/avatar_1.tmp")]
     public void A_link_in_the_data_folder_is_never_followed(string name)
     {
-        string target = Outside(name);
+        string target = Outside(name.Replace('/', '-'));
+        Directory.CreateDirectory(Path.Combine(dataDir, "GameData"));
         File.CreateSymbolicLink(Path.Combine(dataDir, name), target);
+        var slots = new Vrindo.AvatarEditor.BinarySerializer(dataDir);
+        Assert.Null(slots.Load("avatar_1"));
+        var avatar = new Vrindo.AvatarEditor.Avatar { slot = 1 };
+        avatar.partList.Add(new Vrindo.AvatarEditor.AvatarPartItem { id = 5 });
+        Assert.True(slots.Save(avatar, "avatar_1"));
 
         GameData.Load();
         GameData.current.bombs = 7;
@@ -263,6 +271,7 @@ public sealed class DataFolderFaultTests : RecordTest
         Assert.Equal(7, Restart().bombs);
         Assert.Equal(11, new LocalGamesService(dataDir).Best("board")!.Score);
         Assert.Equal(3, new Settings(Path.Combine(dataDir, "settings.json")).GetInt("volume"));
+        Assert.Equal(5, slots.Load("avatar_1")!.partList[0].id);
     }
 
     [Fact]

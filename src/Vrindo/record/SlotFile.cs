@@ -1,0 +1,62 @@
+using Vrindo.Engine.Platform;
+
+namespace Vrindo.Record;
+
+/// <summary>A small file of the data folder written whole: atomically replaced, read back bounded, moved
+/// aside when its bytes are no record. The avatar slots are kept this way.</summary>
+internal static class SlotFile
+{
+    /// <summary>Whether anything is at the name: a folder or a link there is found too, and then moved aside.</summary>
+    public static bool Exists(string path) => DataFile.AnythingAt(path);
+
+    /// <summary>The file's bytes, read without following a link; null with a reason when it is no slot of
+    /// ours (<paramref name="tooLarge"/>: larger than <paramref name="maxBytes"/>, a folder, a link) or
+    /// cannot be opened (it may be whole).</summary>
+    public static byte[]? Read(string path, long maxBytes, out string reason, out bool tooLarge)
+    {
+        var read = DataFile.TryReadAll(path, maxBytes, out var bytes, out reason);
+        tooLarge = read == DataFileRead.NotAFile;
+        return read == DataFileRead.Read ? bytes : null;
+    }
+
+    /// <summary>False (with a log line) when the file could not be written.</summary>
+    public static bool Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            AtomicFile.Write(path, bytes);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"{path} could not be written: {e.Message}");
+            return false;
+        }
+    }
+
+    public static bool MoveAside(string path) => DamagedFile.MoveAside(path);
+
+    public static void Delete(string path)
+    {
+        try
+        {
+            File.Delete(path); // a link is removed, never followed
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"{path} could not be deleted: {e.Message}");
+        }
+    }
+
+    public static void DeleteFolder(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"{folder} could not be deleted: {e.Message}");
+        }
+    }
+}
