@@ -8,7 +8,7 @@ namespace Vrindo.Services;
 
 /// <summary>A mini-game's share: an overlay with the game's name and best score, shared as a picture
 /// with a challenge to beat it. A mini-game only calls <see cref="Show"/>.</summary>
-public sealed class ShareOnSocial : Component, Game.IBackKeyHandler
+public sealed class ShareOnSocial : Component, Game.IBackKeyHandler, IMiniGameShare
 {
     // One per scene context, so each run and each test has its own.
     private sealed class State
