@@ -138,7 +138,7 @@ public class EveryScreenInPlayTests
     [Fact]
     public void TheEggRainAndTheHubShowOnlyPicturesAndSoundsThatExist()
     {
-        using var game = new GameFixture(d => d.hits = 5_000_000);
+        using var game = new GameFixture(d => d.hits = 900_000);
         var seen = new EveryScreenTests.Seen(game);
         seen.For(26f);
         seen.For(6f);
