@@ -33,6 +33,7 @@ public static class GameScene
         parts => DialogEggHitFoundLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogTapSpeedLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogMiniGamesMainLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogEggRainLayout.Build(parts.Dialogs, DialogEggRainGameLayout.Build(parts)),
         parts => HoldItLayout.Build(parts.MiniGameUi, parts.MiniGameWorld, parts.Systems.GetComponent<ObjectPooler>()!,
             parts.Scene.Services.TryGet<ButtonAvailability>()),
         parts => AvatarEditor.AvatarEditorLayout.Build(parts),
@@ -41,6 +42,7 @@ public static class GameScene
         parts => DialogLanguageLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogMoreGamesLayout.Build(parts.Dialogs),
         parts => DialogQuitGameLayout.Build(parts.Dialogs, parts.Main),
+        parts => SaveProblemBannerLayout.Build(parts.MainUi),
     ];
 
     public static void Build(Scene scene) => Build(scene, Features);

@@ -107,7 +107,7 @@ public class TextTests
         return n;
     }
 
-    private static int InkedPixels(SKBitmap bitmap)
+    internal static int InkedPixels(SKBitmap bitmap)
     {
         var n = 0;
         for (var y = 0; y < bitmap.Height; y++)

@@ -106,7 +106,7 @@ public class EveryScreenTests
     }
 }
 
-/// <summary>The same check through play: an egg broken to the end of the game, the avatar editor, Hold It.</summary>
+/// <summary>The same check through play: an egg broken to the end of the game, the egg rain and the hub, the avatar editor, Hold It.</summary>
 public class EveryScreenInPlayTests
 {
     [Fact]
@@ -133,6 +133,32 @@ public class EveryScreenInPlayTests
 
         Assert.True(game.Main.isEndGame);
         EveryScreenTests.AssertAllResolve(game, seen, "ui/end_trophy");
+    }
+
+    [Fact]
+    public void TheEggRainAndTheHubShowOnlyPicturesAndSoundsThatExist()
+    {
+        using var game = new GameFixture(d => d.hits = 900_000);
+        var seen = new EveryScreenTests.Seen(game);
+        seen.For(26f);
+        seen.For(6f);
+        foreach (var kind in Enum.GetValues<Dialogs.DialogEggRainTests.Kind>())
+        {
+            Dialogs.DialogEggRainTests.TapEgg(game, kind);
+            seen.For(0.2f);
+        }
+        DialogEggRainGame.eggRaintTimer = 0.01f;
+        seen.For(1.5f);
+        game.Click("continueButton");
+        seen.For(1f);
+        game.Click("miniGamesButton");
+        seen.For(1f);
+        game.Click("dialogClose");
+        seen.For(0.5f);
+
+        EveryScreenTests.AssertAllResolve(game, seen, "eggrain/burst/bad", "eggrain/burst/theme1", "eggrain/clock", "minigames/icon_hittheegg", "time_egg");
+        Assert.Contains("egg_falling_breaking", game.Played);
+        Assert.Contains("win_coin", game.Played);
     }
 
     [Fact]
