@@ -14,6 +14,9 @@ machine busy with other work weighs on both alike.
                                              the floor, then measures
   python3 bench/frame-ratios.py --no-build   measures what is there
   python3 bench/frame-ratios.py --game PATH  measures another build of the game (e.g. bin/Release/net10.0)
+
+The game reports each frame that took 50 ms or more (a stall a player sees); the bench counts them in
+each phase and in the first opening of two dialogs, whose pictures are drawn when they first show.
 """
 import argparse, os, re, shutil, subprocess, sys, tempfile, threading, time
 
@@ -21,6 +24,7 @@ ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 TICKS = os.sysconf("SC_CLK_TCK")
 PAGE = os.sysconf("SC_PAGE_SIZE")
 FIRST = re.compile(r"first frame (\d+) ms")
+SLOW = re.compile(r"slow frame: (\d+) ms")
 
 
 def cpu_seconds(pid):
@@ -51,6 +55,7 @@ class Run:
         self.first_frame_ms = None
         self.marks = {}
         self.frames = 0
+        self.slow = []  # (time it was reported, ms) of each frame the game found slow
         self.cond = threading.Condition()
         threading.Thread(target=self._read, daemon=True).start()
 
@@ -64,6 +69,9 @@ class Run:
                 if m and self.first_frame_ms is None:
                     self.first_frame_ms = int(m.group(1))
                     self.marks["first"] = (now, cpu_seconds(self.proc.pid), rss_mb(self.proc.pid))
+                m = SLOW.search(line)
+                if m:
+                    self.slow.append((now, int(m.group(1))))
                 m = re.match(r"^frame (\d+)$", line)
                 if m:
                     self.frames = int(m.group(1))
@@ -98,7 +106,11 @@ def game_script(path):
     lines = ["wait 2", "begin idle", "frames 300", "end idle", "begin tapping"]
     # a tap is a press frame and a release frame; two more frames make one tap every 4 frames: 15/s
     lines += ["click EggImage\nframes 2"] * 75
-    lines += ["end tapping", "click shopButton", "wait 1.2", "begin dialog", "frames 300", "end dialog",
+    # the first opening of two dialogs (the shop, and the themes with the most pictures): their pictures
+    # are drawn when they first show, and no frame may stall for it
+    lines += ["end tapping", "begin opening", "click shopButton", "frames 40", "click dialogClose", "wait 1",
+              "click themeSelectorButton", "frames 40", "end opening", "click dialogClose", "wait 1"]
+    lines += ["click shopButton", "wait 1.2", "begin dialog", "frames 300", "end dialog",
               "click dialogClose", "wait 1.2", "set hits 1", "click EggImage", "begin clip", "frames 180", "end clip",
               "wait 1", "quit"]
     with open(path, "w") as f:
@@ -161,6 +173,11 @@ def main():
             results[key] = ((e[1] - s[1]) / frames, frames / wall, (e[3] - s[3]) / frames, floor_per_frame, (fe[1] - fs[1]) / wall)
         g_rss = game.marks["begin idle"][2]
         game.finish()
+        slow = {}
+        for key in [k for k, _ in PHASES] + ["opening"]:
+            s, e = game.wait_for("begin " + key)[0], game.wait_for("end " + key)[0]
+            # a slow frame is reported on the frame after it
+            slow[key] = [ms for t, ms in game.slow if s <= t <= e + 0.1]
         floor.proc.kill()
         floor.finish()
     finally:
@@ -169,11 +186,14 @@ def main():
         shutil.rmtree(work, ignore_errors=True)
 
     print(f"floor: first frame {floor_first} ms, RSS {f_rss:.0f} MB")
-    print(f"{'phase':22} {'game ms/frame':>13} {'fps':>5} {'floor ms/frame':>14} {'fps':>5} {'ratio':>6}   (game's main thread ms/frame)")
+    print(f"{'phase':22} {'game ms/frame':>13} {'fps':>5} {'floor ms/frame':>14} {'fps':>5} {'ratio':>6}   (game's main thread ms/frame; frames over 50 ms)")
+    def stalls(key):
+        return f"{len(slow[key])}" + (f", longest {max(slow[key])} ms" if slow[key] else "")
     for key, title in PHASES:
         per_frame, fps, main_thread, floor_per_frame, floor_fps = results[key]
         print(f"{title:22} {per_frame * 1000:13.2f} {fps:5.1f} {floor_per_frame * 1000:14.2f} {floor_fps:5.1f} "
-              f"{per_frame / floor_per_frame:5.2f}x   ({main_thread * 1000:.2f})")
+              f"{per_frame / floor_per_frame:5.2f}x   ({main_thread * 1000:.2f}; {stalls(key)})")
+    print(f"{'first open of 2 dialogs':22} frames over 50 ms: {stalls('opening')}")
     print(f"{'first frame, warm':24} {game_first:11d} ms {'':6} {game_first / floor_first:6.2f}x")
     print(f"{'memory after start':24} {g_rss:11.0f} MB {'':6} {g_rss / f_rss:6.2f}x")
 

@@ -22,6 +22,8 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     private readonly RaylibAudioBackend audio;
     private readonly RaylibScreenCapture capture = new();
     private const int SettleFrames = 60;
+    // A frame that takes longer than this is a stall a player sees (three frames at 60 per second).
+    private const float SlowFrame = 0.05f;
 
     private bool windowOpen;
     private double settled;
@@ -42,26 +44,15 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         Scene = new Scene(assets, audio, text, context.MakeCurrent());
         app.Build(Scene);
         // The first screen's pictures are drawn on all cores, and its first frame worked out (every
-        // component started, its texts laid out in the glyph atlas), before it shows; the rest (dialogs
-        // not yet open) follow in the background, so opening them later never stalls a frame.
+        // component started, its texts laid out in the glyph atlas), before it shows. The rest (dialogs
+        // not yet open) are drawn on all cores on the frame they first show: memory holds only what
+        // the player has seen, and the biggest dialog's pictures take a few milliseconds that way.
         Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: true)).GetAwaiter().GetResult();
         Scene.Update(0, 0);
         Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: true)).GetAwaiter().GetResult();
         Scene.BuildDrawList();
         // what the renderer asks of each picture it will draw first is worked out here too
         Parallel.ForEach(Scene.DrawList.Commands.Select(c => c.Texture).Distinct(), t => t.Analyse());
-        prefetched = Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: false));
-    }
-
-
-    private readonly Task prefetched;
-    private bool trimmed;
-
-    // Once the first screen is uploaded and once every picture is prepared, what was freed goes back.
-    private void Trim()
-    {
-        if (prefetched.IsCompleted) trimmed = true;
-        NativeMemory.GiveBack();
     }
 
     private const string NoWindow = "Vrindo could not open its window: an OpenGL 3.3 context could not be made. " +
@@ -88,7 +79,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         var probe = Task.Run(() => WindowProbe.WindowCanOpen(context.Settings));
         var width = Math.Clamp(context.Settings.GetInt("window_width", DefaultWidth), 270, 4000);
         var height = Math.Clamp(context.Settings.GetInt("window_height", DefaultHeight), 480, 4000);
-        var assets = new AssetRegistry(app.Art);
+        var assets = new AssetRegistry(app.Art) { GathersFirstDraws = true };
         _ = assets.SetScale(PixelScale(width, height));
         var text = new TextCache(new TextRenderer());
         text.SetScale(PixelScale(width, height));
@@ -142,7 +133,10 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         long frames = 0;
         while (!Scene.IsQuitting && !Raylib.WindowShouldClose())
         {
-            var dt = Math.Min(Raylib.GetFrameTime(), 0.1f);
+            var frameTime = Raylib.GetFrameTime();
+            // the frame before this one: its time is known once it is on screen
+            if (frames > 1 && frameTime >= SlowFrame) Log.Info($"slow frame: {frameTime * 1000:0} ms");
+            var dt = Math.Min(frameTime, 0.1f);
             Scene.SetPaused(!Raylib.IsWindowFocused() && !IsScripted(script));
             ReadInput();
             FollowWindowScale();
@@ -153,7 +147,8 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             if (frames++ == 0)
                 Log.Info($"first frame {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
             if (frames == SettleFrames) settled = clock.Elapsed.TotalSeconds;
-            if (frames == SettleFrames || prefetched.IsCompleted && !trimmed) Trim();
+            // once the first screen is uploaded, what was freed on the way goes back to the system
+            if (frames == SettleFrames) NativeMemory.GiveBack();
             if (pendingShot != null) CapturePending();
             capture.FrameDrawn();
             if (!scriptDone && !script!.MoveNext()) scriptDone = true;

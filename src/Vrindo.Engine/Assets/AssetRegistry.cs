@@ -83,6 +83,27 @@ public sealed class AssetRegistry
         return Task.Run(() => Parallel.ForEach(keys, key => TryGet(key)));
     }
 
+    /// <summary>When set, the pictures a frame shows for the first time are gathered while the frame is
+    /// built and drawn together on worker threads (<see cref="DrawTogether"/>): a screen opened for the
+    /// first time waits for its slowest picture, not for all of them one after another. Pictures of
+    /// screens not yet open are then drawn only when they first show, and hold no memory until then.</summary>
+    public bool GathersFirstDraws { get; set; }
+
+    /// <summary>Whether the path was drawn already (or is known to draw nothing).</summary>
+    public bool IsResolved(string path)
+    {
+        var key = Normalize(path);
+        lock (gate) return cache.ContainsKey(key) || missing.Contains(key);
+    }
+
+    /// <summary>Draws these pictures on worker threads and returns when all are drawn; what renderers
+    /// ask of their pixels is worked out there too.</summary>
+    public void DrawTogether(IEnumerable<string> paths)
+    {
+        var keys = paths.Select(Normalize).Distinct().ToList();
+        Parallel.ForEach(keys, key => TryGet(key)?.Analyse());
+    }
+
     /// <summary>Bitmap pixels per design pixel that pictures are drawn at: the window's scale.</summary>
     public float Scale
     {

@@ -231,6 +231,16 @@ public sealed class Scene
 
     public void BuildDrawList()
     {
+        drawContext.Unresolved.Clear();
+        EmitAll();
+        if (drawContext.Unresolved.Count == 0) return;
+        Assets.DrawTogether(drawContext.Unresolved);
+        drawContext.Unresolved.Clear();
+        EmitAll();
+    }
+
+    private void EmitAll()
+    {
         DrawList.Clear();
         foreach (var camera in ActiveCameras)
         {

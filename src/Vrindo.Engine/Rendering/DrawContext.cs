@@ -10,6 +10,9 @@ public sealed class DrawContext
 
     internal Camera? Camera { get; set; }
 
+    // Pictures asked for this frame that are not drawn yet, when the assets gather first draws.
+    internal readonly List<string> Unresolved = new();
+
     internal float Alpha { get; set; } = 1;
 
     internal ClipRect Clip { get; set; } = ClipRect.None;

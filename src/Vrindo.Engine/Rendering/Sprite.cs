@@ -65,6 +65,12 @@ public class Sprite : Component, IDrawable
 
     public virtual void Emit(DrawContext context)
     {
+        // a picture not drawn yet joins the frame's others, drawn together before the frame is built again
+        if (texture == null && path != null && Node.Scene is { Assets: { GathersFirstDraws: true } assets } && !assets.IsResolved(path))
+        {
+            context.Unresolved.Add(path);
+            return;
+        }
         var t = Texture;
         if (t == null || Color.A <= 0) return;
         var size = Node.Size;

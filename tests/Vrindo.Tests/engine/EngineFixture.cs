@@ -17,7 +17,10 @@ public static class EngineFixture
     public static TextCache Text => new(Renderer);
 
     public static HeadlessHost Host(Action<Scene> build, Func<string, SKBitmap?>? art = null) =>
-        new(new AssetRegistry(art ?? (_ => null)), Text, build, context: SceneContext.Configured ?? Detached());
+        Host(build, new AssetRegistry(art ?? (_ => null)));
+
+    public static HeadlessHost Host(Action<Scene> build, AssetRegistry assets) =>
+        new(assets, Text, build, context: SceneContext.Configured ?? Detached());
 
     // For engine tests: nothing is written, the log goes to the console.
     private static SceneContext Detached() =>
