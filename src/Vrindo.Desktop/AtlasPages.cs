@@ -7,10 +7,13 @@ namespace Vrindo.Desktop;
 /// filtering at its edge never reads its neighbour.</summary>
 internal sealed class AtlasPages : IDisposable
 {
-    public const int PageSize = 1024;
+    // Half-height pages: the main screen's small pictures fill less than half a square one, and the
+    // rasteriser holds every page in memory whether it is full or not.
+    public const int PageWidth = 1024;
+    public const int PageHeight = 512;
     public const int MaxPicture = 256;
     private const int Border = 2;
-    private const int MaxPages = 8;
+    private const int MaxPages = 16;
 
     private readonly List<Page> pages = new();
 
@@ -58,7 +61,7 @@ internal sealed class AtlasPages : IDisposable
     // Shelves: pictures side by side in rows as tall as the tallest of them.
     private static bool Fit(Page p, int w, int h, out int x, out int y)
     {
-        if (p.X + w > PageSize)
+        if (p.X + w > PageWidth)
         {
             p.ShelfY += p.ShelfHeight;
             p.ShelfHeight = 0;
@@ -66,7 +69,7 @@ internal sealed class AtlasPages : IDisposable
         }
         x = p.X;
         y = p.ShelfY;
-        if (y + h > PageSize || w > PageSize) return false;
+        if (y + h > PageHeight || w > PageWidth) return false;
         p.X += w;
         p.ShelfHeight = Math.Max(p.ShelfHeight, h);
         return true;
@@ -74,7 +77,7 @@ internal sealed class AtlasPages : IDisposable
 
     private Page NewPage()
     {
-        var image = Raylib.GenImageColor(PageSize, PageSize, new Color(0, 0, 0, 0));
+        var image = Raylib.GenImageColor(PageWidth, PageHeight, new Color(0, 0, 0, 0));
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);

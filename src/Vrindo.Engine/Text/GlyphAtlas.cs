@@ -10,6 +10,9 @@ namespace Vrindo.Engine.Text;
 public sealed class GlyphAtlas
 {
     public const int PageSize = 1024;
+    // Pages are PageSize wide; the first is this tall and each next one twice the last, up to square:
+    // the main screen's texts take a few dozen rows, and a page is held twice (its pixels and the window's copy).
+    private const int FirstPageHeight = 512;
     private const int Gap = 2;
     // horizontal positions are kept to a third of a pixel
     private const int SubpixelSteps = 3;
@@ -25,11 +28,13 @@ public sealed class GlyphAtlas
     private sealed class Page
     {
         public readonly Texture Texture;
+        public readonly int Height;
         public int X, ShelfY, ShelfHeight;
 
-        public Page(int n)
+        public Page(int n, int height)
         {
-            var bitmap = new SKBitmap(new SKImageInfo(PageSize, PageSize, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+            Height = height;
+            var bitmap = new SKBitmap(new SKImageInfo(PageSize, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
             // white everywhere, so filtering at a glyph's edge only fades it; the quads' tint gives the colour
             bitmap.Erase(new SKColor(255, 255, 255, 0));
             Texture = new Texture(bitmap, "text:glyphs" + n);
@@ -100,7 +105,7 @@ public sealed class GlyphAtlas
         Copy(mask, page.Texture.Bitmap, x, y);
         page.Texture.Touch(x, y, w, h);
         Rasterised++;
-        var region = new TextureRegion((float)x / PageSize, (float)y / PageSize, (float)w / PageSize, (float)h / PageSize);
+        var region = new TextureRegion((float)x / PageSize, (float)y / page.Height, (float)w / PageSize, (float)h / page.Height);
         return new Glyph(page.Texture, region, new Vector2(left, top), new Vector2(w, h));
     }
 
@@ -114,9 +119,11 @@ public sealed class GlyphAtlas
             page.ShelfHeight = 0;
             page.X = 0;
         }
-        if (page == null || page.ShelfY + h + Gap > PageSize)
+        if (page == null || page.ShelfY + h + Gap > page.Height)
         {
-            page = new Page(pages.Count);
+            var height = page == null ? FirstPageHeight : Math.Min(PageSize, page.Height * 2);
+            while (height < h + 2 * Gap && height < PageSize) height *= 2;
+            page = new Page(pages.Count, height);
             pages.Add(page);
         }
         var at = (page, page.X + Gap, page.ShelfY + Gap);
