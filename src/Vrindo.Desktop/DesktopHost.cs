@@ -82,6 +82,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         host.SetIcon(app.IconPath);
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowEvents.Install();
         Raylib.SetTargetFPS(Vrindo.Game.GameManager.TargetFrameRate);
         return host;
     }
@@ -170,21 +171,21 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         var h = Raylib.GetScreenHeight();
         var position = UiCanvas.WindowToCanvas(Raylib.GetMousePosition(), w, h);
         Scene.Input.Hover(position);
-        mouse.Update(Scene.Input, position, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right));
+        if (WindowEvents.Active)
+        {
+            WindowEvents.Queue.Flush(Scene.Input);
+        }
+        else
+        {
+            mouse.Update(Scene.Input, position, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left), Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
+            // raylib queues key presses even where it shows states: none is lost.
+            for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+                if (WindowEvents.TryKey(k, out var key)) Scene.Input.KeyPressed(key);
+        }
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) Scene.Input.WheelMoved(position, wheel);
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
-        foreach (var (raylibKey, key) in Keys)
-            if (Raylib.IsKeyPressed(raylibKey)) Scene.Input.KeyPressed(key);
     }
-
-    private static readonly (KeyboardKey, EngineKey)[] Keys =
-    {
-        (KeyboardKey.Space, EngineKey.Space), (KeyboardKey.Escape, EngineKey.Escape), (KeyboardKey.Enter, EngineKey.Enter),
-        (KeyboardKey.M, EngineKey.M), (KeyboardKey.F11, EngineKey.F11), (KeyboardKey.Up, EngineKey.Up),
-        (KeyboardKey.Down, EngineKey.Down), (KeyboardKey.Left, EngineKey.Left), (KeyboardKey.Right, EngineKey.Right),
-        (KeyboardKey.Tab, EngineKey.Tab), (KeyboardKey.Backspace, EngineKey.Backspace),
-    };
 
     private static void ToggleFullScreen()
     {

@@ -11,7 +11,7 @@ public sealed class InputState
     private readonly Queue<(RawKind kind, int finger, Vector2 position)> raw = new();
     private readonly Dictionary<int, Vector2> fingers = new();
     private readonly HashSet<Key> keysPressed = new();
-    private readonly HashSet<Key> keysQueued = new();
+    private readonly Queue<Key> keysQueued = new();
     private readonly List<Touch> touches = new();
     private readonly List<(Vector2 position, float delta)> wheelQueued = new();
     private readonly List<(Vector2 position, float delta)> wheel = new();
@@ -34,7 +34,8 @@ public sealed class InputState
 
     public void PointerCancel(int finger) => raw.Enqueue((RawKind.Cancel, finger, default));
 
-    public void KeyPressed(Key key) => keysQueued.Add(key);
+    /// <summary>A key went down. Every press counts: a key pressed twice before a frame is seen in two frames.</summary>
+    public void KeyPressed(Key key) => keysQueued.Enqueue(key);
 
     public void WheelMoved(Vector2 position, float delta) => wheelQueued.Add((position, delta));
 
@@ -53,8 +54,7 @@ public sealed class InputState
     {
         touches.Clear();
         keysPressed.Clear();
-        foreach (var k in keysQueued) keysPressed.Add(k);
-        keysQueued.Clear();
+        while (keysQueued.TryPeek(out var key) && keysPressed.Add(key)) keysQueued.Dequeue();
         wheel.Clear();
         wheel.AddRange(wheelQueued);
         wheelQueued.Clear();

@@ -81,6 +81,45 @@ public class InputTests
         Assert.False(host.Scene.Input.Consume(Key.Escape));
     }
 
+    [Fact]
+    public void AClickThatComesAndGoesBetweenTwoFramesIsAWholeTap()
+    {
+        var (host, _, _) = EngineFixture.Empty();
+        var input = host.Scene.Input;
+        var window = new DeviceEventQueue();
+        var at = new Vector2(300, 400);
+        window.Add(DeviceEvent.Moved(at));
+        window.Add(DeviceEvent.Down(MouseButton.Left, at));
+        window.Add(DeviceEvent.Up(MouseButton.Left, at));
+        window.Flush(input);
+        var phases = new List<TouchPhase>();
+        for (var i = 0; i < 3; i++)
+        {
+            host.Step();
+            phases.AddRange(input.Touches.Select(t => t.Phase));
+        }
+        Assert.Equal(new[] { TouchPhase.Began, TouchPhase.Ended }, phases);
+        Assert.Equal(at, input.PointerPosition);
+    }
+
+    [Fact]
+    public void KeyTapsQueuedBeforeOneFrameAreEachSeenInTheirOrder()
+    {
+        var (host, _, _) = EngineFixture.Empty();
+        var input = host.Scene.Input;
+        var window = new DeviceEventQueue();
+        foreach (var key in new[] { Key.Space, Key.Space, Key.Escape, Key.Space })
+            window.Add(DeviceEvent.KeyPress(key));
+        window.Flush(input);
+        var seen = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            host.Step();
+            seen.Add(string.Join("+", Enum.GetValues<Key>().Where(input.WasPressed)));
+        }
+        Assert.Equal(new[] { "Space", "Space+Escape", "Space", "" }, seen);
+    }
+
     private sealed class Pinchable : Vrindo.Engine.Core.Component, IWorldPinchHandler
     {
         public void OnWorldPinch(float scaleFactor, Vector2 worldPoint) => Node.LocalScale *= scaleFactor;
