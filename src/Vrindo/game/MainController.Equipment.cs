@@ -146,18 +146,24 @@ public sealed partial class MainController
                     o.MoveTo(start, 0.1f).SetDelay(0.05f).SetEase(Ease.InCubic));
                 break;
             case "boxing_glove":
-                o.MoveTo(end, 0.02f).SetEase(Ease.Linear);
-                o.MoveTo(start, 0.1f).SetDelay(0.02f).SetEase(Ease.InCubic);
+                o.MoveTo(end, StrikeTime).SetEase(Ease.Linear);
+                o.MoveTo(start, 0.1f).SetDelay(StrikeTime + StrikeHold).SetEase(Ease.InCubic);
                 break;
             default:
                 if (!SwingingTools.Contains(id)) return;
                 // Turns are measured from the pivot's rest turn, so a tool's own rest lean stays.
                 var rest = v["startRotation"].Z;
-                o.RotateTo(v["endRotation"].Z - rest, 0.01f).SetEase(Ease.Linear);
-                o.RotateTo(0, 0.02f).SetDelay(0.05f).SetEase(Ease.InOutCubic);
+                o.RotateTo(v["endRotation"].Z - rest, StrikeTime).SetEase(Ease.Linear);
+                o.RotateTo(0, 0.1f).SetDelay(StrikeTime + StrikeHold).SetEase(Ease.InOutCubic);
                 break;
         }
     }
+
+    /// <summary>A blow reaches the egg in about a frame and stays there for more than three frames at
+    /// 60 per second before the tool swings back, so the strike is seen.</summary>
+    public const float StrikeTime = 0.02f;
+
+    public const float StrikeHold = 0.055f;
 
     private static void ChompJaw(Node jaw, Vector2 bite, Vector2 rest, float turn1, float turn2, float frame)
     {

@@ -56,8 +56,7 @@ public static class MainScreenLayout
         var nestBack = eggContainer.CreateChild("NestBack", new Vector2(0, EggRest.Y - 3.3f), new Vector2(7.6f, 3f));
         nestBack.AddComponent(new Sprite("ui/nest_back"));
         nestBack.SortingOrder = -10;
-        // The rest position is 0.3 above where the egg is laid out.
-        var egg = eggContainer.CreateChild("EggImage", EggRest - new Vector2(0, 0.3f), EggSize);
+        var egg = eggContainer.CreateChild("EggImage", EggRest, EggSize);
         egg.Tag = "egg";
         egg.AddComponent(new Sprite(MainController.EggPicture("theme1", 1)));
         egg.AddComponent(new PolygonCollider
@@ -70,6 +69,7 @@ public static class MainScreenLayout
         });
         egg.AddComponent(new Egg { mainController = main });
         main.eggImage = egg;
+        main.tapFeedback = TapFeedbackLayout(eggContainer, egg);
         var nest = eggContainer.CreateChild("Nest", new Vector2(0, EggRest.Y - 3.65f), new Vector2(7.6f, 3f));
         nest.AddComponent(new Sprite("ui/nest"));
         nest.SortingOrder = 10;
@@ -94,6 +94,19 @@ public static class MainScreenLayout
         main.bombController = bombs.AddComponent(new BombController { equipmentController = main.equipmentController });
         main.effects.Add(position => ExplosionEffect.Create(world, position));
         main.cameraShake = cameras.mainCamera!.Node.AddComponent<CameraShake>();
+    }
+
+    // The tap's reactions sit over the egg and under the tool, in the egg container's frame.
+    private static TapFeedback TapFeedbackLayout(Node eggContainer, Node egg)
+    {
+        var node = eggContainer.CreateChild("TapFeedback");
+        return node.AddComponent(new TapFeedback
+        {
+            eggPunch = egg.AddComponent(new EggPunch { Rest = egg.LocalPosition }),
+            damage = node.CreateChild("Damage").AddComponent<FloatingDamage>(),
+            chips = node.CreateChild("Chips").AddComponent<ShellChips>(),
+            pat = node.CreateChild("Pats").AddComponent<TapPat>(),
+        });
     }
 
     private static Node Jaw(Node parent, string name, string path, Vector2 rest, float rotation, Vector2 pivot)
