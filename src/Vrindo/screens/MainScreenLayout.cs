@@ -162,6 +162,14 @@ public static class MainScreenLayout
         main.levelText.OutlineColor = Palette.Navy;
     }
 
+    // A caption's box starts just under its button and has room for a second line, which a long
+    // name takes before it is made smaller; the right column keeps clear of the screen's edge.
+    private const float CaptionHeight = 50;
+    private static readonly Vector2 SideCaptionAt = new(0, 66 + CaptionHeight / 2);
+
+    // A caption's two lines sit a little closer than a paragraph's, to stay clear of the next button.
+    private static void CaptionOf(Label caption) => caption.LineSpacing = 0.92f;
+
     private static void BuildSideMenu(Node ui, MainController main)
     {
         var side = ui.CreateChild("SideMenu");
@@ -169,7 +177,7 @@ public static class MainScreenLayout
         Node Side(string name, float y, string style, string icon, string key, Action? action)
         {
             var button = UiKit.RoundButton(side, name, new Vector2(-160, y), 132, style, icon);
-            UiKit.Caption(button.Node, "Caption", new Vector2(0, 84), new Vector2(200, 36), "", 26, key);
+            CaptionOf(UiKit.Caption(button.Node, "Caption", SideCaptionAt, new Vector2(200, CaptionHeight), "", 26, key));
             if (action != null) button.AddListener(action);
             else Unavailable(button);
             return button.Node;
@@ -196,14 +204,14 @@ public static class MainScreenLayout
         var actions = ui.CreateChild("Actions");
         main.actionsContainer = actions;
         main.achievementButton = UiKit.RoundButton(actions, "achievementButton", new Vector2(975, 430), 132, "gold", "achievements");
-        UiKit.Caption(main.achievementButton.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "ui_achievements");
+        CaptionOf(UiKit.Caption(main.achievementButton.Node, "Caption", SideCaptionAt, new Vector2(190, CaptionHeight), "", 26, "ui_achievements"));
         main.leaderboardButton = UiKit.RoundButton(actions, "leaderboardButton", new Vector2(975, 610), 132, "teal", "leaderboards");
-        UiKit.Caption(main.leaderboardButton.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "ui_leaderboards");
+        CaptionOf(UiKit.Caption(main.leaderboardButton.Node, "Caption", SideCaptionAt, new Vector2(190, CaptionHeight), "", 26, "ui_leaderboards"));
         var shop = UiKit.RoundButton(actions, "shopButton", new Vector2(975, 790), 132, "pink", "shop");
-        UiKit.Caption(shop.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "ui_shop");
+        CaptionOf(UiKit.Caption(shop.Node, "Caption", SideCaptionAt, new Vector2(190, CaptionHeight), "", 26, "ui_shop"));
         shop.AddListener(() => actions.Scene!.FindComponent<Dialogs.DialogShop>()?.ShowPanel());
         var replay = UiKit.RoundButton(actions, "eggBreakerVideoButton", new Vector2(975, 970), 132, "orange", "replay");
-        UiKit.Caption(replay.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "main_button_replay_video");
+        CaptionOf(UiKit.Caption(replay.Node, "Caption", SideCaptionAt, new Vector2(190, CaptionHeight), "", 26, "main_button_replay_video"));
         replay.AddListener(main.OnEggBreakerButton);
         main.eggBreakerVideoButton = replay.Node;
 
