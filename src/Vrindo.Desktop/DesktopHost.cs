@@ -65,7 +65,6 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             host.Dispose();
             return null;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         var width = Math.Clamp(Device.Settings.GetInt("window_width", DefaultWidth), 270, 4000);
         var height = Math.Clamp(Device.Settings.GetInt("window_height", DefaultHeight), 480, 4000);

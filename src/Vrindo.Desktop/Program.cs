@@ -41,6 +41,8 @@ public static class Program
                 return 2;
             }
         }
+        // A normal run keeps the console for what the player needs to know.
+        Log.SetSink(line => Console.Error.WriteLine(line), options.Verbose);
         var (data, cache) = Device.DefaultDirectories();
         if (options.DataDir != null) data = Path.GetFullPath(options.DataDir);
         Device.Configure(data, cache, new SystemWallClock(), options.Seed);
@@ -82,6 +84,7 @@ public static class Program
 
     private static int RunWindow(AppDefinition app, string? script)
     {
+        NativeLogs.Install(Log.ShowsDebug);
         using var host = DesktopHost.Open(app);
         if (host == null) return 1;
         ScriptRunner? runner = null;
