@@ -86,7 +86,11 @@ public sealed partial class MainController
     public void NextLevel()
     {
         var level = GameData.current.level;
-        if (level > 11) return;
+        if (level > 11)
+        {
+            BreakLastEgg();
+            return;
+        }
         AnalyticsInit.AnalyticsLevelUp(level);
         if (isPlayingEndVideo) return;
         isPlayingNextLevelEndVideo = true;
@@ -117,6 +121,14 @@ public sealed partial class MainController
     }
 
     private void OnClipEnded() => EndReached(endVideoPlayer);
+
+    /// <summary>The tap that breaks the twelfth egg earns its medal and ends the game at once: the
+    /// last egg has no clip and no next level, and no further tap is needed to see the end.</summary>
+    private void BreakLastEgg()
+    {
+        GameServices.instance?.MedalAchievement(12);
+        OnShowEndGame();
+    }
 
     public void EndReached(LevelUpClip player)
     {
