@@ -148,7 +148,7 @@ public sealed class EndView : Component
             OutlineColor = Palette.Navy, OutlineWidth = 14, Shadow = true, Weight = 900,
         });
         var panel = Picture("TextPanel", "ui/panel/960x320", new Vector2(0, 560), new Vector2(960, 320), Rgba.White);
-        var text = panel.CreateChild("EndText", Vector2.Zero, new Vector2(860, 250));
+        var text = panel.CreateChild("EndText", Vector2.Zero, new Vector2(860, 215));
         textLabel = text.AddComponent(new Label("", 54, Palette.Navy) { Wrap = true, Weight = 800 });
         // The game is over but the player's medals and places are still worth a look.
         EndButton("endMedalsButton", -170, "gold", "achievements", "ui_achievements", () => ShowMedals?.Invoke());
