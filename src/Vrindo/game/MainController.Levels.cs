@@ -108,14 +108,15 @@ public sealed partial class MainController
 
     private int clipPrepared;
 
-    public void endVideoPlay()
+    /// <param name="broken">The egg whose clip plays; the current egg when not given.</param>
+    public void endVideoPlay(Level? broken = null)
     {
         mainUI.SetActive(false);
         miniGameCountdownStart = false;
         var data = GameData.current;
         endVideoPlayer.Ended -= OnClipEnded;
         endVideoPlayer.Ended += OnClipEnded;
-        var row = data.currentLevel;
+        var row = broken ?? data.currentLevel;
         endVideoPlayer.Play(row.GetEggTheme(), row.name, Localization.Get("medal_" + row.name.ToLowerInvariant()), muted: !data.isSound);
         isPlayingEndVideo = true;
     }
@@ -164,6 +165,8 @@ public sealed partial class MainController
         data.currentStageBomb = 0;
         GameData.Save();
         SetLevelButtonDisplay();
+        // The egg just broken can be watched again from now on.
+        DisplayEggBreakerButton();
         PlayButtonAnim();
     }
 
@@ -213,10 +216,12 @@ public sealed partial class MainController
 
     public void DisplayEggBreakerButton() => eggBreakerVideoButton.SetActive(GameData.current.level > 1);
 
+    /// <summary>Watches the last broken egg break again: the level before the current one, whose
+    /// egg is the one the player broke (the current egg is still whole).</summary>
     public void OnEggBreakerButton()
     {
-        if (isPlayingEndVideo) return;
-        endVideoPlay();
+        if (isPlayingEndVideo || Levels.GetLevel(GameData.current.level - 1) is not { } broken) return;
+        endVideoPlay(broken);
     }
 
     public void PlayNextLevelEggBreakerVideo()
