@@ -40,7 +40,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.PlaySound(s);
     }
 
-    public void Stop(string name)
+    public void StopSound(string name)
     {
         if (Ready && sounds.TryGetValue(name, out var s)) Raylib.StopSound(s);
     }

@@ -8,12 +8,30 @@ using Vrindo.Services;
 
 namespace Vrindo;
 
-/// <summary>Builds the one main scene: the process-wide services first (the manager loads the record
-/// before anything reads it), then the main screen, its dialogs and the overlays.</summary>
+/// <summary>Builds the one main scene: the shared services first (the manager loads the record before
+/// anything reads it), then the main screen, each feature's screens and the overlays; last, which
+/// buttons are available.</summary>
 public static class GameScene
 {
-    public static void Build(Scene scene)
+    /// <summary>The screens each feature adds: one line a dialog or mini-game, in drawing order.</summary>
+    public static readonly IReadOnlyList<Action<SceneParts>> Features =
+    [
+        parts => DialogNextLevel.Build(parts.Dialogs, parts.Main),
+        parts => DialogEndGame.Build(parts.Dialogs),
+        parts => DialogGiftEquipment.Build(parts.Dialogs, parts.Main),
+        parts => DialogEquipment.Build(parts.Dialogs, parts.Main),
+        parts => DialogTheme.Build(parts.Dialogs, parts.Main),
+        parts => DialogShop.Build(parts.Dialogs, parts.Main),
+        parts => DialogGiftItem.Build(parts.Dialogs, parts.Main),
+        parts => DialogPowder.Build(parts.Dialogs, parts.Main),
+    ];
+
+    public static void Build(Scene scene) => Build(scene, Features);
+
+    /// <summary>The scene with these features (tests add their own).</summary>
+    public static void Build(Scene scene, IEnumerable<Action<SceneParts>> features)
     {
+        var availability = scene.Services.Set(new ButtonAvailability());
         var world = scene.CreateRoot("World", Space.World);
         var miniGameWorld = scene.CreateRoot("MiniGameWorld", Space.World);
         var ui = scene.CreateRoot("UI", Space.Ui);
@@ -42,14 +60,8 @@ public static class GameScene
         systems.AddComponent(new GameEventListener(events.onVideoEnd, 0, main.SetNextLevelData));
         systems.AddComponent(new GameEventListener(events.onBombExploded, 0, main.DefaultEggPosition));
 
-        DialogNextLevel.Build(dialogs, main);
-        DialogEndGame.Build(dialogs);
-        DialogGiftEquipment.Build(dialogs, main);
-        DialogEquipment.Build(dialogs, main);
-        DialogTheme.Build(dialogs, main);
-        DialogShop.Build(dialogs, main);
-        DialogGiftItem.Build(dialogs, main);
-        DialogPowder.Build(dialogs, main);
+        var parts = new SceneParts(scene, world, miniGameWorld, ui, mainUi, dialogs, overlay, systems, cameras, main);
+        foreach (var feature in features) feature(parts);
 
         var clipNode = overlay.CreateChild("EndVideoPlayer", Engine.Rendering.UiCanvas.Center, Engine.Rendering.UiCanvas.Size);
         main.endVideoPlayer = clipNode.AddComponent(new LevelUpClip { PlaySound = name => AudioManager.instance?.PlaySound(name, true) });
@@ -65,5 +77,8 @@ public static class GameScene
         services.Attach(overlay);
         main.toast = overlay.AddComponent<Toast>();
         systems.AddComponent<KeyboardShortcuts>();
+
+        // Last: a button is available when its screen exists in the scene now built.
+        availability.Decide();
     }
 }

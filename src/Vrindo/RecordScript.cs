@@ -13,18 +13,18 @@ public sealed class RecordScript : IScriptGame
 {
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
-    public bool TrySet(Vrindo.Engine.Core.Scene scene, string field, string value, out string error)
+    public bool TrySet(Vrindo.Engine.Core.Scene scene, string field, string value, out string reason)
     {
-        error = "";
+        reason = "";
         var info = typeof(GameData).GetField(field, BindingFlags.Public | BindingFlags.Instance);
         if (info == null)
         {
-            error = $"the record has no field '{field}'";
+            reason = $"the record has no field '{field}'";
             return false;
         }
         if (!TryConvert(info.FieldType, value, out var converted))
         {
-            error = $"'{value}' is not a value for {field} ({Describe(info.FieldType)})";
+            reason = $"'{value}' is not a value for {field} ({Describe(info.FieldType)})";
             return false;
         }
         info.SetValue(GameData.current, converted);

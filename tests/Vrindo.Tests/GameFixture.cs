@@ -19,7 +19,8 @@ public sealed class GameFixture : IDisposable
     public static readonly AssetRegistry Assets = new(ArtBook.Draw);
 
     /// <param name="prepare">Changes to a fresh record, saved before the game starts (as a player's earlier progress).</param>
-    public GameFixture(Action<GameData>? prepare = null, int seed = 7, DateTime? now = null)
+    /// <param name="feature">A screen of the test's own, built with the game's features.</param>
+    public GameFixture(Action<GameData>? prepare = null, int seed = 7, DateTime? now = null, Action<SceneParts>? feature = null)
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "vrindo-test-" + Guid.NewGuid().ToString("N"));
         Clock = new ManualWallClock(now ?? new DateTime(2026, 5, 1, 10, 0, 0));
@@ -31,7 +32,8 @@ public sealed class GameFixture : IDisposable
             GameData.Save();
             GameData.ResetForTests();
         }
-        Host = new HeadlessHost(Assets, EngineFixture.Text, GameScene.Build);
+        var features = feature == null ? GameScene.Features : GameScene.Features.Append(feature);
+        Host = new HeadlessHost(Assets, EngineFixture.Text, scene => GameScene.Build(scene, features));
         Host.Step();
     }
 

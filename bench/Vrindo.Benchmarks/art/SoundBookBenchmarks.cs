@@ -8,7 +8,7 @@ namespace Vrindo.Benchmarks.Art;
 public class SoundBookBenchmarks
 {
     [Benchmark(Description = "every sound of the book")]
-    public int SynthesizeAll()
+    public static int SynthesizeAll()
     {
         int frames = 0;
         foreach (var name in SoundBook.Names) frames += SoundBook.Synthesize(name)!.Length;
@@ -20,5 +20,5 @@ public class SoundBookBenchmarks
     [Arguments("level_up")]
     [Arguments("acoustic_guitar")]
     [Arguments("egg_cracking_04")]
-    public int SynthesizeOne(string name) => SoundBook.Synthesize(name)!.Length;
+    public static int SynthesizeOne(string name) => SoundBook.Synthesize(name)!.Length;
 }

@@ -39,10 +39,10 @@ public class SaveBenchmarks
     public void PlainWrite() => File.WriteAllBytes(plainPath, bytes);
 
     [Benchmark(Description = "GameData.Save (temp, fsync, swap)")]
-    public void Save() => GameData.Save();
+    public static void Save() => GameData.Save();
 
     [Benchmark(Description = "serialization alone")]
-    public int Serialize() => SaveSystem.Serialize(GameData.current).Length;
+    public static int Serialize() => SaveSystem.Serialize(GameData.current).Length;
 
     [Benchmark(Description = "naive System.Text.Json, truncate and write")]
     public void NaiveJson()

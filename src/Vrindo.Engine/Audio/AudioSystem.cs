@@ -41,7 +41,7 @@ public sealed class AudioSystem
 
     public void Stop(string name)
     {
-        if (loaded.Contains(name)) Backend.Stop(name);
+        if (loaded.Contains(name)) Backend.StopSound(name);
     }
 
     public bool IsPlaying(string name) => loaded.Contains(name) && Backend.IsPlaying(name);

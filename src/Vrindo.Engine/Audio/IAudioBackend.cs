@@ -6,9 +6,9 @@ public interface IAudioBackend
     /// <summary>Takes a sound's samples (mono, −1..1) under a name.</summary>
     void Load(string name, float[] samples, int sampleRate);
 
-    void Play(string name, float volume, float pitch, bool loop);
+    void Play(string name, float volume, float pitch, bool looping);
 
-    void Stop(string name);
+    void StopSound(string name);
 
     bool IsPlaying(string name);
 

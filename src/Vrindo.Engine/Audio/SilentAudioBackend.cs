@@ -17,13 +17,13 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void Load(string name, float[] samples, int sampleRate) => lengths[name] = samples.Length / (double)sampleRate;
 
-    public void Play(string name, float volume, float pitch, bool loop)
+    public void Play(string name, float volume, float pitch, bool looping)
     {
         played.Add((name, clock()));
-        endsAt[name] = loop ? double.MaxValue : clock() + lengths.GetValueOrDefault(name) / Math.Max(0.01, pitch);
+        endsAt[name] = looping ? double.MaxValue : clock() + lengths.GetValueOrDefault(name) / Math.Max(0.01, pitch);
     }
 
-    public void Stop(string name) => endsAt.Remove(name);
+    public void StopSound(string name) => endsAt.Remove(name);
 
     public bool IsPlaying(string name) => endsAt.TryGetValue(name, out var end) && clock() < end;
 

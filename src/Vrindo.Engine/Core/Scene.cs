@@ -44,6 +44,7 @@ public sealed class Scene
 
     public InputState Input { get; } = new();
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1720", Justification = "the pointer is the input device")]
     public PointerDispatcher Pointer { get; }
 
     /// <summary>The physics world of nodes outside any physics space (the main screen's).</summary>
@@ -56,6 +57,9 @@ public sealed class Scene
     public TextCache Text { get; }
 
     public DrawList DrawList { get; } = new();
+
+    /// <summary>The scene's services by type: <c>Services.Get&lt;T&gt;()</c>.</summary>
+    public ServiceRegistry Services { get; } = new();
 
     public IReadOnlyList<Node> Roots => roots;
 
@@ -107,6 +111,7 @@ public sealed class Scene
         return root;
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "cameras are added to a scene, as its roots are")]
     public Camera AddCamera(Node holder, Node root, int order, bool screenSpace = false, float orthographicSize = 9.6f)
     {
         var camera = holder.AddComponent(new Camera { Root = root, Order = order, ScreenSpace = screenSpace, OrthographicSize = orthographicSize });

@@ -83,9 +83,9 @@ public sealed class HeadlessHost : IScriptHost
         Step();
     }
 
-    public bool TryCapture(string path, out string error)
+    public bool TryCapture(string path, out string reason)
     {
-        error = "shot needs a window: screenshots cannot be taken in a headless run";
+        reason = "shot needs a window: screenshots cannot be taken in a headless run";
         return false;
     }
 

@@ -9,7 +9,7 @@ public interface IScriptHost
 
     bool IsHeadless { get; }
 
-    bool TryCapture(string path, out string error);
+    bool TryCapture(string path, out string reason);
 
     void Quit();
 }
@@ -18,7 +18,7 @@ public interface IScriptHost
 public interface IScriptGame
 {
     /// <summary>Sets a field of the game record from text and saves; false with a reason if it cannot.</summary>
-    bool TrySet(Scene scene, string field, string value, out string error);
+    bool TrySet(Scene scene, string field, string value, out string reason);
 
     /// <summary>The game record as JSON, field names as in the record.</summary>
     string RecordJson();

@@ -50,7 +50,8 @@ public sealed class ScriptRunner
                 "tap" => (2, 2),
                 "hold" => (3, 3),
                 "drag" => (5, 5),
-                "click" or "inspect" or "key" or "record" or "shot" => (1, 1),
+                "click" or "tryclick" or "inspect" or "key" or "record" or "shot" => (1, 1),
+                "follow" => (2, 2),
                 "buttons" or "quit" => (0, 0),
                 "set" => (2, int.MaxValue),
                 "log" => (0, int.MaxValue),
@@ -60,6 +61,8 @@ public sealed class ScriptRunner
             if (count < min || count > max) throw new ScriptException(i + 1, $"'{words[0]}' takes {Describe(min, max)}, got {count}");
             if (words[0] is "wait" or "frames" or "tap" or "hold" or "drag")
                 for (var w = 1; w < words.Length; w++) Number(words[w], i + 1);
+            if (words[0] == "follow") Number(words[2], i + 1);
+            if (words[0] is "click" or "tryclick" or "follow" or "inspect") NodeName.Parse(words[1], i + 1);
             if (words[0] == "key") KeyOf(words[1], i + 1);
         }
     }
@@ -123,9 +126,18 @@ public sealed class ScriptRunner
                         break;
                     }
                 case "click":
+                case "tryclick":
                     {
-                        var node = FindClickable(words[1]) ?? throw new ScriptException(n, $"no active, visible node named '{words[1]}'");
+                        var node = FindClickable(NodeName.Parse(words[1], n));
+                        if (node == null && words[0] == "tryclick") break;
+                        if (node == null) throw new ScriptException(n, $"no active, visible node named '{words[1]}'");
                         foreach (var f in Tap(ScreenCenter(node))) yield return f;
+                        break;
+                    }
+                case "follow":
+                    {
+                        var node = FindClickable(NodeName.Parse(words[1], n)) ?? throw new ScriptException(n, $"no active, visible node named '{words[1]}'");
+                        foreach (var f in Follow(node, Number(words[2], n))) yield return f;
                         break;
                     }
                 case "key":
@@ -137,7 +149,9 @@ public sealed class ScriptRunner
                     break;
                 case "inspect":
                     {
-                        var found = Matching(words[1]).ToList();
+                        var name = NodeName.Parse(words[1], n);
+                        var found = Matching(name.Name).ToList();
+                        if (name.Index is int index) found = found.Skip(index).Take(1).ToList();
                         if (found.Count == 0) output($"{words[1]}: no such node");
                         foreach (var node in found) output(Describe(node));
                         break;
@@ -186,10 +200,33 @@ public sealed class ScriptRunner
         yield return true;
     }
 
+    // A finger pressed on the node's centre and kept there as the node moves; lifted where the node was
+    // last seen when it goes away early.
+    private IEnumerable<bool> Follow(Node node, float seconds)
+    {
+        var p = ScreenCenter(node);
+        Scene.Input.PointerDown(0, p);
+        yield return true;
+        var end = Scene.Time.Time + seconds;
+        while (Scene.Time.Time < end)
+        {
+            if (node.ActiveInHierarchy) p = ScreenCenter(node);
+            Scene.Input.PointerMove(0, p);
+            yield return true;
+        }
+        Scene.Input.PointerUp(0, p);
+        yield return true;
+    }
+
+    // "#" starts a comment at the start of a line or after a space, so "GridItem#2" stays one word.
     private static string[] Words(string line)
     {
-        var hash = line.IndexOf('#');
-        if (hash >= 0) line = line[..hash];
+        for (var i = 0; i < line.Length; i++)
+        {
+            if (line[i] != '#' || (i > 0 && !char.IsWhiteSpace(line[i - 1]))) continue;
+            line = line[..i];
+            break;
+        }
         return line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
     }
 
@@ -221,10 +258,12 @@ public sealed class ScriptRunner
         Scene.AllNodes().Where(node => node.Name == name || node.Path.EndsWith("/" + name, StringComparison.Ordinal));
 
     /// <summary>The first active, visible node of that name, preferring one a finger on its centre would
-    /// actually reach (a list item over the main screen's button of the same name).</summary>
-    private Node? FindClickable(string name)
+    /// actually reach (a list item over the main screen's button of the same name); with "#n", the n-th
+    /// active, visible one in scene order.</summary>
+    private Node? FindClickable(NodeName name)
     {
-        var candidates = Matching(name).Where(node => node.ActiveInHierarchy && node.WorldAlpha > 0.01f && IsVisible(node)).ToList();
+        var candidates = Matching(name.Name).Where(node => node.ActiveInHierarchy && node.WorldAlpha > 0.01f && IsVisible(node)).ToList();
+        if (name.Index is int index) return index < candidates.Count ? candidates[index] : null;
         return candidates.FirstOrDefault(Reachable) ?? candidates.FirstOrDefault();
     }
 

@@ -25,7 +25,7 @@ public sealed class DrawList
 
     /// <summary>Whether a texture of that asset path (lower-case) is drawn.</summary>
     public bool ShowsTexture(string assetPath) =>
-        commands.Any(c => c.Texture.Name == assetPath.ToLowerInvariant() && c.Tint.A > 0.01f);
+        commands.Any(c => c.Texture.Name.Equals(assetPath, StringComparison.OrdinalIgnoreCase) && c.Tint.A > 0.01f);
 
     /// <summary>The topmost quad covering a canvas point.</summary>
     public DrawCommand? TopAt(Vector2 point)

@@ -8,7 +8,22 @@ namespace Vrindo.Dialogs;
 /// says how it opens and what, if anything, differs when it closes.</summary>
 public abstract class Dialog : Component, IBackKeyHandler
 {
-    public DialogFrame frame { get; init; } = null!;
+    private readonly DialogFrame dialogFrame = null!;
+
+    public DialogFrame frame
+    {
+        get => dialogFrame;
+        init
+        {
+            dialogFrame = value;
+            value.OpenChanged = open =>
+            {
+                var stack = Node?.Scene is { } scene ? DialogStack.Of(scene) : null;
+                if (open) stack?.Opened(this);
+                else stack?.Closed(this);
+            };
+        }
+    }
 
     public Node dialogPanel => frame.dialogPanel;
 
@@ -29,6 +44,9 @@ public abstract class Dialog : Component, IBackKeyHandler
     }
 
     public abstract void ShowPanel();
+
+    /// <summary>Every dialog joins its scene's stack as it is added.</summary>
+    protected override void Awake() => DialogStack.Of(Scene).Register(this);
 
     public virtual void ClosePanel() => OnClose();
 

@@ -44,7 +44,21 @@ public sealed class DialogFrame
     /// <summary>The close button; a dialog whose close is part of its content may place its own.</summary>
     public Button? dialogClose { get; set; }
 
-    public bool isOpen { get; set; }
+    public bool isOpen
+    {
+        get => open;
+        set
+        {
+            if (open == value) return;
+            open = value;
+            OpenChanged?.Invoke(value);
+        }
+    }
+
+    private bool open;
+
+    /// <summary>Told each time the dialog starts or stops counting as open (the dialog stack listens).</summary>
+    public Action<bool>? OpenChanged { get; set; }
 
     public DialogTimings Timings => timings;
 

@@ -16,6 +16,7 @@ public readonly record struct AnalyticsParameter
 
     public static AnalyticsParameter Text(string name, string value) => new(name, value ?? "");
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1720", Justification = "named after the analytics service's parameter kind")]
     public static AnalyticsParameter Integer(string name, long value) => new(name, value);
 
     public static AnalyticsParameter Real(string name, float value) => new(name, value);

@@ -61,6 +61,8 @@ internal static class AtomicFile
     private const int ENOSYS = 38;
     private const int EOPNOTSUPP = 95;
 
+    // Linux only: paths go to the kernel as UTF-8; Windows' best-fit mapping never applies here.
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Globalization", "CA2101", Justification = "Linux only; paths passed as UTF-8")]
     [DllImport("libc", SetLastError = true)]
-    private static extern int renameat2(int olddirfd, string oldpath, int newdirfd, string newpath, uint flags);
+    private static extern int renameat2(int olddirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string oldpath, int newdirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string newpath, uint flags);
 }

@@ -54,7 +54,7 @@ public class DialogShopTests
         Assert.Equal(balance, game.Record.mySuperEggs);
         Assert.Equal(0, game.Record.bombs);
         Assert.False(game.Get<DialogShopItemBought>().isOpen);
-        Assert.Equal(balance.ToString(), Shown(game, "superEggsTextGo"));
+        Assert.Equal(balance.ToString(System.Globalization.CultureInfo.CurrentCulture), Shown(game, "superEggsTextGo"));
         Assert.Contains("error", game.Played);
         var events = AnalyticsLines(game);
         Assert.Contains(events, l => l.Contains("\"click_bomb25k_super_eggs\""));
@@ -112,7 +112,7 @@ public class DialogShopTests
         {
             game.Click("bomb25kSuperEggsButton");
             game.Wait(0.6f);
-            Assert.Equal((i + 1).ToString(), Shown(game, "bombsHaveTextGo"));
+            Assert.Equal((i + 1).ToString(System.Globalization.CultureInfo.CurrentCulture), Shown(game, "bombsHaveTextGo"));
             game.Click("okButton");
             game.Wait(0.3f);
             Assert.False(game.Get<DialogShopItemBought>().isOpen);

@@ -29,14 +29,14 @@ public class AssetRegistryTests
     }
 
     [Fact]
-    public void PrefetchingOnManyThreadsLeavesOneTexturePerPath()
+    public async Task PrefetchingOnManyThreadsLeavesOneTexturePerPath()
     {
         var calls = 0;
         var assets = new AssetRegistry(key => Draw(key, ref calls));
         var paths = Enumerable.Range(0, 200).Select(i => $"pics/p{i % 50}").ToList();
         var first = assets.Prefetch(paths);
         var second = assets.Prefetch(paths.Select(p => p.ToUpperInvariant()));
-        Task.WaitAll(first, second);
+        await Task.WhenAll(first, second);
         Assert.Equal(50, assets.CachedCount);
         Assert.All(Enumerable.Range(0, 50), i => Assert.False(assets.Get($"pics/p{i}").IsReleased));
     }

@@ -61,6 +61,49 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void TryclickSkipsAMissingNodeAndHashPicksTheNthOfOneName()
+    {
+        var clicks = new List<int>();
+        var (_, output, _) = Run("tryclick Nowhere\nclick Item#2 # the third\nclick Item#0\ntryclick Item#7\ninspect Item#1", ui =>
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                var index = i;
+                var item = ui.CreateChild("Item", new Vector2(200 + 150 * i, 300), new Vector2(120, 120));
+                item.AddComponent<Button>().AddListener(() => clicks.Add(index));
+            }
+        });
+        Assert.Equal([2, 0], clicks);
+        Assert.Equal(["UI/Item active=true pos=350,300 scale=1,1 alpha=1"], output);
+    }
+
+    [Fact]
+    public void FollowKeepsTheFingerOnAMovingNodeThenLifts()
+    {
+        var phases = new List<TouchPhase>();
+        var positions = new List<Vector2>();
+        Node target = null!;
+        Run("follow Target 0.5", ui =>
+        {
+            ui.AddComponent(new TouchSpy(phases, positions));
+            target = ui.CreateChild("Target", new Vector2(100, 500), new Vector2(80, 80));
+            target.AddComponent<Button>();
+            target.AddComponent(new Mover());
+        });
+        Assert.Equal(TouchPhase.Began, phases[0]);
+        Assert.Equal(TouchPhase.Ended, phases[^1]);
+        Assert.Single(phases, p => p == TouchPhase.Ended);
+        // The finger trails the node by the frame it moves in and the frame it lifts in, no more.
+        Assert.InRange(Vector2.Distance(positions[^1], target.Position), 0, 25);
+        Assert.True(positions[^1].X > 300, $"the finger moved with the node, ended at {positions[^1]}");
+    }
+
+    private sealed class Mover : Component
+    {
+        protected internal override void Update(float dt) => Node.Position += new Vector2(600 * dt, 0);
+    }
+
+    [Fact]
     public void HoldAndDragGoThroughTheInputPath()
     {
         var phases = new List<TouchPhase>();
@@ -103,6 +146,9 @@ public class ScriptRunnerTests
     [InlineData("frames 1\n\nset nothing 1", 3, "no field")]
     [InlineData("click Nowhere", 1, "no active, visible node")]
     [InlineData("shot out.png", 1, "headless")]
+    [InlineData("follow Nowhere 1", 1, "no active, visible node")]
+    [InlineData("follow Thing soon", 1, "not a number")]
+    [InlineData("click Item#x", 1, "not a node name")]
     public void ABadLineStopsTheScriptWithItsNumber(string script, int line, string message)
     {
         var e = Assert.Throws<ScriptException>(() => Run(script));

@@ -107,7 +107,7 @@ public class EquipmentInPlayTests
     {
         using var game = new GameFixture(r => GameData.SaveEquipment("lightsaber"));
         for (var i = 0; i < 20; i++) game.Main.OnEggClick();
-        var hums = game.Played.Where(p => p.StartsWith("lightsaber")).ToHashSet();
+        var hums = game.Played.Where(p => p.StartsWith("lightsaber", StringComparison.Ordinal)).ToHashSet();
         Assert.Subset(new HashSet<string> { "lightsaber_01", "lightsaber_02", "lightsaber_03", "lightsaber_04" }, hums);
         Assert.True(hums.Count >= 3);
     }

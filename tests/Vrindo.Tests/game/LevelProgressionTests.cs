@@ -107,7 +107,7 @@ public class LevelProgressionTests
         Assert.Equal(2, game.Record.level);
         Assert.Equal("theme10", game.Record.currentTheme);
         Assert.Equal(new[] { "theme1", "theme2", "theme3", "theme4", "theme5", "theme6", "theme7", "theme8", "theme9", "theme10" },
-            game.Record.themesAvailable.OrderBy(t => int.Parse(t[5..])));
+            game.Record.themesAvailable.OrderBy(t => int.Parse(t[5..], System.Globalization.CultureInfo.InvariantCulture)));
         Assert.Equal(1, game.Record.currentStage);
         Assert.Equal("0000000", game.Record.eggCrackedSound);
         Assert.Equal(0, game.Record.hits);

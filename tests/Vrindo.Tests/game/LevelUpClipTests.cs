@@ -100,7 +100,7 @@ public class LevelUpClipTests
         Assert.True(list.ShowsTexture("ui/shade"));
         Assert.False(list.ShowsTexture("clip/creature_eagle"));
         // the two halves make one egg on its rectangle around the egg's spot
-        var halves = list.Commands.Where(c => c.Texture.Name.StartsWith("clip/theme10_")).ToList();
+        var halves = list.Commands.Where(c => c.Texture.Name.StartsWith("clip/theme10_", StringComparison.Ordinal)).ToList();
         Assert.All(halves, c => Assert.InRange(c.Size.X, 540, 640));
         Assert.All(halves, c => Assert.InRange(Vector2.Distance(c.Position - c.Origin + c.Size / 2, new Vector2(540, 1190)), 0, 40));
         // the main screen is covered: the topmost picture at the egg's spot is the clip's
@@ -276,7 +276,7 @@ public class LevelUpClipTests
         var s = new Stage();
         s.Clip.Play(theme, "dragon", "Dragon", muted: true);
         s.Host.StepSeconds(1);
-        var tints = s.Host.DrawList.Commands.Where(c => c.Texture.Name.StartsWith("clip/shard_")).Select(c => c.Tint).ToList();
+        var tints = s.Host.DrawList.Commands.Where(c => c.Texture.Name.StartsWith("clip/shard_", StringComparison.Ordinal)).Select(c => c.Tint).ToList();
         Assert.NotEmpty(tints);
         Assert.All(tints, t =>
         {

@@ -89,7 +89,7 @@ public class MainControllerTests
         Assert.Contains("(", game.Main.tapSpeedText.Text);
         game.Wait(2.1f);
         Assert.Equal(0, game.Main.clickSpeed);
-        Assert.StartsWith((0.0).ToString("0.0"), game.Main.tapSpeedText.Text);
+        Assert.StartsWith((0.0).ToString("0.0", System.Globalization.CultureInfo.CurrentCulture), game.Main.tapSpeedText.Text);
     }
 
     [Fact]

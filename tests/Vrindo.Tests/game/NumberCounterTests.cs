@@ -48,7 +48,7 @@ public class NumberCounterTests : SceneServicesTest
         counter.Value = from;
         host.StepSeconds(2f);
 
-        var shown = new List<int> { int.Parse(label.Text) };
+        var shown = new List<int> { int.Parse(label.Text, System.Globalization.CultureInfo.CurrentCulture) };
         counter.Value = to;
         Assert.Equal(to, counter.Value);
         shown.AddRange(Watch(label, 2f).Select(int.Parse));
@@ -96,17 +96,17 @@ public class NumberCounterTests : SceneServicesTest
     {
         var label = NewLabel(start);
         var count = label.Node.AddComponent(new NumberCountToTarget { countDuration = duration });
-        var from = float.Parse(start);
+        var from = float.Parse(start, System.Globalization.CultureInfo.CurrentCulture);
         var to = from + add;
         count.AddValue(add);
 
         host.StepSeconds(duration / 2);
-        var halfway = long.Parse(label.Text);
+        var halfway = long.Parse(label.Text, System.Globalization.CultureInfo.CurrentCulture);
         Assert.InRange(halfway, Math.Min(from, to) + Math.Abs(add) * 0.4f - 1, Math.Max(from, to) - Math.Abs(add) * 0.4f + 1);
         host.StepSeconds(duration / 2 - 0.03f);
-        Assert.NotEqual(((long)to).ToString(), label.Text);
+        Assert.NotEqual(((long)to).ToString(System.Globalization.CultureInfo.CurrentCulture), label.Text);
         host.StepSeconds(0.06f);
-        Assert.Equal(((long)to).ToString(), label.Text);
+        Assert.Equal(((long)to).ToString(System.Globalization.CultureInfo.CurrentCulture), label.Text);
         Assert.Equal(to, count.currentValue);
     }
 

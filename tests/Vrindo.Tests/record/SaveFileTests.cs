@@ -259,7 +259,7 @@ public sealed class SaveFileTests : RecordTest
         File.WriteAllBytes(SavePath, buffer.WrittenSpan.ToArray());
     }
 
-    private long MakeDamagedFile(string kind)
+    private static long MakeDamagedFile(string kind)
     {
         byte[] record = SaveSystem.Serialize(SampleRecord.MidGame()).ToArray();
         switch (kind)

@@ -79,9 +79,9 @@ public class GamesServiceViewTests : ServicesTest
         Assert.Equal(LeaderBoards.GamesHitTheEgg, view.Board);
         var scores = Rows(view, "Score");
         Assert.Equal(["1", "2"], scores.Select(s => Text(s, "Rank")));
-        Assert.Equal([1500L, 900L], scores.Select(s => long.Parse(Text(s, "Value"), System.Globalization.NumberStyles.Number)));
+        Assert.Equal([1500L, 900L], scores.Select(s => long.Parse(Text(s, "Value"), System.Globalization.NumberStyles.Number, System.Globalization.CultureInfo.CurrentCulture)));
         Assert.All(scores, s => Assert.Equal("Player", Text(s, "Player")));
-        Assert.Equal(clock.Now.ToString("d"), Text(scores[0], "Date"));
+        Assert.Equal(clock.Now.ToString("d", System.Globalization.CultureInfo.CurrentCulture), Text(scores[0], "Date"));
     }
 
     [Fact]

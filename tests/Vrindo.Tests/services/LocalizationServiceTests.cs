@@ -96,7 +96,7 @@ public class LocalizationServiceTests : ServicesTest
             Assert.NotEqual("Close", service.GetString("UIText", "ui_close"));
         }
 
-        Assert.DoesNotContain(logLines, l => l.StartsWith("warning: string table"));
+        Assert.DoesNotContain(logLines, l => l.StartsWith("warning: string table", StringComparison.Ordinal));
     }
 
     [Fact]

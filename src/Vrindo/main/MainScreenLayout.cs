@@ -174,30 +174,27 @@ public static class MainScreenLayout
     {
         var side = ui.CreateChild("SideMenu");
         main.sideMenu = side;
-        Node Side(string name, float y, string style, string icon, string key, Action? action)
+        var availability = ui.Scene!.Services.TryGet<ButtonAvailability>() ?? new ButtonAvailability();
+        // Bound late: each action finds its dialog when pressed, so a dialog built after the menu is found.
+        Node Side(string name, float y, string style, string icon, string key, Action? action, Func<bool>? available = null)
         {
             var button = UiKit.RoundButton(side, name, new Vector2(-160, y), 132, style, icon);
             CaptionOf(UiKit.Caption(button.Node, "Caption", SideCaptionAt, new Vector2(200, CaptionHeight), "", 26, key));
             if (action != null) button.AddListener(action);
-            else Unavailable(button);
+            availability.Add(button, available);
             return button.Node;
         }
-        main.levelButton = Side("levelButton", 430, "orange", "mission", "main_button_mission", main.OnShowDialogMission);
-        main.themeSelectorButton = Side("themeSelectorButton", 610, "pink", "theme", "ui_themes",
-            () => side.Scene!.FindComponent<Dialogs.DialogTheme>()?.ShowPanel());
+        main.levelButton = Side("levelButton", 430, "orange", "mission", "main_button_mission", main.OnShowDialogMission,
+            () => main.dialogs.Has<IMissionDialog>());
+        main.themeSelectorButton = Side("themeSelectorButton", 610, "pink", "theme", "ui_themes", () => main.dialogs.Show<Dialogs.DialogTheme>());
         main.avatarEditorButton = Side("avatarEditorButton", 790, "teal", "avatar", "main_button_decorate", null);
         main.giftsButton = Side("giftsButton", 970, "gold", "gift", "main_button_gifts", null);
         main.miniGamesButton = Side("miniGamesButton", 1150, "green", "minigames", "main_button_mini_games", null);
         main.moreGamesButton = Side("moreGamesButton", 1330, "teal", "moregames", "main_button_more_games", null);
-        if (main.levelButton.GetComponent<Button>() is { } mission && side.Scene!.FindComponent<IMissionDialog>() == null) Unavailable(mission);
     }
 
     // A button whose screen comes with a later part of the game: shown, greyed, and silent.
-    public static void Unavailable(Button button)
-    {
-        button.Interactable = false;
-        button.Node.Alpha = 0.5f;
-    }
+    public static void Unavailable(Button button) => ButtonAvailability.Greyed(button);
 
     private static void BuildActions(Node ui, MainController main)
     {
@@ -209,7 +206,7 @@ public static class MainScreenLayout
         CaptionOf(UiKit.Caption(main.leaderboardButton.Node, "Caption", SideCaptionAt, new Vector2(190, CaptionHeight), "", 26, "ui_leaderboards"));
         var shop = UiKit.RoundButton(actions, "shopButton", new Vector2(975, 790), 132, "pink", "shop");
         CaptionOf(UiKit.Caption(shop.Node, "Caption", SideCaptionAt, new Vector2(190, CaptionHeight), "", 26, "ui_shop"));
-        shop.AddListener(() => actions.Scene!.FindComponent<Dialogs.DialogShop>()?.ShowPanel());
+        shop.AddListener(() => main.dialogs.Show<Dialogs.DialogShop>());
         var replay = UiKit.RoundButton(actions, "eggBreakerVideoButton", new Vector2(975, 970), 132, "orange", "replay");
         CaptionOf(UiKit.Caption(replay.Node, "Caption", SideCaptionAt, new Vector2(190, CaptionHeight), "", 26, "main_button_replay_video"));
         replay.AddListener(main.OnEggBreakerButton);

@@ -10,6 +10,7 @@ namespace Vrindo.Dialogs;
 
 /// <summary>The egg theme selector: the themes the level has reached, each showing its first-stage egg.
 /// Putting one on the egg is the main controller's job; it closes this.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1708", Justification = "the list eggThemes holds EggThemes items, as the rules name them")]
 public sealed class DialogTheme : Dialog, IBlockingDialog
 {
     /// <summary>One item of the list: its cell and the theme it stands for.</summary>

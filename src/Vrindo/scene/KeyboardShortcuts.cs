@@ -4,7 +4,7 @@ using Vrindo.Record;
 
 namespace Vrindo.Game;
 
-/// <summary>The desktop's keys: Esc is the phone's back key (the topmost open panel answers it), M
+/// <summary>The desktop's keys: Esc is the phone's back key (the dialog on top of the stack answers it), M
 /// switches the sound. Space taps the egg (the main controller reads it).</summary>
 public sealed class KeyboardShortcuts : Component
 {
@@ -15,10 +15,7 @@ public sealed class KeyboardShortcuts : Component
     {
         if (Scene.Input.WasPressed(Key.M)) ToggleSound();
         if (!Scene.Input.WasPressed(Key.Escape)) return;
-        var top = Scene.FindComponents<IBackKeyHandler>()
-            .Where(h => h.isOpen)
-            .OrderBy(h => DrawDepth(((Component)h).Node))
-            .LastOrDefault();
+        var top = Dialogs.DialogStack.Of(Scene).Top;
         if (top != null)
         {
             Scene.Input.Consume(Key.Escape);
@@ -36,14 +33,5 @@ public sealed class KeyboardShortcuts : Component
     {
         GameData.current.isSound = !GameData.current.isSound;
         GameData.Save();
-    }
-
-    // Later in the drawing order is nearer the top: compare sibling paths from the root.
-    private static string DrawDepth(Node node)
-    {
-        var parts = new List<string>();
-        for (var n = node; n != null; n = n.Parent) parts.Add((n.Parent?.Children.ToList().IndexOf(n) ?? 0).ToString("D4"));
-        parts.Reverse();
-        return string.Join('/', parts);
     }
 }

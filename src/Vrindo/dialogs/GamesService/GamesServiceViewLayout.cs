@@ -71,7 +71,7 @@ public static class GamesServiceViewLayout
     public static Node ScoreRow(Node content, int rank, string score, string date)
     {
         var row = Row(content, "Score", 120);
-        Plain(row, "Rank", new Vector2(-330, 0), new Vector2(140, 80), 48, Ink, TextAlign.Center, rank.ToString());
+        Plain(row, "Rank", new Vector2(-330, 0), new Vector2(140, 80), 48, Ink, TextAlign.Center, rank.ToString(System.Globalization.CultureInfo.CurrentCulture));
         Text(row, "Player", new Vector2(-110, -16), new Vector2(280, 56), 40, Ink, TextAlign.Left, "ui_player");
         Plain(row, "Date", new Vector2(-110, 30), new Vector2(280, 40), 28, Faded, TextAlign.Left, date);
         Plain(row, "Value", new Vector2(250, 0), new Vector2(260, 70), 44, Ink, TextAlign.Right, score);

@@ -92,7 +92,7 @@ public sealed partial class MainController
 
     private void ApplyRestPose(string id)
     {
-        var first = equipmentController.equipmentHolder.Children.FirstOrDefault();
+        var first = equipmentController.equipmentHolder.Children.Count > 0 ? equipmentController.equipmentHolder.Children[0] : null;
         switch (id)
         {
             case "teaspoon":
@@ -122,7 +122,7 @@ public sealed partial class MainController
         }
         else
         {
-            o = equipmentController.rotatorObject.Children.FirstOrDefault();
+            o = equipmentController.rotatorObject.Children.Count > 0 ? equipmentController.rotatorObject.Children[0] : null;
             if (o != null) Scene.Tweens.Kill(o);
         }
         var frame = Math.Max(Scene.Time.DeltaTime, 1f / 60);

@@ -80,11 +80,16 @@ public sealed class GamesServiceView : Component, Vrindo.Game.IBlockingDialog, V
     {
         if (!isOpen) return;
         isOpen = false;
+        Vrindo.Dialogs.DialogStack.Of(Scene).Closed(this);
         Page = GamesServicePage.None;
         parts.Root.SetActive(false);
     }
 
-    protected override void Awake() => parts.CloseButton.AddListener(Close);
+    protected override void Awake()
+    {
+        parts.CloseButton.AddListener(Close);
+        Vrindo.Dialogs.DialogStack.Of(Scene).Register(this);
+    }
 
     public void OnBackKey() => Close();
 
@@ -125,6 +130,7 @@ public sealed class GamesServiceView : Component, Vrindo.Game.IBlockingDialog, V
         root.SetAsLastSibling();
         var wasOpen = isOpen;
         isOpen = true;
+        Vrindo.Dialogs.DialogStack.Of(Scene).Opened(this);
         root.SetActive(true);
         parts.List.Content.GetComponent<Engine.UI.VerticalLayout>()?.Rebuild();
         parts.List.NormalizedPosition = 1;

@@ -75,17 +75,18 @@ public sealed partial class MainController : Component
 
     // Found at start-up.
     public GameManager? gameManager;
-    private readonly List<IBlockingDialog> blockingDialogs = new();
     private readonly List<IFindCheck> findChecks = new();
     private IRatingCheck? ratingCheck;
-    private ITapSpeedDialog? dialogTapSpeed;
-    private IMissionDialog? dialogMission;
-    private IMedalsDialog? dialogMedals;
-    public Dialogs.DialogEquipment? dialogEquipment;
-    public Dialogs.DialogTheme? dialogTheme;
-    public Dialogs.DialogNextLevel? dialogNextLevel;
-    public Dialogs.DialogGiftEquipment? dialogGiftEquipment;
-    public Dialogs.DialogShop? dialogShop;
+    private static readonly Dialogs.DialogStack NoDialogs = new();
+
+    /// <summary>The scene's dialogs and the stack of those open.</summary>
+    public Dialogs.DialogStack dialogs => Node.Scene is { } scene ? Dialogs.DialogStack.Of(scene) : NoDialogs;
+
+    public Dialogs.DialogEquipment? dialogEquipment => dialogs.Get<Dialogs.DialogEquipment>();
+    public Dialogs.DialogTheme? dialogTheme => dialogs.Get<Dialogs.DialogTheme>();
+    public Dialogs.DialogNextLevel? dialogNextLevel => dialogs.Get<Dialogs.DialogNextLevel>();
+    public Dialogs.DialogGiftEquipment? dialogGiftEquipment => dialogs.Get<Dialogs.DialogGiftEquipment>();
+    public Dialogs.DialogShop? dialogShop => dialogs.Get<Dialogs.DialogShop>();
 
     /// <summary>True while the avatar editor is open; the editor sets it.</summary>
     public Func<bool> IsAvatarEditorOpen { get; set; } = () => false;
@@ -131,22 +132,12 @@ public sealed partial class MainController : Component
         DisplayEggBreakerButton();
     }
 
-    /// <summary>Finds every dialog that holds the egg, and the find and rating checks.</summary>
+    /// <summary>Finds the lucky-find and rating checks, which run on taps.</summary>
     public void FindDialogs()
     {
-        blockingDialogs.Clear();
-        blockingDialogs.AddRange(Scene.FindComponents<IBlockingDialog>());
         findChecks.Clear();
         findChecks.AddRange(Scene.FindComponents<IFindCheck>().OrderBy(c => c.Order));
         ratingCheck = Scene.FindComponent<IRatingCheck>();
-        dialogTapSpeed = Scene.FindComponent<ITapSpeedDialog>();
-        dialogMission = Scene.FindComponent<IMissionDialog>();
-        dialogMedals = Scene.FindComponent<IMedalsDialog>();
-        dialogEquipment = Scene.FindComponent<Dialogs.DialogEquipment>();
-        dialogTheme = Scene.FindComponent<Dialogs.DialogTheme>();
-        dialogNextLevel = Scene.FindComponent<Dialogs.DialogNextLevel>();
-        dialogGiftEquipment = Scene.FindComponent<Dialogs.DialogGiftEquipment>();
-        dialogShop = Scene.FindComponent<Dialogs.DialogShop>();
     }
 
     public void InitGame()
@@ -236,7 +227,7 @@ public sealed partial class MainController : Component
                 GameData.Save();
             }
             if (clickSpeed < Constants.TAP_SPEED_MAX) ReportTapSpeed("current_tap_speed");
-            if (clickSpeed >= Constants.TAP_SPEED_MAX && TooHighPacingAllows() && dialogTapSpeed is { isOpen: false } warning)
+            if (clickSpeed >= Constants.TAP_SPEED_MAX && TooHighPacingAllows() && dialogs.Get<ITapSpeedDialog>() is { isOpen: false } warning)
             {
                 warning.ShowPanel();
                 ReportTapSpeed("too_high_tap_speed");
@@ -297,13 +288,8 @@ public sealed partial class MainController : Component
         return DateText.SecondsSince(data.lastTooHighTapSpeedDateTime) is >= Constants.TAP_SPEED_MAX_INTERVAL_CHECK;
     }
 
-    public bool IsDialogOpen()
-    {
-        if (miniGameStarted) return true;
-        foreach (var d in blockingDialogs)
-            if (d.isOpen) return true;
-        return false;
-    }
+    /// <summary>True while the bonus round runs or an open dialog holds the egg.</summary>
+    public bool IsDialogOpen() => miniGameStarted || dialogs.HoldsTheEgg;
 
     public void SetMiniGameTimer(string gameType)
     {
@@ -438,9 +424,9 @@ public sealed partial class MainController : Component
         });
     }
 
-    public void OnShowDialogMission() => dialogMission?.ShowPanel();
+    public void OnShowDialogMission() => dialogs.Get<IMissionDialog>()?.ShowPanel();
 
-    public void OnShowMedalDialog() => dialogMedals?.ShowPanel();
+    public void OnShowMedalDialog() => dialogs.Get<IMedalsDialog>()?.ShowPanel();
 
     public void OnShowEquipmentSelector() => dialogEquipment?.ShowPanel();
 

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Vrindo.Dialogs;
+using Vrindo.Engine.Core;
+using Vrindo.Engine.Input;
+using Vrindo.Engine.UI;
+using Vrindo.Game;
+
+namespace Vrindo.Tests.Dialogs;
+
+public class DialogStackTests
+{
+    /// <summary>A mission dialog as a later part of the game brings it: built after the main screen.</summary>
+    private sealed class MissionStandIn : Dialog, IMissionDialog, IBlockingDialog
+    {
+        public static void Build(SceneParts parts)
+        {
+            var layout = DialogLayout.Build(parts.Dialogs, "DialogMission", new Vector2(800, 900), null, closeButton: true);
+            var dialog = layout.Frame.dialogPanel.AddComponent(new MissionStandIn { frame = layout.Frame });
+            layout.Frame.dialogClose!.AddListener(dialog.ClosePanel);
+        }
+
+        public override void ShowPanel() => frame.Open();
+    }
+
+    private static DialogStack Stack(GameFixture game) => DialogStack.Of(game.Scene);
+
+    [Fact]
+    public void TheMissionButtonIsGreyedOnlyWhileTheSceneHasNoMissionDialog()
+    {
+        using (var without = new GameFixture(d => d.level = 2))
+        {
+            var greyed = without.Node("levelButton");
+            Assert.False(greyed.GetComponent<Button>()!.Interactable);
+            Assert.Equal(0.5f, greyed.Alpha);
+        }
+
+        using var game = new GameFixture(d => d.level = 2, feature: MissionStandIn.Build);
+        var button = game.Node("levelButton");
+        Assert.True(button.GetComponent<Button>()!.Interactable);
+        Assert.Equal(1f, button.Alpha);
+        game.Click("levelButton");
+        game.Wait(0.5f);
+        var mission = Stack(game).Get<IMissionDialog>();
+        Assert.NotNull(mission);
+        Assert.True(mission.isOpen);
+        Assert.Same(mission, Stack(game).Top);
+        Assert.True(game.Main.IsDialogOpen());
+    }
+
+    [Fact]
+    public void OpeningPushesClosingPopsAndTheBackKeyAnswersTheTop()
+    {
+        using var game = new GameFixture();
+        var stack = Stack(game);
+        Assert.Empty(stack.Open);
+        game.Click("shopButton");
+        game.Wait(0.5f);
+        Assert.True(stack.Show<DialogTheme>());
+        game.Wait(0.5f);
+        var shop = stack.Get<DialogShop>()!;
+        var theme = stack.Get<DialogTheme>()!;
+        Assert.Equal(new IBackKeyHandler[] { shop, theme }, stack.Open);
+
+        game.Host.Key(Key.Escape);
+        game.Wait(0.5f);
+        Assert.False(theme.isOpen);
+        Assert.True(shop.isOpen);
+        Assert.Same(shop, stack.Top);
+
+        game.Host.Key(Key.Escape);
+        game.Wait(0.5f);
+        Assert.False(shop.isOpen);
+        Assert.Null(stack.Top);
+        Assert.False(game.Main.IsDialogOpen());
+    }
+
+    [Fact]
+    public void WhileAHoldingDialogIsOpenTheEggSpaceAndTheCountdownWait()
+    {
+        using var game = new GameFixture(d => d.hits = 500);
+        game.Click("shopButton");
+        game.Wait(0.5f);
+        var passed = game.Main.miniGameTimePassed;
+        game.TapEgg();
+        game.Host.Key(Key.Space);
+        game.Wait(1f);
+        Assert.Equal(500, game.Record.hits);
+        Assert.Equal(passed, game.Main.miniGameTimePassed);
+
+        game.Host.Key(Key.Escape);
+        game.Wait(0.5f);
+        game.TapEgg();
+        game.Host.Key(Key.Space);
+        Assert.Equal(498, game.Record.hits);
+        Assert.True(game.Main.miniGameTimePassed > passed);
+    }
+
+    [Fact]
+    public void ADialogThatDoesNotHoldTheEggStillAnswersTheBackKey()
+    {
+        using var game = new GameFixture(d => d.hits = 500);
+        var powder = Stack(game).Get<DialogPowder>()!;
+        powder.ShowPanel();
+        game.Wait(0.5f);
+        Assert.Same(powder, Stack(game).Top);
+        Assert.False(game.Main.IsDialogOpen());
+        game.Host.Key(Key.Space);
+        Assert.Equal(499, game.Record.hits);
+
+        game.Host.Key(Key.Escape);
+        game.Wait(0.5f);
+        Assert.False(powder.isOpen);
+        Assert.Empty(Stack(game).Open);
+    }
+}
