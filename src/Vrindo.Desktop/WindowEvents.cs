@@ -20,7 +20,7 @@ internal static unsafe class WindowEvents
     private static delegate* unmanaged[Cdecl]<nint, double, double, void> raylibCursor;
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, int, void> raylibKey;
 
-    public static DeviceEventQueue Queue { get; } = new();
+    public static DeviceEvents Queue { get; } = new();
 
     public static bool Active { get; private set; }
 

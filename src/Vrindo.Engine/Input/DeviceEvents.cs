@@ -2,7 +2,7 @@ namespace Vrindo.Engine.Input;
 
 /// <summary>The window's input events in the order they happened, kept until the next frame turns
 /// them into fingers and keys. However quickly a click or a key tap comes and goes, it is delivered.</summary>
-public sealed class DeviceEventQueue
+public sealed class DeviceEvents
 {
     private readonly Queue<DeviceEvent> events = new();
     private readonly MouseTouchMapper mouse = new();

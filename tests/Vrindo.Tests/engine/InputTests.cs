@@ -86,7 +86,7 @@ public class InputTests
     {
         var (host, _, _) = EngineFixture.Empty();
         var input = host.Scene.Input;
-        var window = new DeviceEventQueue();
+        var window = new DeviceEvents();
         var at = new Vector2(300, 400);
         window.Add(DeviceEvent.Moved(at));
         window.Add(DeviceEvent.Down(MouseButton.Left, at));
@@ -107,7 +107,7 @@ public class InputTests
     {
         var (host, _, _) = EngineFixture.Empty();
         var input = host.Scene.Input;
-        var window = new DeviceEventQueue();
+        var window = new DeviceEvents();
         foreach (var key in new[] { Key.Space, Key.Space, Key.Escape, Key.Space })
             window.Add(DeviceEvent.KeyPress(key));
         window.Flush(input);

@@ -9,7 +9,7 @@ public class TapInputTests
     {
         using var game = new GameFixture();
         var egg = game.CentreOf(game.Node("EggImage"));
-        var window = new DeviceEventQueue();
+        var window = new DeviceEvents();
         window.Add(DeviceEvent.Moved(egg));
         for (var i = 0; i < 10; i++)
         {

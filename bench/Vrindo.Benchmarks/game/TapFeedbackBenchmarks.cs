@@ -1,0 +1,60 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Vrindo.Art;
+using Vrindo.Engine.Assets;
+using Vrindo.Engine.Hosting;
+using Vrindo.Engine.Input;
+using Vrindo.Engine.Platform;
+using Vrindo.Engine.Text;
+using Vrindo.Record;
+
+namespace Vrindo.Benchmarks.Game;
+
+/// <summary>A tap on the egg through the real input path, with all it shows (the punch, the floating
+/// damage, the hand's pat, shell chips on a cracked egg) and the saved record: a press frame and a
+/// release frame. The reference is two frames of the same screen with nothing pressed, so the tap's
+/// own cost is the difference.</summary>
+[MemoryDiagnoser]
+public class TapFeedbackBenchmarks
+{
+    private HeadlessHost host = null!;
+    private Vector2 egg;
+
+    [Params("hand", "metal_hammer")]
+    public string Tool { get; set; } = "hand";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "vrindo-bench-" + Guid.NewGuid().ToString("N"));
+        Device.Configure(dir, Path.Combine(dir, "cache"), new SystemWallClock(), 1);
+        host = new HeadlessHost(new AssetRegistry(ArtBook.Draw), new TextCache(new TextRenderer()), GameScene.Build);
+        host.Step(60);
+        GameData.SaveEquipment(Tool);
+        // A well-cracked egg, so every tap throws chips too.
+        GameData.current.hits = 2_000;
+        GameData.current.currentStage = 5;
+        var scene = host.Scene;
+        var camera = scene.ActiveCameras.First(c => !c.ScreenSpace);
+        egg = camera.WorldToCanvas(scene.Find("EggImage")!.Position);
+        // Fill every pool and cache once: the steady state is what a player's thousandth tap costs.
+        for (var i = 0; i < 50; i++) Tap();
+    }
+
+    [Benchmark(Baseline = true)]
+    public void TwoIdleFrames()
+    {
+        host.Step();
+        host.Step();
+    }
+
+    [Benchmark]
+    public void Tap()
+    {
+        if (GameData.current.hits < 500) GameData.current.hits = 2_000;
+        host.Scene.Input.PointerDown(0, egg);
+        host.Step();
+        host.Scene.Input.PointerUp(0, egg);
+        host.Step();
+    }
+}
