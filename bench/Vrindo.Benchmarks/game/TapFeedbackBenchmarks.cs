@@ -48,6 +48,20 @@ public class TapFeedbackBenchmarks
         host.Step();
     }
 
+    /// <summary>The record's save alone, which every tap makes.</summary>
+    [Benchmark]
+    public void SaveOnly() => GameData.Save();
+
+    /// <summary>The reactions alone, shown and drawn over two frames.</summary>
+    [Benchmark]
+    public void FeedbackOnly()
+    {
+        var main = host.Scene.FindComponent<Vrindo.Game.MainController>()!;
+        main.tapFeedback!.Play(Tool, GameData.current.currentEquipmentDamage, GameData.current.currentStage);
+        host.Step();
+        host.Step();
+    }
+
     [Benchmark]
     public void Tap()
     {

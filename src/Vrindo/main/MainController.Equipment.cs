@@ -53,6 +53,8 @@ public sealed partial class MainController
             }
             else if (row.GetFromLevel() > level || unlock["label"] == "paid")
             {
+                // A tap on a tool whose level has not come says when it will.
+                if (row.GetFromLevel() > level) toast?.Show(UnlocksAtLevel(row.GetFromLevel()), 3, ToastPosition.Bottom);
                 return;
             }
             else
@@ -63,6 +65,10 @@ public sealed partial class MainController
         SetEquipmentImage(id);
         OnCloseEquipmentSelector();
     }
+
+    /// <summary>"Unlocks at level N", for a tool still locked.</summary>
+    public static string UnlocksAtLevel(int level) =>
+        Localization.Get("tool_unlocks_at_level").Replace("#d#", level.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     public void SetEquipmentImage(string id)
     {

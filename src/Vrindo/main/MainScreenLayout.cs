@@ -147,6 +147,11 @@ public static class MainScreenLayout
         settings.Interactable = false;
         settings.Node.Alpha = 0.55f;
 
+        var soundOff = UiKit.Picture(bar, "SoundOffBadge", "ui/round/red/64x64", new Vector2(148, 168), new Vector2(64, 64));
+        UiKit.Picture(soundOff, "Icon", "ui/icon/sound_off", Vector2.Zero, new Vector2(44, 44));
+        soundOff.SetActive(false);
+        bar.AddComponent(new SoundBadge { badge = soundOff });
+
         var hits = UiKit.Picture(bar, "HitsBar", "ui/bar/520x150", new Vector2(442, 115), new Vector2(520, 150));
         UiKit.Picture(hits, "HitsIcon", "hits_icon", new Vector2(-195, 0), new Vector2(100, 100));
         main.hitsText = UiKit.Text(hits, "HitsText", new Vector2(40, -14), new Vector2(380, 86), "0", 72, Palette.Navy);
