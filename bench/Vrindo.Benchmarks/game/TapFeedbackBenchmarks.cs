@@ -50,6 +50,7 @@ public class TapFeedbackBenchmarks
 
     /// <summary>The record's save alone, which every tap makes.</summary>
     [Benchmark]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "benchmarks are instance methods")]
     public void SaveOnly() => GameData.Save();
 
     /// <summary>The reactions alone, shown and drawn over two frames.</summary>

@@ -82,7 +82,7 @@ public sealed class InputState
                 case RawKind.Move when fingers.TryGetValue(finger, out var old):
                     fingers[finger] = position;
                     PointerPosition = position;
-                    var index = touches.FindIndex(t => t.FingerId == finger);
+                    var index = IndexOf(finger);
                     if (index >= 0)
                     {
                         var t = touches[index];
@@ -113,14 +113,23 @@ public sealed class InputState
         foreach (var e in deferred) raw.Enqueue(e);
         if (fingers.Count == 0 && touches.Count == 0) return;
         foreach (var (finger, position) in fingers)
-            if (!touches.Exists(t => t.FingerId == finger))
+            if (IndexOf(finger) < 0)
                 touches.Add(new Touch(finger, position, Vector2.Zero, TouchPhase.Stationary));
-        touches.Sort(static (a, b) => a.FingerId.CompareTo(b.FingerId));
+        touches.Sort(ByFinger);
+    }
+
+    private static readonly Comparer<Touch> ByFinger = Comparer<Touch>.Create(static (a, b) => a.FingerId.CompareTo(b.FingerId));
+
+    private int IndexOf(int finger)
+    {
+        for (var i = 0; i < touches.Count; i++)
+            if (touches[i].FingerId == finger) return i;
+        return -1;
     }
 
     private void Set(Touch touch)
     {
-        var index = touches.FindIndex(t => t.FingerId == touch.FingerId);
+        var index = IndexOf(touch.FingerId);
         if (index >= 0) touches[index] = touch;
         else touches.Add(touch);
     }

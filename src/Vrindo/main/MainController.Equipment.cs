@@ -120,7 +120,7 @@ public sealed partial class MainController
     public void PlayEquipmentAnimation()
     {
         var id = GameData.current.currentEquipment;
-        var v = equipmentController.GetEquimentAnimationVectors(id);
+        var v = equipmentController.Visual(id);
         Node? o = null;
         if (id is "hand" or "denture")
         {
@@ -141,9 +141,9 @@ public sealed partial class MainController
                 ChompJaw(equipmentImageDentureBottom, new Vector2(0.95f, 1.81f), DentureBottomRest, 72, 52, frame);
                 return;
         }
-        if (o == null || v.Count == 0) return;
-        var start = Local(o, v["startPosition"]);
-        var end = Local(o, v["endPosition"]);
+        if (o == null || v == null) return;
+        var start = Local(o, v.startPosition);
+        var end = Local(o, v.endPosition);
         switch (id)
         {
             case "circular_saw":
@@ -158,8 +158,8 @@ public sealed partial class MainController
             default:
                 if (!SwingingTools.Contains(id)) return;
                 // Turns are measured from the pivot's rest turn, so a tool's own rest lean stays.
-                var rest = v["startRotation"].Z;
-                o.RotateTo(v["endRotation"].Z - rest, StrikeTime).SetEase(Ease.Linear);
+                var rest = v.startRotation.Z;
+                o.RotateTo(v.endRotation.Z - rest, StrikeTime).SetEase(Ease.Linear);
                 o.RotateTo(0, 0.1f).SetDelay(StrikeTime + StrikeHold).SetEase(Ease.InOutCubic);
                 break;
         }
