@@ -27,10 +27,10 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     private double settled;
     private string? pendingShot;
 
-    private DesktopHost(AppDefinition app)
+    private DesktopHost(AppDefinition app, SceneContext context)
     {
         audio = new RaylibAudioBackend();
-        Scene = new Scene(new AssetRegistry(app.Art), audio, new TextCache(new TextRenderer()));
+        Scene = new Scene(new AssetRegistry(app.Art), audio, new TextCache(new TextRenderer()), context.MakeCurrent());
         app.Build(Scene);
         // The first screen's pictures are drawn on all cores before it shows; the rest (dialogs not yet
         // open) follow in the background, so opening them later never stalls a frame.
@@ -46,7 +46,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     public bool IsHeadless => false;
 
     /// <summary>Opens the window; null (with a message already printed) when no OpenGL 3.3 context can be made.</summary>
-    public static DesktopHost? Open(AppDefinition app)
+    public static DesktopHost? Open(AppDefinition app, SceneContext context)
     {
         // raylib cannot recover from a failed start of its window system, so look for a display first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
@@ -57,8 +57,8 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             return null;
         }
         // The probe runs in its own process while the scene is built here.
-        var probe = Task.Run(() => WindowProbe.WindowCanOpen(Device.Settings));
-        var host = new DesktopHost(app);
+        var probe = Task.Run(() => WindowProbe.WindowCanOpen(context.Settings));
+        var host = new DesktopHost(app, context);
         if (!probe.Result)
         {
             Console.Error.WriteLine(NoWindow);
@@ -66,9 +66,9 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             return null;
         }
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        var width = Math.Clamp(Device.Settings.GetInt("window_width", DefaultWidth), 270, 4000);
-        var height = Math.Clamp(Device.Settings.GetInt("window_height", DefaultHeight), 480, 4000);
-        WindowProbe.Opening(Device.Settings);
+        var width = Math.Clamp(context.Settings.GetInt("window_width", DefaultWidth), 270, 4000);
+        var height = Math.Clamp(context.Settings.GetInt("window_height", DefaultHeight), 480, 4000);
+        WindowProbe.Opening(context.Settings);
         Raylib.InitWindow(width, height, app.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -77,12 +77,12 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             return null;
         }
         host.windowOpen = true;
-        WindowProbe.Opened(Device.Settings);
+        WindowProbe.Opened(context.Settings);
         host.SetIcon(app.IconPath);
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowEvents.Install();
-        Raylib.SetTargetFPS(Vrindo.Game.GameManager.TargetFrameRate);
+        Raylib.SetTargetFPS(app.FrameRate);
         return host;
     }
 
@@ -192,11 +192,11 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         Raylib.ToggleBorderlessWindowed();
     }
 
-    private static void RememberWindowSize()
+    private void RememberWindowSize()
     {
         if (Raylib.IsWindowFullscreen() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
-        Device.Settings.SetInt("window_width", Raylib.GetScreenWidth());
-        Device.Settings.SetInt("window_height", Raylib.GetScreenHeight());
+        Scene.Context.Settings.SetInt("window_width", Raylib.GetScreenWidth());
+        Scene.Context.Settings.SetInt("window_height", Raylib.GetScreenHeight());
     }
 
     public void Dispose()

@@ -10,11 +10,14 @@ namespace Vrindo.Desktop;
 /// which fills the terminal when there is no sound card, is silenced. Call before the audio starts.</summary>
 internal static unsafe class NativeLogs
 {
+    // The run's context, kept here: the native libraries may call from a thread of their own.
+    private static SceneContext? context;
     private static bool verbose;
 
-    public static void Install(bool showDebug)
+    public static void Install(SceneContext runContext)
     {
-        verbose = showDebug;
+        context = runContext;
+        var showDebug = verbose = runContext.ShowsDebug;
         Raylib.SetTraceLogLevel(showDebug ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnRaylibLine);
         SilenceAlsa();
@@ -26,9 +29,9 @@ internal static unsafe class NativeLogs
         var text = Logging.GetLogMessage((nint)format, (nint)args);
         // A missing audio device is the audio backend's to report, in one line of its own.
         if (level >= (int)TraceLogLevel.Warning && !text.StartsWith("AUDIO:", StringComparison.Ordinal))
-            Log.Warn("raylib: " + text);
+            context?.Log("warning: raylib: " + text);
         else if (verbose)
-            Log.Info("raylib: " + text);
+            context?.Log("raylib: " + text);
     }
 
     private static void SilenceAlsa()
@@ -42,6 +45,6 @@ internal static unsafe class NativeLogs
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnAlsaError(sbyte* file, int line, sbyte* function, int error, sbyte* format)
     {
-        if (verbose) Log.Info("ALSA: " + Marshal.PtrToStringUTF8((nint)format) + " (" + Marshal.PtrToStringUTF8((nint)function) + ")");
+        if (verbose) context?.Log("ALSA: " + Marshal.PtrToStringUTF8((nint)format) + " (" + Marshal.PtrToStringUTF8((nint)function) + ")");
     }
 }

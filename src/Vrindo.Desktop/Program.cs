@@ -41,17 +41,17 @@ public static class Program
                 return 2;
             }
         }
-        // A normal run keeps the console for what the player needs to know.
-        Log.SetSink(line => Console.Error.WriteLine(line), options.Verbose);
         var (data, cache) = Device.DefaultDirectories();
         if (options.DataDir != null) data = Path.GetFullPath(options.DataDir);
-        Device.Configure(data, cache, new SystemWallClock(), options.Seed);
+        var context = new SceneContext(data, cache, new SystemWallClock(), options.Seed).MakeCurrent();
+        // A normal run keeps the console for what the player needs to know.
+        context.ShowsDebug = options.Verbose;
         CrashReporter.Install();
         Vrindo.Game.GameManager.LinkOpener = SystemOpener.Open;
         var app = VrindoApp.Create(options.Demo);
         try
         {
-            return options.Headless ? RunHeadless(app, script!) : RunWindow(app, script);
+            return options.Headless ? RunHeadless(app, context, script!) : RunWindow(app, context, script);
         }
         catch (ScriptException e)
         {
@@ -69,9 +69,9 @@ public static class Program
     public static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0";
 
-    private static int RunHeadless(AppDefinition app, string script)
+    private static int RunHeadless(AppDefinition app, SceneContext context, string script)
     {
-        var host = new HeadlessHost(new AssetRegistry(app.Art), new TextCache(new TextRenderer()), app.Build);
+        var host = new HeadlessHost(new AssetRegistry(app.Art), new TextCache(new TextRenderer()), app.Build, context: context);
         host.Step();
         var runner = new ScriptRunner(host, app.Script, script, Console.WriteLine);
         foreach (var _ in runner.Run())
@@ -82,10 +82,10 @@ public static class Program
         return 0;
     }
 
-    private static int RunWindow(AppDefinition app, string? script)
+    private static int RunWindow(AppDefinition app, SceneContext context, string? script)
     {
-        NativeLogs.Install(Log.ShowsDebug);
-        using var host = DesktopHost.Open(app);
+        NativeLogs.Install(context);
+        using var host = DesktopHost.Open(app, context);
         if (host == null) return 1;
         ScriptRunner? runner = null;
         if (script != null)

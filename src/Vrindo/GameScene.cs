@@ -2,6 +2,7 @@ using Vrindo.Dialogs;
 using Vrindo.Engine.Core;
 using Vrindo.Engine.UI;
 using Vrindo.Game;
+using Vrindo.MiniGame.HoldIt;
 using Vrindo.Platform;
 using Vrindo.Screens;
 using Vrindo.Services;
@@ -24,6 +25,16 @@ public static class GameScene
         parts => DialogShop.Build(parts.Dialogs, parts.Main),
         parts => DialogGiftItem.Build(parts.Dialogs, parts.Main),
         parts => DialogPowder.Build(parts.Dialogs, parts.Main),
+        parts => DialogSuperEggsLayout.Build(parts.Dialogs),
+        parts => DialogMedalsLayout.Build(parts.Dialogs),
+        parts => DialogMissionLayout.Build(parts.Dialogs),
+        parts => DialogDailyGiftLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogSuperEggFoundLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogEggHitFoundLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogTapSpeedLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogMiniGamesMainLayout.Build(parts.Dialogs, parts.Main),
+        parts => HoldItLayout.Build(parts.MiniGameUi, parts.MiniGameWorld, parts.Systems.GetComponent<ObjectPooler>()!,
+            parts.Scene.Services.TryGet<ButtonAvailability>()),
     ];
 
     public static void Build(Scene scene) => Build(scene, Features);
@@ -35,6 +46,9 @@ public static class GameScene
         var world = scene.CreateRoot("World", Space.World);
         var miniGameWorld = scene.CreateRoot("MiniGameWorld", Space.World);
         var ui = scene.CreateRoot("UI", Space.Ui);
+        var miniGameUi = scene.CreateRoot("MiniGameUI", Space.Ui);
+        // Views of the games service show over every screen, the mini-games' included.
+        var topOverlay = scene.CreateRoot("TopOverlay", Space.Ui);
 
         var systems = world.CreateChild("Systems");
         systems.AddComponent<GameManager>();
@@ -49,7 +63,9 @@ public static class GameScene
             mainCamera = scene.AddCamera(world.CreateChild("MainCamera"), world, order: 0),
             miniGameCamera = scene.AddCamera(miniGameWorld.CreateChild("MiniGameCamera"), miniGameWorld, order: 1),
             uiCamera = scene.AddCamera(ui.CreateChild("UICamera"), ui, order: 10, screenSpace: true),
+            miniGameUiCamera = scene.AddCamera(miniGameUi.CreateChild("MiniGameUICamera"), miniGameUi, order: 11, screenSpace: true),
         });
+        scene.AddCamera(topOverlay.CreateChild("TopOverlayCamera"), topOverlay, order: 100, screenSpace: true);
 
         var mainUi = ui.CreateChild("MainUI");
         var dialogs = ui.CreateChild("Dialogs");
@@ -60,7 +76,7 @@ public static class GameScene
         systems.AddComponent(new GameEventListener(events.onVideoEnd, 0, main.SetNextLevelData));
         systems.AddComponent(new GameEventListener(events.onBombExploded, 0, main.DefaultEggPosition));
 
-        var parts = new SceneParts(scene, world, miniGameWorld, ui, mainUi, dialogs, overlay, systems, cameras, main);
+        var parts = new SceneParts(scene, world, miniGameWorld, ui, mainUi, dialogs, overlay, systems, cameras, main) { MiniGameUi = miniGameUi };
         foreach (var feature in features) feature(parts);
 
         var clipNode = overlay.CreateChild("EndVideoPlayer", Engine.Rendering.UiCanvas.Center, Engine.Rendering.UiCanvas.Size);
@@ -74,7 +90,7 @@ public static class GameScene
         });
 
         var services = systems.AddComponent<GameServices>();
-        services.Attach(overlay);
+        services.Attach(topOverlay);
         main.toast = overlay.AddComponent<Toast>();
         systems.AddComponent<KeyboardShortcuts>();
 

@@ -9,5 +9,6 @@ public static class VrindoApp
     public static AppDefinition Create(bool demo) =>
         demo
             ? new AppDefinition("Vrindo (engine demo)", ArtBook.Draw, DemoScene.Build, null)
-            : new AppDefinition("Vrindo", ArtBook.Draw, GameScene.Build, new RecordScript(), IconPath: "themes/theme1_state_4");
+            : new AppDefinition("Vrindo", ArtBook.Draw, GameScene.Build, new RecordScript(), IconPath: "themes/theme1_state_4",
+                FrameRate: Game.GameManager.TargetFrameRate);
 }

@@ -1,2 +1,2 @@
-// The game record and the device are process-wide, as in the game itself: tests take turns.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test has its own scene context (TestBed): the classes run side by side.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]

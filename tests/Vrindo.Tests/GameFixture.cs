@@ -11,8 +11,8 @@ using Vrindo.Tests.Engine;
 
 namespace Vrindo.Tests;
 
-/// <summary>The real game on the headless host, with a temporary data directory, a fixed calendar and a
-/// seeded random source. Dispose it: the scene is unloaded and the folder removed.</summary>
+/// <summary>The real game on the headless host, on a <see cref="TestBed"/> of its own: a temporary data
+/// directory, a fixed calendar, seeded random sources. Dispose it: the scene is unloaded and the folder removed.</summary>
 public sealed class GameFixture : IDisposable
 {
     /// <summary>Pictures are drawn once for the whole test run.</summary>
@@ -20,12 +20,12 @@ public sealed class GameFixture : IDisposable
 
     /// <param name="prepare">Changes to a fresh record, saved before the game starts (as a player's earlier progress).</param>
     /// <param name="feature">A screen of the test's own, built with the game's features.</param>
-    public GameFixture(Action<GameData>? prepare = null, int seed = 7, DateTime? now = null, Action<SceneParts>? feature = null)
+    /// <param name="services">The host's services the test hands in (recording stand-ins for the phone's).</param>
+    public GameFixture(Action<GameData>? prepare = null, int seed = 7, DateTime? now = null, Action<SceneParts>? feature = null,
+        Action<ServiceRegistry>? services = null)
     {
-        DataDirectory = Path.Combine(Path.GetTempPath(), "vrindo-test-" + Guid.NewGuid().ToString("N"));
-        Clock = new ManualWallClock(now ?? new DateTime(2026, 5, 1, 10, 0, 0));
-        Device.Configure(DataDirectory, Path.Combine(DataDirectory, "cache"), Clock, seed);
-        GameData.ResetForTests();
+        bed = new TestBed(seed, now);
+        services?.Invoke(bed.Context.Services);
         if (prepare != null)
         {
             prepare(GameData.current);
@@ -33,15 +33,20 @@ public sealed class GameFixture : IDisposable
             GameData.ResetForTests();
         }
         var features = feature == null ? GameScene.Features : GameScene.Features.Append(feature);
-        Host = new HeadlessHost(Assets, EngineFixture.Text, scene => GameScene.Build(scene, features));
+        Host = new HeadlessHost(Assets, EngineFixture.Text, scene => GameScene.Build(scene, features), context: bed.Context);
         Host.Step();
     }
 
-    public string DataDirectory { get; }
+    private readonly TestBed bed;
 
-    public ManualWallClock Clock { get; }
+    public string DataDirectory => bed.DataDirectory;
 
-    public HeadlessHost Host { get; }
+    public ManualWallClock Clock => bed.Clock;
+
+    /// <summary>The log lines the game wrote.</summary>
+    public List<string> LogLines => bed.LogLines;
+
+    public HeadlessHost Host { get; private set; }
 
     public Scene Scene => Host.Scene;
 
@@ -98,6 +103,15 @@ public sealed class GameFixture : IDisposable
         Wait(0.3f);
     }
 
+    /// <summary>Closes the game and starts it again on the same data directory, as a player reopening it.</summary>
+    public void Restart()
+    {
+        Scene.Unload();
+        GameData.ResetForTests();
+        Host = new HeadlessHost(Assets, EngineFixture.Text, GameScene.Build);
+        Host.Step();
+    }
+
     public void Step(int frames = 1) => Host.Step(frames);
 
     public void Wait(float seconds) => Host.StepSeconds(seconds);
@@ -122,12 +136,6 @@ public sealed class GameFixture : IDisposable
     public void Dispose()
     {
         Scene.Unload();
-        try
-        {
-            Directory.Delete(DataDirectory, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        bed.Dispose();
     }
 }

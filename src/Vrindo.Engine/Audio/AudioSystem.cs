@@ -7,6 +7,7 @@ namespace Vrindo.Engine.Audio;
 public sealed class AudioSystem
 {
     private readonly HashSet<string> loaded = new();
+    private readonly HashSet<string> unknown = new();
 
     public AudioSystem(IAudioBackend backend) => Backend = backend;
 
@@ -16,6 +17,15 @@ public sealed class AudioSystem
     public bool Muted { get; set; }
 
     public bool Has(string name) => loaded.Contains(name);
+
+    /// <summary>Names asked for that no sound has: a misspelt name would otherwise play nothing, silently.</summary>
+    public IReadOnlyCollection<string> UnknownNames => unknown;
+
+    /// <summary>Notes a name asked for that no sound has; logged the first time.</summary>
+    public void ReportUnknown(string name)
+    {
+        if (unknown.Add(name)) Log.Warn($"no sound named '{name}'");
+    }
 
     public void Load(string name, float[] samples, int sampleRate)
     {
@@ -33,7 +43,12 @@ public sealed class AudioSystem
     /// <summary>Plays a sound from its start; with restart false, only if it is not already playing.</summary>
     public bool Play(string name, bool restart = true, float volume = 1, float pitch = 1, bool loop = false)
     {
-        if (Muted || !loaded.Contains(name)) return false;
+        if (!loaded.Contains(name))
+        {
+            ReportUnknown(name);
+            return false;
+        }
+        if (Muted) return false;
         if (!restart && Backend.IsPlaying(name)) return false;
         Backend.Play(name, volume, pitch, loop);
         return true;

@@ -23,8 +23,11 @@ public sealed class Scene
     private readonly Action<Component> lateUpdate;
     private readonly Action<Component> fixedUpdate;
 
-    public Scene(AssetRegistry assets, IAudioBackend audio, TextCache text)
+    /// <param name="context">What the host hands in; left null, the current context.</param>
+    public Scene(AssetRegistry assets, IAudioBackend audio, TextCache text, Platform.SceneContext? context = null)
     {
+        Context = context ?? Platform.SceneContext.Current;
+        Services = new ServiceRegistry(Context.Services);
         startAndUpdate = StartAndUpdate;
         lateUpdate = LateUpdateOne;
         fixedUpdate = FixedUpdateOne;
@@ -58,8 +61,11 @@ public sealed class Scene
 
     public DrawList DrawList { get; } = new();
 
-    /// <summary>The scene's services by type: <c>Services.Get&lt;T&gt;()</c>.</summary>
-    public ServiceRegistry Services { get; } = new();
+    /// <summary>The host's context: folders, settings, clock, log, the random sources.</summary>
+    public Platform.SceneContext Context { get; }
+
+    /// <summary>The scene's services by type (<c>Services.Get&lt;T&gt;()</c>), then its context's.</summary>
+    public ServiceRegistry Services { get; }
 
     public IReadOnlyList<Node> Roots => roots;
 

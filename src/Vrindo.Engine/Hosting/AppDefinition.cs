@@ -3,6 +3,7 @@ using Vrindo.Engine.Core;
 
 namespace Vrindo.Engine.Hosting;
 
-/// <summary>What a host needs to run a game: who draws its pictures, how its scene is built, and
-/// (for scripted runs) its record.</summary>
-public sealed record AppDefinition(string Title, Func<string, SKBitmap?> Art, Action<Scene> Build, IScriptGame? Script, string? IconPath = null);
+/// <summary>What a host needs to run a game: who draws its pictures, how its scene is built, (for
+/// scripted runs) its record, and the frame rate to aim for.</summary>
+public sealed record AppDefinition(string Title, Func<string, SKBitmap?> Art, Action<Scene> Build, IScriptGame? Script, string? IconPath = null,
+    int FrameRate = 60);

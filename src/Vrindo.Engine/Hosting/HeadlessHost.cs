@@ -12,13 +12,16 @@ namespace Vrindo.Engine.Hosting;
 /// keys, and each frame's draw list kept for inspection.</summary>
 public sealed class HeadlessHost : IScriptHost
 {
-    public HeadlessHost(AssetRegistry assets, TextCache text, Action<Scene> build, float frameSeconds = 1f / 60)
+    /// <param name="context">The run's folders, clock, log and random sources; left null, the current context.</param>
+    public HeadlessHost(AssetRegistry assets, TextCache text, Action<Scene> build, float frameSeconds = 1f / 60,
+        Platform.SceneContext? context = null)
     {
         FrameSeconds = frameSeconds;
         Scene? created = null;
         Audio = new SilentAudioBackend(() => created?.Time.Time ?? 0);
-        Scene = new Scene(assets, Audio, text);
+        Scene = new Scene(assets, Audio, text, context);
         created = Scene;
+        Scene.Context.MakeCurrent();
         build(Scene);
     }
 
@@ -36,6 +39,7 @@ public sealed class HeadlessHost : IScriptHost
 
     public void Step(int frames = 1)
     {
+        Scene.Context.MakeCurrent();
         for (var i = 0; i < frames; i++) Scene.Update(FrameSeconds, FrameSeconds);
     }
 

@@ -1,37 +1,28 @@
 namespace Vrindo.Engine.Platform;
 
 /// <summary>
-/// What the host gives the game about the machine it runs on: folders, the calendar, the random
-/// source and stored settings. The host configures it once at start; tests configure it per fixture.
+/// The current scene's context as the game-wide names the rules use: folders, the calendar, the
+/// random sources and stored settings. Hosts and tests make a <see cref="SceneContext"/> and hand it in.
 /// </summary>
 public static class Device
 {
-    public static string DataDirectory { get; private set; } = Path.Combine(Path.GetTempPath(), "vrindo-unconfigured");
+    public static string DataDirectory => SceneContext.Current.DataDirectory;
 
-    public static string CacheDirectory { get; private set; } = Path.Combine(Path.GetTempPath(), "vrindo-unconfigured-cache");
+    public static string CacheDirectory => SceneContext.Current.CacheDirectory;
 
-    public static IWallClock Clock { get; private set; } = new SystemWallClock();
+    public static IWallClock Clock => SceneContext.Current.Clock;
 
-    public static Random Random { get; private set; } = new();
+    /// <summary>The rules' random source.</summary>
+    public static Random Random => SceneContext.Current.Rules;
 
-    public static Settings Settings { get; private set; } = new(null);
+    /// <summary>The looks' random source.</summary>
+    public static Random Looks => SceneContext.Current.Looks;
 
-    public static void Configure(string dataDirectory, string cacheDirectory, IWallClock clock, int? seed)
-    {
-        DataDirectory = dataDirectory;
-        CacheDirectory = cacheDirectory;
-        Clock = clock;
-        Random = seed is int s ? new Random(s) : new Random();
-        try
-        {
-            Directory.CreateDirectory(dataDirectory);
-        }
-        catch (Exception e)
-        {
-            Log.Warn($"data directory {dataDirectory} cannot be created: {e.Message}");
-        }
-        Settings = new Settings(Path.Combine(dataDirectory, "settings.json"));
-    }
+    public static Settings Settings => SceneContext.Current.Settings;
+
+    /// <summary>A fresh context made current for the calling flow.</summary>
+    public static SceneContext Configure(string dataDirectory, string cacheDirectory, IWallClock clock, int? seed) =>
+        new SceneContext(dataDirectory, cacheDirectory, clock, seed).MakeCurrent();
 
     /// <summary>Default folders: $XDG_DATA_HOME/vrindo and $XDG_CACHE_HOME/vrindo (APPDATA on Windows).</summary>
     public static (string data, string cache) DefaultDirectories()

@@ -24,6 +24,11 @@ public sealed class FontSet
 
     public SKTypeface Primary(int weight)
     {
+        lock (primary) return PrimaryLocked(weight);
+    }
+
+    private SKTypeface PrimaryLocked(int weight)
+    {
         if (primary.TryGetValue(weight, out var t)) return t;
         var style = new SKFontStyle(weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
         t = manager.MatchFamily(PrimaryFamily, style) ?? SKTypeface.Default;
@@ -33,6 +38,11 @@ public sealed class FontSet
 
     /// <summary>A typeface that can draw the character, the primary one when it can.</summary>
     public SKTypeface For(int codepoint, int weight)
+    {
+        lock (fallback) return ForLocked(codepoint, weight);
+    }
+
+    private SKTypeface ForLocked(int codepoint, int weight)
     {
         var main = Primary(weight);
         if (codepoint < 0x250 || main.ContainsGlyph(codepoint)) return main;

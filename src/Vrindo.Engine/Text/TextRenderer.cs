@@ -26,13 +26,26 @@ public sealed class TextRenderer
     /// <summary>Size in pixels that the text takes when drawn.</summary>
     public Vector2 Measure(string text, TextStyle style)
     {
+        lock (gate) return MeasureLocked(text, style);
+    }
+
+    /// <summary>The text drawn on a fresh bitmap. Several scenes (tests run side by side) may share one renderer.</summary>
+    public SKBitmap Render(string text, TextStyle style)
+    {
+        lock (gate) return RenderLocked(text, style);
+    }
+
+    private readonly object gate = new();
+
+    private Vector2 MeasureLocked(string text, TextStyle style)
+    {
         var lines = Layout(text, style);
         var (lineHeight, _) = LineMetrics(style);
         var pad = Padding(style);
         return new Vector2(lines.Max(l => l.Width) + 2 * pad, lines.Count * lineHeight + 2 * pad);
     }
 
-    public SKBitmap Render(string text, TextStyle style)
+    private SKBitmap RenderLocked(string text, TextStyle style)
     {
         var lines = Layout(text, style);
         var (lineHeight, ascent) = LineMetrics(style);

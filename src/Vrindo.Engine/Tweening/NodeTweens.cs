@@ -60,7 +60,7 @@ public static class NodeTweens
         float randomness = 90)
     {
         var start = Vector2.Zero;
-        var random = new Random(n.GetHashCode() ^ (int)(n.Scene?.Time.FrameCount ?? 0));
+        var random = n.Scene?.Context.Looks ?? Platform.SceneContext.Current.Looks;
         var lastStep = -1;
         var offset = Vector2.Zero;
         return Queue(n, TweenManager.Make(n, duration, e =>

@@ -64,6 +64,7 @@ public static class SoundBook
         ("merge", s => Pop.Play(s, from: 300, to: 900, decay: 0.035, seconds: 0.3, count: 3, spacing: 0.055)),
         ("egg_rain_tap", s => Pop.Play(s, from: 500, to: 1300, decay: 0.03, seconds: 0.15)),
         ("egg_rain_2", s => Sparkle.Play(s, seconds: 0.4, low: 2000, high: 5000, grains: 12, rising: false)),
+        .. MiniGame.HoldIt.HoldItSounds.All,
         // Interface.
         ("button_click", s => Pop.Play(s, from: 450, to: 800, decay: 0.01, seconds: 0.06)),
         ("dialog_open", s => Whoosh.Play(s, from: 500, to: 2600, seconds: 0.22, q: 1.4, peakAt: 0.65)),

@@ -44,6 +44,9 @@ public sealed class DialogStack
         return true;
     }
 
+    /// <summary>Every panel of the scene, in the order they joined.</summary>
+    public IReadOnlyList<IBackKeyHandler> Registered => registered;
+
     /// <summary>The open panels, the first opened first.</summary>
     public IReadOnlyList<IBackKeyHandler> Open => open;
 

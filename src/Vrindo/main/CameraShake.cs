@@ -15,7 +15,7 @@ public sealed class CameraShake : Component
     {
         var p = Node.LocalPosition;
         var elapsed = 0f;
-        var random = Engine.Platform.Device.Random;
+        var random = Engine.Platform.Device.Looks;
         IsShaking = true;
         while (elapsed < duration)
         {

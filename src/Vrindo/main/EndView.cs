@@ -117,7 +117,7 @@ public sealed class EndView : Component
         Picture("Backdrop", "ui/background", Vector2.Zero, Canvas, Rgba.White);
         sunburst = Picture("Sunburst", "ui/sunburst", new Vector2(0, -40), new Vector2(1700, 1700), Palette.Gold.WithAlpha(0.7f));
         glow = Picture("Glow", "effects/glow", new Vector2(0, -40), new Vector2(1000, 1000), Palette.HitText.WithAlpha(0.85f));
-        var random = Device.Random;
+        var random = Device.Looks;
         for (var i = 0; i < ConfettiCount; i++)
         {
             var strip = Picture("Confetti", "effects/confetti", Vector2.Zero, new Vector2(32, 16),

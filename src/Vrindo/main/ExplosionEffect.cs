@@ -12,7 +12,7 @@ public static class ExplosionEffect
     {
         var effect = world.CreateChild("Explosion", position);
         effect.SortingOrder = 40;
-        var random = Engine.Platform.Device.Random;
+        var random = Engine.Platform.Device.Looks;
 
         var flash = Part(effect, "Flash", "effects/explosion_flash", Vector2.Zero, 3f, 45);
         flash.LocalScale = new Vector2(0.2f);

@@ -68,7 +68,7 @@ public sealed class LevelUpClip : Component
         Node.SetAsLastSibling();
         Preload(Scene.Assets, themeId, creatureName);
         var shell = ClipColors.ShellColor(Scene.Assets, themeId);
-        run = new ClipRun(Node, themeId, creatureName, creatureTitle, shell, Device.Random);
+        run = new ClipRun(Node, themeId, creatureName, creatureTitle, shell, Device.Looks);
         if (!Node.ActiveInHierarchy) Log.Warn("the level-up clip was started under a hidden node; it cannot run until that node shows");
     }
 

@@ -189,7 +189,7 @@ public sealed partial class MainController
     public void PlayEquipmentSound()
     {
         var id = GameData.current.currentEquipment;
-        var name = id == "lightsaber" ? "lightsaber_0" + Engine.Platform.Device.Random.Next(1, 5) : id;
+        var name = id == "lightsaber" ? "lightsaber_0" + Engine.Platform.Device.Looks.Next(1, 5) : id;
         AudioManager.instance?.PlaySound(name, true);
     }
 }

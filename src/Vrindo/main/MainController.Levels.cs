@@ -153,6 +153,7 @@ public sealed partial class MainController
         GameServices.instance?.MedalAchievement(data.level);
         dialogNextLevel?.ShowPanel();
         data.level += 1;
+        data.levelUpPending = true;
         GameData.Save();
         data.currentLevel = Levels.GetLevel(data.level)!.Copy();
         data.currentEquipmentDamage = data.currentEquipmentItem.GetEquipmentDamage(data.level);
@@ -183,12 +184,9 @@ public sealed partial class MainController
     }
 
     /// <summary>The level was raised but its egg never loaded: the game ended while the level-complete
-    /// dialog was open. Without this, the next start would break the new egg unseen and skip a level.</summary>
-    private static bool LevelUpInterrupted()
-    {
-        var data = GameData.current;
-        return data.hits <= 0 && data.currentStage <= 1 && data.eggCrackedSound == "0000000";
-    }
+    /// dialog was open. Without this, the next start would break the new egg unseen and skip a level.
+    /// A fresh egg that a gift or a payout took to 0 hits is no such case: it breaks on its next tap.</summary>
+    private static bool LevelUpInterrupted() => GameData.current.levelUpPending;
 
     private void LoadNextEgg()
     {
@@ -198,6 +196,7 @@ public sealed partial class MainController
         data.lastCheckedRateHit = hits;
         data.lastHitsSuperEggFound = hits;
         data.lastHitsEggHitFound = hits;
+        data.levelUpPending = false;
         GameData.Save();
         EggSprite.Path = EggPicture(data.currentLevel.GetEggTheme(), 1);
         DisplayHitsText();

@@ -75,7 +75,6 @@ public sealed partial class MainController : Component
 
     // Found at start-up.
     public GameManager? gameManager;
-    private readonly List<IFindCheck> findChecks = new();
     private IRatingCheck? ratingCheck;
     private static readonly Dialogs.DialogStack NoDialogs = new();
 
@@ -132,11 +131,9 @@ public sealed partial class MainController : Component
         DisplayEggBreakerButton();
     }
 
-    /// <summary>Finds the lucky-find and rating checks, which run on taps.</summary>
+    /// <summary>Finds the rating check, which runs on taps.</summary>
     public void FindDialogs()
     {
-        findChecks.Clear();
-        findChecks.AddRange(Scene.FindComponents<IFindCheck>().OrderBy(c => c.Order));
         ratingCheck = Scene.FindComponent<IRatingCheck>();
     }
 
@@ -212,7 +209,8 @@ public sealed partial class MainController : Component
         if (a >= 1)
         {
             if (!IsDialogOpen()) ratingCheck?.Check();
-            foreach (var check in findChecks) check.Check();
+            dialogs.Get<Dialogs.DialogSuperEggFound>()?.Check();
+            dialogs.Get<Dialogs.DialogEggHitFound>()?.Check();
             PlayEquipmentAnimation();
             tapFeedback?.Play(data.currentEquipment, data.currentEquipmentDamage, data.currentStage);
             PlayEquipmentSound();
@@ -227,7 +225,7 @@ public sealed partial class MainController : Component
                 GameData.Save();
             }
             if (clickSpeed < Constants.TAP_SPEED_MAX) ReportTapSpeed("current_tap_speed");
-            if (clickSpeed >= Constants.TAP_SPEED_MAX && TooHighPacingAllows() && dialogs.Get<ITapSpeedDialog>() is { isOpen: false } warning)
+            if (clickSpeed >= Constants.TAP_SPEED_MAX && TooHighPacingAllows() && dialogs.Get<Dialogs.DialogTapSpeed>() is { isOpen: false } warning)
             {
                 warning.ShowPanel();
                 ReportTapSpeed("too_high_tap_speed");
@@ -280,12 +278,14 @@ public sealed partial class MainController : Component
     private static bool TooHighPacingAllows()
     {
         var data = GameData.current;
-        if (string.IsNullOrEmpty(data.lastTooHighTapSpeedDateTime))
+        // An empty, unreadable or future time starts the spacing now: the warning is never held for ever.
+        if (DateText.SecondsSince(data.lastTooHighTapSpeedDateTime) is not { } seconds || seconds < 1)
         {
             data.lastTooHighTapSpeedDateTime = DateText.Now();
             GameData.Save();
+            return false;
         }
-        return DateText.SecondsSince(data.lastTooHighTapSpeedDateTime) is >= Constants.TAP_SPEED_MAX_INTERVAL_CHECK;
+        return seconds >= Constants.TAP_SPEED_MAX_INTERVAL_CHECK;
     }
 
     /// <summary>True while the bonus round runs or an open dialog holds the egg.</summary>
@@ -424,9 +424,9 @@ public sealed partial class MainController : Component
         });
     }
 
-    public void OnShowDialogMission() => dialogs.Get<IMissionDialog>()?.ShowPanel();
+    public void OnShowDialogMission() => dialogs.Get<Dialogs.DialogMission>()?.ShowPanel();
 
-    public void OnShowMedalDialog() => dialogs.Get<IMedalsDialog>()?.ShowPanel();
+    public void OnShowMedalDialog() => dialogs.Get<Dialogs.DialogMedals>()?.ShowPanel();
 
     public void OnShowEquipmentSelector() => dialogEquipment?.ShowPanel();
 

@@ -161,6 +161,10 @@ public static class MainScreenLayout
         var eggs = UiKit.Picture(bar, "SuperEggsBar", "ui/bar/320x120", new Vector2(885, 115), new Vector2(320, 120));
         UiKit.Picture(eggs, "SuperEggIcon", "super_egg_small", new Vector2(-108, 0), new Vector2(78, 92));
         main.mySuperEggsText = UiKit.Text(eggs, "SuperEggsText", new Vector2(30, 0), new Vector2(200, 80), "0", 54, Palette.Navy);
+        // The whole counter is the button that shows the balance.
+        var superEggsButton = eggs.CreateChild("superEggsButton", Vector2.Zero, eggs.Size);
+        superEggsButton.AddComponent<HitArea>();
+        superEggsButton.AddComponent<Button>().AddListener(() => main.dialogs.Show<Dialogs.DialogSuperEggs>());
 
         main.tapSpeedText = UiKit.Text(bar, "TapSpeedText", new Vector2(540, 232), new Vector2(760, 56), "", 38, Palette.White, outline: 4);
         main.levelText = UiKit.Text(bar, "LevelText", new Vector2(540, 294), new Vector2(600, 66), "", 50, Palette.Orange, outline: 6);
@@ -190,11 +194,12 @@ public static class MainScreenLayout
             return button.Node;
         }
         main.levelButton = Side("levelButton", 430, "orange", "mission", "main_button_mission", main.OnShowDialogMission,
-            () => main.dialogs.Has<IMissionDialog>());
+            () => main.dialogs.Has<Dialogs.DialogMission>());
         main.themeSelectorButton = Side("themeSelectorButton", 610, "pink", "theme", "ui_themes", () => main.dialogs.Show<Dialogs.DialogTheme>());
         main.avatarEditorButton = Side("avatarEditorButton", 790, "teal", "avatar", "main_button_decorate", null);
         main.giftsButton = Side("giftsButton", 970, "gold", "gift", "main_button_gifts", null);
-        main.miniGamesButton = Side("miniGamesButton", 1150, "green", "minigames", "main_button_mini_games", null);
+        main.miniGamesButton = Side("miniGamesButton", 1150, "green", "minigames", "main_button_mini_games",
+            () => side.Scene!.FindComponent<Dialogs.DialogMiniGamesMain>()?.ShowPanel());
         main.moreGamesButton = Side("moreGamesButton", 1330, "teal", "moregames", "main_button_more_games", null);
     }
 
@@ -216,6 +221,9 @@ public static class MainScreenLayout
         CaptionOf(UiKit.Caption(replay.Node, "Caption", SideCaptionAt, new Vector2(190, CaptionHeight), "", 26, "main_button_replay_video"));
         replay.AddListener(main.OnEggBreakerButton);
         main.eggBreakerVideoButton = replay.Node;
+        var medals = UiKit.RoundButton(actions, "medalsButton", new Vector2(975, 1150), 132, "gold", "medals");
+        UiKit.Caption(medals.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "dialog_medals_title");
+        medals.AddListener(main.OnShowMedalDialog);
 
         var bomb = UiKit.Picture(actions, "bombButton", "ui/round/red/200x200", new Vector2(955, 1500), new Vector2(200, 200), stopsTaps: true);
         UiKit.Picture(bomb, "BombIcon", "bomb", new Vector2(0, -6), new Vector2(150, 150));

@@ -13,11 +13,17 @@ public static class CrashReporter
 
     public static bool IsInstalled => installed != 0;
 
-    /// <summary>Hooks the process's unhandled exceptions; later calls do nothing.</summary>
+    /// <summary>Hooks the process's unhandled exceptions for the current context; later calls do nothing.</summary>
     public static void Install()
     {
         if (Interlocked.Exchange(ref installed, 1) != 0) return;
-        AppDomain.CurrentDomain.UnhandledException += (_, e) => Record(e.ExceptionObject, e.IsTerminating);
+        // The crash may surface on any thread: it is written to the folder of the run that installed this.
+        var context = SceneContext.Current;
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            context.MakeCurrent();
+            Record(e.ExceptionObject, e.IsTerminating);
+        };
     }
 
     /// <summary>Writes an error the host caught itself; returns where it went.</summary>

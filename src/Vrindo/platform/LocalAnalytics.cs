@@ -9,7 +9,7 @@ namespace Vrindo.Platform;
 /// The analytics service of the desktop: every event is appended as one JSON line to "analytics.jsonl"
 /// in the data folder, {"time": ..., "event": ..., "params": {...}}. Nothing is ever read back.
 /// </summary>
-public sealed class LocalAnalytics
+public sealed class LocalAnalytics : IAnalyticsSink
 {
     public const string FileName = "analytics.jsonl";
 

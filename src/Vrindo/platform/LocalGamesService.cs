@@ -9,7 +9,7 @@ namespace Vrindo.Platform;
 /// The games service of the desktop: a local profile that signs in at once and keeps the player's best
 /// scores per leaderboard and the progress of each achievement in "games_service.json".
 /// </summary>
-public sealed class LocalGamesService
+public sealed class LocalGamesService : IGamesService
 {
     public const string FileName = "games_service.json";
 

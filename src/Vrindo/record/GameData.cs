@@ -14,7 +14,11 @@ namespace Vrindo.Record;
 public sealed partial class GameData
 {
     /// <summary>The live record, with its defaults until <see cref="Load"/> fills it.</summary>
-    public static GameData current { get; private set; } = new();
+    public static GameData current
+    {
+        get => SceneContext.Current.Services.GetOrAdd(static () => new GameData());
+        private set => SceneContext.Current.Services.Set(value);
+    }
 
     public int updatedFromNativeAndroid = 0;
     public int hits;
@@ -65,6 +69,10 @@ public sealed partial class GameData
     public long lastCheckedRateHit = 0;
     public long lastHitsSuperEggFound = 0;
     public long lastHitsEggHitFound = 0;
+
+    /// <summary>The level has been raised and its new egg is not loaded yet (the level-complete dialog is up).</summary>
+    public bool levelUpPending = false;
+
     public bool firstRunEggRain = true;
     public string miniGameEggRainFirstStartDateTime = "";
     public string miniGameEggRainLastRunDateTime = "";
@@ -145,6 +153,7 @@ public sealed partial class GameData
         lastCheckedRateHit = other.lastCheckedRateHit;
         lastHitsSuperEggFound = other.lastHitsSuperEggFound;
         lastHitsEggHitFound = other.lastHitsEggHitFound;
+        levelUpPending = other.levelUpPending;
         firstRunEggRain = other.firstRunEggRain;
         miniGameEggRainFirstStartDateTime = other.miniGameEggRainFirstStartDateTime;
         miniGameEggRainLastRunDateTime = other.miniGameEggRainLastRunDateTime;
@@ -215,6 +224,9 @@ public sealed partial class GameData
         if (currentEquipmentItem is null || !currentEquipmentItem.IsWhole()) currentEquipmentItem = defaults.currentEquipmentItem;
 #pragma warning restore CS8601, CS8625
     }
+
+    /// <summary>Files from before the pending level-up was kept: an untouched egg at 0 hits was its only sign.</summary>
+    internal void GuessLevelUpPending() => levelUpPending = hits <= 0 && currentStage <= 1 && eggCrackedSound == "0000000";
 
     private static List<string>? WithoutNulls(List<string>? list)
     {

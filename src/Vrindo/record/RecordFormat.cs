@@ -33,6 +33,7 @@ internal static class RecordFormat
                 return false;
             }
             read.RepairMissing();
+            if (!HasKey(bytes, nameof(GameData.levelUpPending))) read.GuessLevelUpPending();
             record = read;
             reason = "";
             return true;
@@ -42,5 +43,18 @@ internal static class RecordFormat
             reason = e.InnerException?.Message ?? e.Message;
             return false;
         }
+    }
+
+    /// <summary>Whether the record's map names this field (files written before a field existed do not).</summary>
+    private static bool HasKey(ReadOnlyMemory<byte> bytes, string key)
+    {
+        var reader = new MessagePackReader(bytes);
+        var count = reader.ReadMapHeader();
+        for (var i = 0; i < count; i++)
+        {
+            if (reader.ReadString() == key) return true;
+            reader.Skip();
+        }
+        return false;
     }
 }

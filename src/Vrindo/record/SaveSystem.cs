@@ -13,12 +13,32 @@ public static class SaveSystem
     /// <summary>A record is a few kilobytes; anything this large is not one and is not read.</summary>
     public const long MaxFileBytes = 1 << 20;
 
-    // Every tap saves: the serialized bytes reuse one buffer (main thread only).
-    private static readonly ArrayBufferWriter<byte> buffer = new(8 * 1024);
-    private static bool lastWriteFailed;
+    // One per scene context, so each test and each run has its own.
+    private sealed class State
+    {
+        // Every tap saves: the serialized bytes reuse one buffer (main thread only).
+        public readonly ArrayBufferWriter<byte> buffer = new(8 * 1024);
+        public bool lastWriteFailed;
 
-    // Set when a save file exists but could neither be read nor kept aside: this run then never replaces it.
-    private static string? protectedPath;
+        // Set when a save file exists but could neither be read nor kept aside: this run then never replaces it.
+        public string? protectedPath;
+    }
+
+    private static State state => SceneContext.Current.Services.GetOrAdd(static () => new State());
+
+    private static ArrayBufferWriter<byte> buffer => state.buffer;
+
+    private static bool lastWriteFailed
+    {
+        get => state.lastWriteFailed;
+        set => state.lastWriteFailed = value;
+    }
+
+    private static string? protectedPath
+    {
+        get => state.protectedPath;
+        set => state.protectedPath = value;
+    }
 
     public static string FilePath => Device.DataDirectory + "/" + fileName + fileExtension;
 

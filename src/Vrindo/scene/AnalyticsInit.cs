@@ -14,10 +14,33 @@ namespace Vrindo.Services;
 /// </summary>
 public sealed class AnalyticsInit : Component
 {
-    private static AnalyticsInit? owner;
-    private static LocalAnalytics? analytics;
+    // Game-wide, but one per scene context, so each test and each run has its own.
+    private sealed class State
+    {
+        public AnalyticsInit? owner;
+        public IAnalyticsSink? analytics;
+        public bool isReady;
+    }
 
-    public static bool isReady { get; private set; }
+    private static State state => SceneContext.Current.Services.GetOrAdd(static () => new State());
+
+    private static AnalyticsInit? owner
+    {
+        get => state.owner;
+        set => state.owner = value;
+    }
+
+    private static IAnalyticsSink? analytics
+    {
+        get => state.analytics;
+        set => state.analytics = value;
+    }
+
+    public static bool isReady
+    {
+        get => state.isReady;
+        private set => state.isReady = value;
+    }
 
     protected override void Start() => StartTask(CheckAvailability());
 
@@ -40,7 +63,8 @@ public sealed class AnalyticsInit : Component
             yield break;
         }
         if (isReady) yield break;
-        analytics = new LocalAnalytics(Device.DataDirectory);
+        // The sink the host handed in, else the local file in the data folder.
+        analytics = Scene.Services.TryGet<IAnalyticsSink>() ?? new LocalAnalytics(Device.DataDirectory);
         CrashReporter.Install();
         owner = this;
         isReady = true;

@@ -1,5 +1,6 @@
 using Vrindo.Art;
 using Vrindo.Engine.Core;
+using Vrindo.Engine.Platform;
 using Vrindo.Record;
 
 namespace Vrindo.Game;
@@ -12,7 +13,13 @@ public sealed class AudioManager : Component
     /// so a crackle and a saw sit together; sounds already quieter keep full volume.</summary>
     private const double TargetLoudness = -16;
 
-    private static AudioManager? current;
+    // Game-wide, but one per scene context, so each test and each run has its own.
+    private sealed class State
+    {
+        public AudioManager? current;
+    }
+
+    private static State state => SceneContext.Current.Services.GetOrAdd(static () => new State());
 
     // Synthesising every sound takes a noticeable fraction of a second: once per process is enough.
     private static readonly Lazy<IReadOnlyDictionary<string, float[]>> Synthesized = new(() =>
@@ -24,14 +31,14 @@ public sealed class AudioManager : Component
     private static readonly Lazy<IReadOnlyDictionary<string, float>> Volumes = new(() =>
         Synthesized.Value.ToDictionary(s => s.Key, s => LevellingVolume(s.Value), StringComparer.Ordinal));
 
-    public static AudioManager? instance => current;
+    public static AudioManager? instance => state.current;
 
     /// <summary>The scene's sounds; left null, every sound of the sound book at a levelled volume.</summary>
     public Sound[]? sounds;
 
     protected override void Awake()
     {
-        if (!SingleInstance.Claim(ref current, this)) return;
+        if (!SingleInstance.Claim(ref state.current, this)) return;
         sounds ??= DefaultSounds();
         foreach (var sound in sounds)
         {
@@ -44,16 +51,20 @@ public sealed class AudioManager : Component
 
     protected override void Update(float dt) => FollowSoundSetting();
 
-    protected override void OnDestroy() => SingleInstance.Release(ref current, this);
+    protected override void OnDestroy() => SingleInstance.Release(ref state.current, this);
 
     /// <summary>Plays the first sound of that name; with multiple false a sound still playing is left
     /// alone. Nothing plays, and null comes back, while sound is off or for an unknown name.</summary>
     public Sound? PlaySound(string name, bool multiple)
     {
         FollowSoundSetting();
-        if (!GameData.current.isSound) return null;
         var sound = Find(name);
-        if (sound == null) return null;
+        if (sound == null)
+        {
+            Scene.Audio.ReportUnknown(name);
+            return null;
+        }
+        if (!GameData.current.isSound) return null;
         if (multiple || !Scene.Audio.IsPlaying(sound.name))
             Scene.Audio.Play(sound.name, restart: true, sound.volume, sound.pitch, sound.loop);
         return sound;
@@ -78,7 +89,7 @@ public sealed class AudioManager : Component
             .ToArray();
 
     /// <summary>Starts a test with no instance, as a new process would.</summary>
-    internal static void ResetForTests() => current = null;
+    internal static void ResetForTests() => state.current = null;
 
     /// <summary>Volume that brings a sound's loudest 100 ms to the target loudness, never above 1.</summary>
     internal static float LevellingVolume(float[] samples)

@@ -10,6 +10,9 @@ public sealed class CameraController : Component
     public Camera? uiCamera;
     public Camera? miniGameCamera;
 
+    /// <summary>Draws the mini-games' interface; it is part of the mini-game camera's view.</summary>
+    public Camera? miniGameUiCamera;
+
     public void SetMainCamera() => Show(main: true, ui: false, miniGame: false);
 
     public void SetUICamera() => Show(main: false, ui: true, miniGame: false);
@@ -17,7 +20,10 @@ public sealed class CameraController : Component
     /// <summary>The main screen: its world and its interface.</summary>
     public void SetMainAndUiCamera() => Show(main: true, ui: true, miniGame: false);
 
-    public void SetMiniGameCamera() => Show(main: false, ui: false, miniGame: true);
+    /// <summary>The egg rain: its eggs fall in the mini-game world, over the main screen's sky and under the interface.</summary>
+    public void SetMainUiAndMiniGameCamera() => Show(main: true, ui: true, miniGame: true);
+
+    public void SetMiniGameCamera() => Show(main: false, ui: false, miniGame: true, miniGameUi: true);
 
     public Camera? GetMainCamera() => mainCamera;
 
@@ -25,10 +31,11 @@ public sealed class CameraController : Component
 
     public Camera? GetMiniGameCamera() => miniGameCamera;
 
-    private void Show(bool main, bool ui, bool miniGame)
+    private void Show(bool main, bool ui, bool miniGame, bool miniGameUi = false)
     {
         if (mainCamera != null) mainCamera.Enabled = main;
         if (uiCamera != null) uiCamera.Enabled = ui;
         if (miniGameCamera != null) miniGameCamera.Enabled = miniGame;
+        if (miniGameUiCamera != null) miniGameUiCamera.Enabled = miniGameUi;
     }
 }

@@ -8,32 +8,35 @@ namespace Vrindo.Game;
 /// opens the maker's page.</summary>
 public sealed class GameManager : Component
 {
-    private const int FrameRate = 60;
+    // Game-wide, but one per scene context, so each test and each run has its own.
+    private sealed class State
+    {
+        public GameManager? current;
+        public Action<string> linkOpener = DefaultLinkOpener;
+    }
 
-    private static GameManager? current;
-    private static Action<string> linkOpener = DefaultLinkOpener;
+    private static State state => SceneContext.Current.Services.GetOrAdd(static () => new State());
 
-    public static GameManager? instance => current;
+    public static GameManager? instance => state.current;
 
-    /// <summary>Frames per second the host should aim for.</summary>
-    public static int TargetFrameRate { get; private set; } = FrameRate;
+    /// <summary>Frames per second the host should aim for (it reads it from the app's definition).</summary>
+    public const int TargetFrameRate = 60;
 
     /// <summary>Opens a web address in the system's browser; the host sets the real one. It is only ever
     /// handed checked http and https addresses, and must pass them as one argument, never to a shell.</summary>
     public static Action<string> LinkOpener
     {
-        get => linkOpener;
-        set => linkOpener = value ?? DefaultLinkOpener;
+        get => state.linkOpener;
+        set => state.linkOpener = value ?? DefaultLinkOpener;
     }
 
     protected override void Awake()
     {
-        if (!SingleInstance.Claim(ref current, this)) return;
-        TargetFrameRate = FrameRate;
+        if (!SingleInstance.Claim(ref state.current, this)) return;
         GameData.Load();
     }
 
-    protected override void OnDestroy() => SingleInstance.Release(ref current, this);
+    protected override void OnDestroy() => SingleInstance.Release(ref state.current, this);
 
     public void openFacebookPage() => OpenLink(Constants.QUELLBRIX_FACEBOOK_PAGE_URL);
 
@@ -49,7 +52,7 @@ public sealed class GameManager : Component
         try
         {
             // The escaped form: no spaces or quotes reach the opener.
-            linkOpener(uri.AbsoluteUri);
+            state.linkOpener(uri.AbsoluteUri);
             return true;
         }
         catch (Exception e)
@@ -69,9 +72,8 @@ public sealed class GameManager : Component
     /// <summary>Starts a test with no instance and the logging opener, as a new process would.</summary>
     internal static void ResetForTests()
     {
-        current = null;
-        linkOpener = DefaultLinkOpener;
-        TargetFrameRate = FrameRate;
+        state.current = null;
+        state.linkOpener = DefaultLinkOpener;
     }
 
     private static void DefaultLinkOpener(string address) => Log.Info($"open link {address}");

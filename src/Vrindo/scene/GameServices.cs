@@ -13,19 +13,32 @@ namespace Vrindo.Services;
 /// </summary>
 public sealed class GameServices : Component
 {
-    private LocalGamesService? profile;
+    private IGamesService? profile;
     private GamesServiceView? view;
 
     public GameServices() { }
 
-    public GameServices(LocalGamesService profile) => this.profile = profile;
+    public GameServices(IGamesService profile) => this.profile = profile;
 
-    public static GameServices? instance { get; private set; }
+    // Game-wide, but one per scene context, so each test and each run has its own.
+    private sealed class State
+    {
+        public GameServices? instance;
+    }
+
+    private static State state => SceneContext.Current.Services.GetOrAdd(static () => new State());
+
+    public static GameServices? instance
+    {
+        get => state.instance;
+        private set => state.instance = value;
+    }
 
     /// <summary>The last sign-in succeeded.</summary>
     public bool connected { get; private set; }
 
-    public LocalGamesService Profile => profile ??= new LocalGamesService(Device.DataDirectory);
+    /// <summary>The service the host handed in, else the local profile in the data folder.</summary>
+    public IGamesService Profile => profile ??= Node?.Scene?.Services.TryGet<IGamesService>() ?? new LocalGamesService(Device.DataDirectory);
 
     /// <summary>The panel of the service's views, once <see cref="Attach"/> has placed it.</summary>
     public GamesServiceView? View => view;

@@ -17,10 +17,27 @@ public sealed class LanguageManager : Component
 {
     private const string LocaleKey = "locale";
 
-    public static LanguageManager? instance { get; private set; }
+    // Game-wide, but one per scene context, so each test and each run has its own.
+    private sealed class State
+    {
+        public LanguageManager? instance;
+        public bool preloadDone;
+    }
+
+    private static State state => SceneContext.Current.Services.GetOrAdd(static () => new State());
+
+    public static LanguageManager? instance
+    {
+        get => state.instance;
+        private set => state.instance = value;
+    }
 
     /// <summary>Set once the service has finished its first successful load.</summary>
-    public static bool preloadDone { get; private set; }
+    public static bool preloadDone
+    {
+        get => state.preloadDone;
+        private set => state.preloadDone = value;
+    }
 
     /// <summary>Each language's name in that language. The "ru" name starts with a Latin P.</summary>
     public static readonly IReadOnlyDictionary<string, string> langNames = new Dictionary<string, string>

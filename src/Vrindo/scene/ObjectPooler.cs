@@ -16,6 +16,10 @@ public sealed class ObjectPooler : Component
         public int size;
         public bool autoGrow;
 
+        /// <summary>Where the pool's objects live; the pooler's own node when not set (a mini-game keeps
+        /// its objects in its world, under its camera and in its physics).</summary>
+        public Node? parent;
+
         public Pool() { }
 
         public Pool(string tag, Func<Node> template, int size, bool autoGrow)
@@ -27,16 +31,22 @@ public sealed class ObjectPooler : Component
         }
     }
 
-    private static ObjectPooler? current;
+    // Game-wide, but one per scene context, so each test and each run has its own.
+    private sealed class State
+    {
+        public ObjectPooler? current;
+    }
+
+    private static State state => SceneContext.Current.Services.GetOrAdd(static () => new State());
 
     /// <summary>The latest pooler created.</summary>
-    public static ObjectPooler? instance => current;
+    public static ObjectPooler? instance => state.current;
 
     public List<Pool> pools = new();
 
     public Dictionary<string, Queue<Node>> poolDictionary = new();
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => state.current = this;
 
     protected override void Start()
     {
@@ -53,7 +63,7 @@ public sealed class ObjectPooler : Component
         }
     }
 
-    protected override void OnDestroy() => SingleInstance.Release(ref current, this);
+    protected override void OnDestroy() => SingleInstance.Release(ref state.current, this);
 
     /// <summary>Hands out the oldest object of the tag at a position (in the root's space) and rotation
     /// (degrees). When every object is out, a growing pool adds two more and the oldest is taken over
@@ -105,14 +115,14 @@ public sealed class ObjectPooler : Component
     }
 
     /// <summary>Starts a test with no instance, as a new process would.</summary>
-    internal static void ResetForTests() => current = null;
+    internal static void ResetForTests() => state.current = null;
 
     private Node CreateInactive(Pool pool)
     {
         var template = pool.template ?? throw new InvalidOperationException($"pool '{pool.tag}' has no template");
         var node = template();
         node.SetActive(false);
-        node.SetParent(Node);
+        node.SetParent(pool.parent ?? Node);
         return node;
     }
 }

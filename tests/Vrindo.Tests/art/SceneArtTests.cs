@@ -24,7 +24,7 @@ public class SceneArtTests
         "close", "level", "theme", "avatar", "gift", "minigames", "moregames", "achievements", "leaderboards",
         "settings", "shop", "sound_on", "sound_off", "tools", "share", "play", "check", "star", "back", "info",
         "plus", "minus", "language", "rate", "quit", "speed", "bomb", "mission", "help", "undo", "trash",
-        "layers", "save", "home", "replay",
+        "layers", "save", "home", "replay", "medals",
     };
 
     private static readonly string[] Styles = { "orange", "teal", "pink", "gray", "green", "gold", "red", "white" };
@@ -44,7 +44,7 @@ public class SceneArtTests
         foreach (var (key, w, h) in new[]
                  {
                      ("icon_medal2", 320, 380), ("icon_lock", 160, 160), ("powder", 300, 300), ("super_egg", 220, 260),
-                     ("time_egg", 220, 260), ("bad_egg", 220, 260), ("egg_hit", 220, 260), ("gift_box", 240, 240),
+                     ("time_egg", 220, 260), ("bad_egg", 220, 260), ("egg_hit", 220, 260), ("daily_gift_egg", 220, 260), ("gift_box", 240, 240),
                      ("gift_box_open", 240, 240), ("hits_icon", 120, 120), ("super_egg_small", 120, 140),
                      ("effects/explosion_flash", 512, 512), ("effects/smoke_puff", 256, 256), ("effects/spark", 64, 64),
                      ("effects/star", 96, 96), ("effects/confetti", 32, 16), ("effects/ring", 256, 256), ("effects/glow", 256, 256),

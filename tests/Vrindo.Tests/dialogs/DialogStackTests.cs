@@ -9,38 +9,22 @@ namespace Vrindo.Tests.Dialogs;
 
 public class DialogStackTests
 {
-    /// <summary>A mission dialog as a later part of the game brings it: built after the main screen.</summary>
-    private sealed class MissionStandIn : Dialog, IMissionDialog, IBlockingDialog
-    {
-        public static void Build(SceneParts parts)
-        {
-            var layout = DialogLayout.Build(parts.Dialogs, "DialogMission", new Vector2(800, 900), null, closeButton: true);
-            var dialog = layout.Frame.dialogPanel.AddComponent(new MissionStandIn { frame = layout.Frame });
-            layout.Frame.dialogClose!.AddListener(dialog.ClosePanel);
-        }
-
-        public override void ShowPanel() => frame.Open();
-    }
-
     private static DialogStack Stack(GameFixture game) => DialogStack.Of(game.Scene);
 
     [Fact]
-    public void TheMissionButtonIsGreyedOnlyWhileTheSceneHasNoMissionDialog()
+    public void AButtonIsGreyedOnlyWhileItsScreenHasNotCome()
     {
-        using (var without = new GameFixture(d => d.level = 2))
-        {
-            var greyed = without.Node("levelButton");
-            Assert.False(greyed.GetComponent<Button>()!.Interactable);
-            Assert.Equal(0.5f, greyed.Alpha);
-        }
+        using var game = new GameFixture(d => d.level = 2);
+        var greyed = game.Node("avatarEditorButton");
+        Assert.False(greyed.GetComponent<Button>()!.Interactable);
+        Assert.Equal(0.5f, greyed.Alpha);
 
-        using var game = new GameFixture(d => d.level = 2, feature: MissionStandIn.Build);
         var button = game.Node("levelButton");
         Assert.True(button.GetComponent<Button>()!.Interactable);
         Assert.Equal(1f, button.Alpha);
         game.Click("levelButton");
         game.Wait(0.5f);
-        var mission = Stack(game).Get<IMissionDialog>();
+        var mission = Stack(game).Get<DialogMission>();
         Assert.NotNull(mission);
         Assert.True(mission.isOpen);
         Assert.Same(mission, Stack(game).Top);

@@ -178,6 +178,7 @@ public class LevelProgressionTests
             r.hits = 0;
             r.currentStage = 1;
             r.eggCrackedSound = "0000000";
+            r.levelUpPending = true;
         });
         Assert.Equal(level, game.Record.level);
         Assert.Equal(Levels.GetLevel(level)!.GetHits(), game.Record.hits);
@@ -185,5 +186,41 @@ public class LevelProgressionTests
         Assert.False(game.Main.isEndGame);
         game.Step();
         Assert.True(game.Host.DrawList.ShowsTexture($"themes/{Levels.GetLevel(level)!.GetEggTheme()}_state_1"));
+    }
+
+    [Fact]
+    public void ALevelUpInterruptedAtTheLevelCompleteDialogResumesWithTheNewEggAfterARestart()
+    {
+        using var game = new GameFixture(r => r.hits = 1);
+        game.TapEgg();
+        game.Main.endVideoPlayer.Skip();
+        game.Wait(1f);
+        Assert.True(game.Get<DialogNextLevel>().isOpen);
+        Assert.Equal(2, game.Record.level);
+        Assert.True(game.Record.levelUpPending);
+
+        game.Restart();
+        Assert.Equal(2, game.Record.level);
+        Assert.Equal(Levels.GetLevel(2)!.GetHits(), game.Record.hits);
+        Assert.False(game.Record.levelUpPending);
+        Assert.False(game.Main.isPlayingEndVideo);
+    }
+
+    [Fact]
+    public void AFreshEggTakenToZeroBeforeItsFirstTapIsNotMistakenForAnInterruptedLevelUp()
+    {
+        using var game = new GameFixture();
+        // A hits gift or a bonus-round payout larger than the whole egg, before any tap.
+        game.Main.AddHits(-(game.Record.hits + 40));
+        game.Restart();
+        Assert.Equal(1, game.Record.level);
+        Assert.Equal(-40, game.Record.hits);
+
+        game.TapEgg();
+        Assert.True(game.Main.isPlayingEndVideo);
+        game.Main.endVideoPlayer.Skip();
+        game.Wait(1f);
+        Assert.Equal(2, game.Record.level);
+        Assert.True(game.Get<DialogNextLevel>().isOpen);
     }
 }

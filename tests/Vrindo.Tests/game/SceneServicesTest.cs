@@ -1,30 +1,18 @@
 using Vrindo.Engine.Core;
 using Vrindo.Engine.Hosting;
-using Vrindo.Engine.Platform;
 using Vrindo.Game;
-using Vrindo.Record;
 using Vrindo.Tests.Engine;
 
 namespace Vrindo.Tests.Game;
 
-/// <summary>Each test gets its own data directory, a fixed calendar, a fresh record, no service instances
-/// left from another test, the log lines it caused, and an empty scene on the headless host.</summary>
-public abstract class SceneServicesTest : IDisposable
+/// <summary>Tests of the scene's shared services, each on an empty scene on the headless host.</summary>
+public abstract class SceneServicesTest : TestBase
 {
-    protected readonly string dataDir;
-    protected readonly List<string> logLines = [];
     protected readonly HeadlessHost host;
     protected readonly Node world;
     protected readonly Node ui;
 
-    protected SceneServicesTest()
-    {
-        dataDir = Path.Combine(Path.GetTempPath(), "vrindo-game-" + Guid.NewGuid().ToString("N"));
-        Device.Configure(dataDir, dataDir + "/cache", new ManualWallClock(new DateTime(2026, 5, 1, 10, 0, 0)), seed: 1);
-        Log.SetSink(logLines.Add);
-        ResetProcess();
-        (host, world, ui) = EngineFixture.Empty();
-    }
+    protected SceneServicesTest() : base("game") => (host, world, ui) = EngineFixture.Empty();
 
     protected Scene Scene => host.Scene;
 
@@ -36,26 +24,4 @@ public abstract class SceneServicesTest : IDisposable
         world.CreateChild("AudioManager").AddComponent(new AudioManager { sounds = sounds });
 
     protected int Plays(string name) => host.Audio.Played.Count(p => p.name == name);
-
-    private static void ResetProcess()
-    {
-        GameData.ResetForTests();
-        GameManager.ResetForTests();
-        AudioManager.ResetForTests();
-        ObjectPooler.ResetForTests();
-    }
-
-    public void Dispose()
-    {
-        Log.SetSink(line => Console.Error.WriteLine(line));
-        ResetProcess();
-        try
-        {
-            Directory.Delete(dataDir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-        GC.SuppressFinalize(this);
-    }
 }

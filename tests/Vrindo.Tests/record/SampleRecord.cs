@@ -47,6 +47,7 @@ public static class SampleRecord
         r.lastCheckedRateHit = 6_994_900L;
         r.lastHitsSuperEggFound = 3_000_000_000L;
         r.lastHitsEggHitFound = -2L;
+        r.levelUpPending = true;
         r.firstRunEggRain = false;
         r.miniGameEggRainFirstStartDateTime = "4/2/2026 1:02:03 PM";
         r.miniGameEggRainLastRunDateTime = "4/30/2026 11:59:59 PM";

@@ -131,6 +131,38 @@ public sealed class SaveFileTests : RecordTest
         RecordAssert.Equal(new GameData(), loaded, "finalAnimals", "bombs");
     }
 
+    [Theory]
+    [InlineData(0, 1, "0000000", true)]   // the level was raised, its egg never loaded
+    [InlineData(-40, 1, "0000000", true)]
+    [InlineData(0, 6, "0111110", false)]  // a cracked egg at 0 simply breaks on the next tap
+    [InlineData(5, 1, "0000000", false)]
+    public void A_file_from_before_the_pending_level_up_was_kept_decides_it_by_the_egg(int hits, int stage, string cracked, bool pending)
+    {
+        WriteMap((ref MessagePackWriter w) =>
+        {
+            w.WriteMapHeader(3);
+            w.Write("hits");
+            w.Write(hits);
+            w.Write("currentStage");
+            w.Write(stage);
+            w.Write("eggCrackedSound");
+            w.Write(cracked);
+        });
+
+        Assert.Equal(pending, Restart().levelUpPending);
+    }
+
+    [Fact]
+    public void A_kept_pending_level_up_is_trusted_over_the_state_of_the_egg()
+    {
+        // A fresh egg a gift took to 0 hits before its first tap looks like an interrupted level-up.
+        GameData.current.hits = 0;
+        GameData.current.currentStage = 1;
+        GameData.Save();
+
+        Assert.False(Restart().levelUpPending);
+    }
+
     // The reasons that are ours to word; the reader's own messages are left to it.
     public static TheoryData<string, string> DamagedKinds => new()
     {

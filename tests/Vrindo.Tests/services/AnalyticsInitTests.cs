@@ -111,7 +111,7 @@ public class AnalyticsInitTests : ServicesTest
         Directory.CreateDirectory(dataDir);
         var blocker = Path.Combine(dataDir, "blocker");
         File.WriteAllText(blocker, "");
-        Device.Configure(Path.Combine(blocker, "data"), dataDir + "/cache", clock, seed: 1);
+        bed.UseDataDirectory(Path.Combine(blocker, "data"));
         logLines.Clear();
         ReadyScene();
 

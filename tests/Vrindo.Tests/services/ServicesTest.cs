@@ -7,21 +7,12 @@ using Vrindo.Tests.Engine;
 
 namespace Vrindo.Tests.Services;
 
-/// <summary>Each test gets its own data folder, a fixed calendar, the log lines it caused, and scenes
-/// on the headless host whose services are torn down afterwards.</summary>
-public abstract class ServicesTest : IDisposable
+/// <summary>Tests of the phone's services, on scenes of the headless host torn down afterwards.</summary>
+public abstract class ServicesTest : TestBase
 {
-    protected readonly string dataDir;
-    protected readonly ManualWallClock clock = new(new DateTime(2026, 5, 1, 10, 0, 0));
-    protected readonly List<string> logLines = [];
     private readonly List<HeadlessHost> hosts = [];
 
-    protected ServicesTest()
-    {
-        dataDir = Path.Combine(Path.GetTempPath(), "vrindo-services-" + Guid.NewGuid().ToString("N"));
-        Device.Configure(dataDir, dataDir + "/cache", clock, seed: 1);
-        Log.SetSink(logLines.Add);
-    }
+    protected ServicesTest() : base("services") { }
 
     /// <summary>Small tables in two languages, with gaps, to see where each text comes from.</summary>
     protected static readonly Dictionary<string, string> FixtureTables = new()
@@ -63,20 +54,10 @@ public abstract class ServicesTest : IDisposable
 
     protected string[] FilesLike(string pattern) => Directory.Exists(dataDir) ? Directory.GetFiles(dataDir, pattern) : [];
 
-    public void Dispose()
+    protected override void TearDown()
     {
         foreach (var host in hosts)
             foreach (var root in host.Scene.Roots.ToArray())
                 root.Destroy();
-        Vrindo.Services.Localization.Use(null);
-        Log.SetSink(line => Console.Error.WriteLine(line));
-        try
-        {
-            Directory.Delete(dataDir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-        GC.SuppressFinalize(this);
     }
 }

@@ -81,6 +81,28 @@ internal static class IconArt
         Sparkle(c, 44, 200, 12);
     });
 
+    /// <summary>The daily gift's covered egg: wrapped in a ribbon, with a question mark.</summary>
+    public static SKBitmap GiftEgg() => ArtSurface.Render(220, 260, c =>
+    {
+        Ink.Glow(c, 110, 140, 110, Palette.Alpha(ArtColors.Pink, 0.35f));
+        using var egg = Egg(c, new SKRect(34, 30, 186, 240), Palette.Hex(0xB79CFF));
+        c.Save();
+        c.ClipPath(egg, antialias: true);
+        using var band = Ink.Fill(ArtColors.Pink);
+        c.DrawRect(new SKRect(96, 20, 124, 250), band);
+        c.DrawRect(new SKRect(20, 150, 200, 176), band);
+        c.Restore();
+        Ink.StrokePath(c, egg, ArtColors.Outline, EggShape.OutlineFor(152) * 1.3f);
+        using var bow = new SKPath();
+        bow.MoveTo(110, 40); bow.CubicTo(70, 6, 52, 40, 80, 52); bow.Close();
+        bow.MoveTo(110, 40); bow.CubicTo(150, 6, 168, 40, 140, 52); bow.Close();
+        Ink.Blob(c, bow, ArtColors.Pink, 6, false);
+        Ink.Circle(c, 110, 42, 11, ArtColors.Red);
+        using var mark = Glyphs.QuestionMark(110, 112, 92);
+        Ink.StrokePath(c, mark, ArtColors.Outline, 10);
+        Ink.FillPath(c, mark, SKColors.White);
+    });
+
     public static SKBitmap TimeEgg() => ArtSurface.Render(220, 260, c =>
     {
         using var egg = Egg(c, new SKRect(34, 30, 186, 240), Palette.Hex(0x8FD3FF));

@@ -14,6 +14,8 @@ public static class SceneArt
         if (key.StartsWith("medals/medal_", StringComparison.Ordinal))
             return KeyNumber.TryParse(key["medals/medal_".Length..], 1, 12, out var level) ? MedalArt.Medal(level) : null;
         if (key.StartsWith("ui/", StringComparison.Ordinal)) return DrawUi(key["ui/".Length..]);
+        if (key.StartsWith(MiniGame.HoldIt.HoldItArt.Prefix, StringComparison.Ordinal)) return MiniGame.HoldIt.HoldItArt.Draw(key[MiniGame.HoldIt.HoldItArt.Prefix.Length..]);
+        if (key.StartsWith(Dialogs.MiniGameHubArt.Prefix, StringComparison.Ordinal)) return Dialogs.MiniGameHubArt.Draw(key[Dialogs.MiniGameHubArt.Prefix.Length..]);
         return key switch
         {
             "icon_medal2" => MedalArt.Locked(),
@@ -24,6 +26,7 @@ public static class SceneArt
             "time_egg" => IconArt.TimeEgg(),
             "bad_egg" => IconArt.BadEgg(),
             "egg_hit" => IconArt.EggHit(),
+            "daily_gift_egg" => IconArt.GiftEgg(),
             "gift_box" => IconArt.GiftBox(open: false),
             "gift_box_open" => IconArt.GiftBox(open: true),
             "hits_icon" => IconArt.HitsIcon(),

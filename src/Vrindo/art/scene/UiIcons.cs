@@ -123,6 +123,8 @@ internal static class UiIcons
             Path(p => { p.MoveTo(46, 28); p.LineTo(114, 28); p.LineTo(114, 60); p.CubicTo(114, 88, 98, 100, 80, 100); p.CubicTo(62, 100, 46, 88, 46, 60); p.Close(); }),
             Arc(44, 56, 20, 90, 180, 10), Arc(116, 56, 20, -90, 180, 10),
             Box(72, 96, 88, 120, 2), Box(50, 116, 110, 134, 6)),
+        "medals" => Glyphs.Minus(Glyphs.Union(Round(Poly(40, 18, 74, 18, 94, 72, 60, 72), 4), Round(Poly(120, 18, 86, 18, 66, 72, 100, 72), 4),
+            Circle(80, 104, 42)), Round(Ink.Star(80, 106, 26, 11, 5), 2)),
         "leaderboards" => Glyphs.Union(Box(58, 36, 102, 134, 6), Box(20, 70, 62, 134, 6), Box(98, 90, 140, 134, 6)),
         "settings" => Glyphs.Minus(Gear(), Circle(80, 80, 17)),
         "shop" => Glyphs.Union(

@@ -1,0 +1,69 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Vrindo.Art;
+using Vrindo.Engine.Assets;
+using Vrindo.Engine.Hosting;
+using Vrindo.Engine.Platform;
+using Vrindo.Engine.Rendering;
+using Vrindo.Engine.Text;
+using Vrindo.Game;
+using Vrindo.MiniGame.HoldIt;
+
+namespace Vrindo.Benchmarks.MiniGames;
+
+/// <summary>A frame of Hold It while the egg is held and three super eggs show (target: under 1 ms of
+/// CPU), against an idle frame of the main screen in the same run.</summary>
+[MemoryDiagnoser]
+public class HoldItBenchmarks
+{
+    private HeadlessHost mainHost = null!;
+    private HeadlessHost host = null!;
+    private MiniGamesEggHeldUI screen = null!;
+    private Camera camera = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        mainHost = NewHost();
+        mainHost.Step(120);
+        host = NewHost();
+        host.Step(30);
+        Vrindo.Record.GameData.current.miniGameFirstRunEggHeld = false;
+        screen = host.Scene.FindComponent<MiniGamesEggHeldUI>()!;
+        camera = host.Scene.FindComponent<CameraController>()!.GetMiniGameCamera()!;
+        screen.ShowPanel();
+        host.Step(60);
+        host.Press(EggOnScreen());
+        for (var i = 0; i < 60 * 6; i++) Follow();
+        for (var i = 0; i < 3; i++) screen.SpawnBonusObject();
+        host.Step(30);
+    }
+
+    private static HeadlessHost NewHost()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "vrindo-bench-" + Guid.NewGuid().ToString("N"));
+        Device.Configure(dir, Path.Combine(dir, "cache"), new SystemWallClock(), 1);
+        Vrindo.Record.GameData.ResetForTests();
+        return new HeadlessHost(new AssetRegistry(ArtBook.Draw), new TextCache(new TextRenderer()), GameScene.Build);
+    }
+
+    private Vector2 EggOnScreen() => camera.WorldToCanvas(screen.player!.Position);
+
+    private void Follow()
+    {
+        host.Scene.Input.PointerMove(0, EggOnScreen());
+        host.Step();
+    }
+
+    [Benchmark(Baseline = true)]
+    public void MainScreenFrame() => mainHost.Step();
+
+    [Benchmark]
+    public void HeldFrameWithSuperEggs()
+    {
+        // A steady pace, so millions of frames never outrun the finger.
+        screen.currentSpeed = 3f;
+        if (screen.currentState != MiniGamesEggHeldUI.GameState.Running) throw new InvalidOperationException("the hold ended");
+        Follow();
+    }
+}

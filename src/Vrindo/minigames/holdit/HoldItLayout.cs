@@ -1,0 +1,218 @@
+using System.Numerics;
+using Vrindo.Engine.Core;
+using Vrindo.Engine.Physics;
+using Vrindo.Engine.Rendering;
+using Vrindo.Engine.UI;
+using Vrindo.Game;
+using Vrindo.Screens;
+
+namespace Vrindo.MiniGame.HoldIt;
+
+/// <summary>Lays out Hold It: the play area, the landing zone and the pools in the mini-game world; the
+/// timer, the buttons, the results and the help on its interface; and binds them to the controller.
+/// Under the mini-game camera (100 pixels a unit) the egg wanders over the middle 1180 pixels.</summary>
+public static class HoldItLayout
+{
+    /// <summary>The egg picture at scale 1; shown at 0.13 it is about 1.6 × 2 units.</summary>
+    public static readonly Vector2 EggLookSize = new(12.3f, 15.4f);
+
+    public static MiniGamesEggHeldUI Build(Node ui, Node world, ObjectPooler pooler, ButtonAvailability? availability = null)
+    {
+        var dialogPanel = ui.CreateChild("MiniGamesEggHeldUI", UiCanvas.Center, UiCanvas.Size);
+        var dialogContainer = dialogPanel.CreateChild("dialogContainer", Vector2.Zero, UiCanvas.Size);
+        var panel = dialogContainer.CreateChild("panel", Vector2.Zero, UiCanvas.Size);
+        var worldContainer = world.CreateChild("MiniGameEggHeldWorld");
+        // Its bodies, apart from the main screen's and the egg rain's.
+        worldContainer.AddComponent<PhysicsSpace>();
+        var background = BuildWorld(worldContainer);
+
+        var frame = new MiniGameFrame(MiniGames.EggHeld, dialogPanel, dialogContainer, background, panel, worldContainer);
+        var game = new MiniGamesEggHeldUI { frame = frame, eggTemplate = CreateEgg };
+        BuildTopBar(panel, game);
+        BuildBottomMenu(panel, game);
+        BuildGameOver(panel, game);
+        BuildHelp(dialogContainer, game);
+        dialogPanel.AddComponent(game);
+        // Sharing a best needs the sharing panel; without one in the scene the button is greyed.
+        game.shareButton.AddListener(game.OnShare);
+        availability?.Add(game.shareButton, () => ui.Scene?.FindComponent<IMiniGameShare>() != null);
+
+        pooler.pools.Add(new ObjectPooler.Pool(MiniGamesEggHeldUI.BonusTag, CreateSuperEgg, 4, autoGrow: false) { parent = worldContainer });
+        pooler.pools.Add(new ObjectPooler.Pool(MiniGamesEggHeldUI.BonusBurstTag, CreateBurst, 4, autoGrow: true) { parent = worldContainer });
+        return game;
+    }
+
+    private static Node BuildWorld(Node worldContainer)
+    {
+        var background = worldContainer.CreateChild("background", Vector2.Zero, new Vector2(10.8f, 19.2f));
+        background.SortingOrder = -100;
+        background.AddComponent(new Sprite("minigames/holdit/play_area"));
+
+        // The cushion below the play area, behind the egg that lands on it.
+        var landing = worldContainer.CreateChild("MiniGameEggHeldLanding", new Vector2(0, -8.0f), new Vector2(10.4f, 2.6f));
+        landing.SortingOrder = 100;
+        landing.AddComponent(new Sprite("minigames/holdit/landing_zone"));
+        // The zone's trigger starts below the play area, so only a dropped egg reaches it.
+        var trigger = worldContainer.CreateChild("LandingTrigger", new Vector2(0, -8.15f));
+        trigger.AddComponent(new BoxCollider { Size = new Vector2(10.8f, 2.9f), IsTrigger = true });
+        trigger.AddComponent<MiniGameEggHeldGameOver>();
+        // The cushion's top: the dropped egg comes to rest on it.
+        var floor = worldContainer.CreateChild("LandingFloor", new Vector2(0, -7.8f));
+        floor.AddComponent(new BoxCollider { Size = new Vector2(10.8f, 0.4f), Restitution = 0.2f });
+        return background;
+    }
+
+    /// <summary>The held egg: a body at scale 1 whose collider has the egg's shown size, and its picture
+    /// on a child that carries the visible scale.</summary>
+    public static Node CreateEgg(Node parent)
+    {
+        var egg = parent.CreateChild(MiniGamesEggHeldUI.PlayerName);
+        egg.Tag = MiniGamesEggHeldUI.PlayerTag;
+        var look = egg.CreateChild("Look", Vector2.Zero, EggLookSize);
+        look.AddComponent(new Sprite("minigames/holdit/egg_happy"));
+        var w = EggLookSize.X * MiniGamesEggHeldUI.EggScale / 2;
+        var h = EggLookSize.Y * MiniGamesEggHeldUI.EggScale / 2;
+        // An egg outline, a little fuller at the bottom.
+        var points = new Vector2[8];
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.Tau / 8;
+            var y = MathF.Sin(a);
+            points[i] = new Vector2(MathF.Cos(a) * w * (y > 0 ? 0.86f : 1f), y * h);
+        }
+        egg.AddComponent(new RigidBody { Type = BodyType.Kinematic, GravityScale = 0, FixedRotation = true });
+        egg.AddComponent(new PolygonCollider { Points = points, Density = 1 });
+        egg.AddComponent(new EggHeldPlayer { look = look }).SetSkinSad(false);
+        return egg;
+    }
+
+    private static Node CreateSuperEgg()
+    {
+        var node = new Node(MiniGamesEggHeldUI.BonusTag) { Tag = MiniGamesEggHeldUI.BonusTag, Size = new Vector2(0.85f, 1.0f) };
+        // The pictures pop in on a child: the collider keeps its size from the first frame.
+        var look = node.CreateChild("Look");
+        var glow = look.CreateChild("Glow", Vector2.Zero, new Vector2(1.7f, 1.7f));
+        glow.AddComponent(new Sprite("effects/glow") { Color = Palette.Gold.WithAlpha(0.7f) });
+        var egg = look.CreateChild("SuperEgg", Vector2.Zero, new Vector2(0.85f, 1.0f));
+        egg.AddComponent(new Sprite("super_egg"));
+        // A trigger: a falling egg passes through, a finger still finds it.
+        node.AddComponent(new CircleCollider { Radius = 0.55f, IsTrigger = true });
+        node.AddComponent(new MiniGameEggHeldSuperEgg { look = look });
+        return node;
+    }
+
+    private static Node CreateBurst()
+    {
+        var node = new Node("MiniGameEggHeldSuperEggDeathFx") { Tag = MiniGamesEggHeldUI.BonusBurstTag };
+        node.SortingOrder = MiniGamesEggHeldUI.uiSortingOrder + 2;
+        var ring = node.CreateChild("Ring", Vector2.Zero, new Vector2(1.6f, 1.6f));
+        ring.SortingOrder = node.SortingOrder;
+        ring.AddComponent(new Sprite("effects/ring") { Color = Palette.Gold });
+        var sparks = new Node[7];
+        for (var i = 0; i < sparks.Length; i++)
+        {
+            var spark = node.CreateChild("Spark" + i, Vector2.Zero, new Vector2(0.45f, 0.45f));
+            spark.SortingOrder = node.SortingOrder;
+            spark.AddComponent(new Sprite("effects/star") { Color = i % 2 == 0 ? Palette.Gold : Palette.White });
+            sparks[i] = spark;
+        }
+        node.AddComponent(new MiniGameEggHeldBurst { ring = ring, sparks = sparks });
+        return node;
+    }
+
+    private static void BuildTopBar(Node panel, MiniGamesEggHeldUI game)
+    {
+        var top = -UiCanvas.Height / 2;
+        var back = UiKit.RoundButton(panel, "backButton", new Vector2(-430, top + 110), 150, "red", "back");
+        back.Node.Tag = MiniGamesEggHeldUI.BackButtonTag;
+        game.backButton = back;
+        var help = UiKit.RoundButton(panel, "helpButton", new Vector2(430, top + 110), 150, "teal", "help");
+        help.Node.Tag = MiniGamesEggHeldUI.HelpButtonTag;
+        game.helpButton = help;
+
+        UiKit.Caption(panel, "Title", new Vector2(0, top + 70), new Vector2(600, 80), "", 58, "minigame_name_egg_held");
+        var timerBar = UiKit.Picture(panel, "TimerBar", "ui/bar/620x130", new Vector2(0, top + 180), new Vector2(620, 130));
+        var timer = UiKit.Text(timerBar, "timer", new Vector2(0, -4), new Vector2(560, 100), "00:00:00:00", 76, Palette.Navy);
+        timer.Weight = 900;
+        game.timer = timer;
+
+        var best = panel.CreateChild("bestTimeContainer", new Vector2(0, top + 300), new Vector2(620, 90));
+        var bestBar = UiKit.Picture(best, "BestBar", "ui/bar/620x90", Vector2.Zero, new Vector2(620, 90));
+        UiKit.Picture(bestBar, "Trophy", "ui/icon/star", new Vector2(-250, -4), new Vector2(64, 64));
+        UiKit.Text(bestBar, "BestCaption", new Vector2(-100, -4), new Vector2(240, 60), "", 34, Palette.Navy, key: "minigame_best_time");
+        game.bestTime = UiKit.Text(bestBar, "bestTime", new Vector2(140, -4), new Vector2(280, 64), "00:00:00:00", 44, Palette.Orange);
+        game.bestTimeContainer = best;
+    }
+
+    private static void BuildBottomMenu(Node panel, MiniGamesEggHeldUI game)
+    {
+        var menu = panel.CreateChild("bottomMenuContainer", new Vector2(0, 760), new Vector2(1080, 300));
+        // The whole menu counts as the leaderboard's: a touch on either of its buttons never ends a waiting game.
+        menu.Tag = MiniGamesEggHeldUI.LeaderboardButtonTag;
+        var hint = UiKit.Text(menu, "startHint", new Vector2(0, -470), new Vector2(900, 80), "", 46, Palette.Navy, key: "minigame_holdit_start");
+        hint.Shadow = false;
+        game.leaderboardButton = UiKit.RoundButton(menu, "leaderboardButton", new Vector2(-400, 60), 150, "teal", "leaderboards");
+        game.shareButton = UiKit.RoundButton(menu, "shareButton", new Vector2(400, 60), 150, "pink", "share");
+        game.bottomMenuContainer = menu;
+    }
+
+    private static void BuildGameOver(Node panel, MiniGamesEggHeldUI game)
+    {
+        var container = panel.CreateChild("gameOverContainer", new Vector2(0, 40), new Vector2(880, 1060));
+        var box = UiKit.Panel(container, "GameOverBox", Vector2.Zero, new Vector2(880, 1060));
+        var header = UiKit.Picture(box, "Header", "ui/panel_header/700x130", new Vector2(0, -520), new Vector2(700, 130));
+        UiKit.Caption(header, "Title", new Vector2(0, -6), new Vector2(620, 100), "", 62, "minigame_game_over");
+
+        var badge = UiKit.Picture(box, "newBestBadge", "minigames/holdit/new_best", new Vector2(300, -400), new Vector2(260, 150));
+        UiKit.Caption(badge, "Caption", new Vector2(0, -4), new Vector2(220, 70), "", 40, "minigame_new_best");
+        badge.LocalRotation = 12;
+        game.newBestBadge = badge;
+
+        UiKit.Text(box, "HitsCaption", new Vector2(0, -370), new Vector2(640, 60), "", 40, Palette.Navy, key: "minigame_hits_for_egg");
+        var punch = UiKit.Text(box, "punchScoreText", new Vector2(0, -270), new Vector2(640, 140), "0", 130, Palette.Orange, outline: 9);
+        punch.OutlineColor = Palette.Outline;
+        punch.Weight = 900;
+        game.punchScoreText = punch;
+
+        var superRow = UiKit.Picture(box, "SuperEggsBar", "ui/bar/560x110", new Vector2(0, -120), new Vector2(560, 110));
+        UiKit.Picture(superRow, "SuperEggIcon", "super_egg_small", new Vector2(-200, -4), new Vector2(84, 84));
+        UiKit.Text(superRow, "SuperEggsCaption", new Vector2(-10, -4), new Vector2(260, 60), "", 34, Palette.Navy, key: "minigame_super_eggs");
+        game.superEggsScoreText = UiKit.Text(superRow, "superEggsScoreText", new Vector2(190, -4), new Vector2(120, 80), "0", 60, Palette.Gold, outline: 6);
+        game.superEggsScoreText.OutlineColor = Palette.Outline;
+
+        var counter = box.CreateChild("eggCounterContainer", new Vector2(0, 110), new Vector2(640, 300));
+        var eggPicture = UiKit.Picture(counter, "eggImage", "Themes/theme1_state_1", new Vector2(-170, 0), new Vector2(200, 260));
+        var eggSprite = eggPicture.GetComponent<Sprite>()!;
+        eggSprite.PreserveAspect = true;
+        game.eggImage = eggSprite;
+        UiKit.Text(counter, "HitsToGo", new Vector2(110, -60), new Vector2(360, 56), "", 34, Palette.Navy, key: "share_overlay_hits");
+        var hits = UiKit.Text(counter, "eggCounter", new Vector2(110, 20), new Vector2(380, 100), "0", 70, Palette.Navy);
+        hits.Weight = 900;
+        game.eggCounter = hits.Node.AddComponent<NumberCountToTarget>();
+        game.eggCounterContainer = counter;
+
+        var restart = UiKit.PillButton(box, "restartButton", new Vector2(0, 380), new Vector2(460, 150), "orange", null);
+        UiKit.Picture(restart.Node, "Icon", "ui/icon/replay", new Vector2(0, -6), new Vector2(100, 100));
+        game.restartButton = restart;
+        game.gameOverContainer = container;
+    }
+
+    private static void BuildHelp(Node dialogContainer, MiniGamesEggHeldUI game)
+    {
+        var shade = dialogContainer.CreateChild("helpBackground", Vector2.Zero, UiCanvas.Size);
+        shade.AddComponent(new Image("ui/shade") { Color = new Rgba(0.05f, 0.08f, 0.16f, 0.62f) });
+        shade.SetActive(false);
+        game.helpBackground = shade;
+
+        var help = dialogContainer.CreateChild("helpPanel", Vector2.Zero, new Vector2(900, 1240));
+        var box = UiKit.Panel(help, "HelpBox", Vector2.Zero, new Vector2(900, 1240));
+        var header = UiKit.Picture(box, "Header", "ui/panel_header/700x130", new Vector2(0, -610), new Vector2(700, 130));
+        UiKit.Caption(header, "Title", new Vector2(0, -6), new Vector2(620, 100), "", 62, "minigame_name_egg_held");
+        UiKit.Picture(box, "HelpPicture", "minigames/holdit/help", new Vector2(0, -240), new Vector2(640, 480));
+        UiKit.Text(box, "HelpText", new Vector2(0, 190), new Vector2(780, 340), "", 40, Palette.Navy, key: "minigame_holdit_help", wrap: true);
+        game.helpCloseButton = UiKit.PillButton(box, "helpCloseButton", new Vector2(0, 480), new Vector2(420, 140), "orange", null);
+        UiKit.Picture(game.helpCloseButton.Node, "Icon", "ui/icon/play", new Vector2(0, -6), new Vector2(90, 90));
+        help.LocalScale = Vector2.Zero;
+        game.helpPanel = help;
+    }
+}
