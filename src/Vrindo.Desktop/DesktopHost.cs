@@ -23,6 +23,8 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     private const int SettleFrames = 60;
 
     private bool quit;
+    private bool shotTaken;
+    private readonly float frameTime;
     private bool windowOpen;
     private double settled;
     private string? pendingShot;
@@ -31,6 +33,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     {
         audio = new RaylibAudioBackend();
         Scene = new Scene(new AssetRegistry(app.Art), audio, new TextCache(new TextRenderer()), context.MakeCurrent());
+        frameTime = 1f / app.FrameRate;
         app.Build(Scene);
         // The first screen's pictures are drawn on all cores before it shows; the rest (dialogs not yet
         // open) follow in the background, so opening them later never stalls a frame.
@@ -94,7 +97,9 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         long frames = 0;
         while (!quit && !Raylib.WindowShouldClose())
         {
-            var dt = Math.Min(Raylib.GetFrameTime(), 0.1f);
+            // The time spent writing a screenshot is not the game's: the frame after one counts as one frame.
+            var dt = shotTaken ? frameTime : Math.Min(Raylib.GetFrameTime(), 0.1f);
+            shotTaken = false;
             Scene.SetPaused(!Raylib.IsWindowFocused() && !IsScripted(script));
             ReadInput();
             Scene.Update(dt, dt);
@@ -104,7 +109,11 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             if (frames++ == 0)
                 Log.Info($"first frame {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
             if (frames == SettleFrames) settled = clock.Elapsed.TotalSeconds;
-            if (pendingShot != null) CapturePending();
+            if (pendingShot != null)
+            {
+                CapturePending();
+                shotTaken = true;
+            }
             if (!scriptDone && !script!.MoveNext()) scriptDone = true;
         }
         RememberWindowSize();

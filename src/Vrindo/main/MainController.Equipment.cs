@@ -165,11 +165,11 @@ public sealed partial class MainController
         }
     }
 
-    /// <summary>A blow reaches the egg in about a frame and stays there for more than three frames at
-    /// 60 per second before the tool swings back, so the strike is seen.</summary>
+    /// <summary>A blow reaches the egg in about a frame and stays there for five frames at 60 per
+    /// second (three on a slow machine) before the tool swings back, so the strike is seen.</summary>
     public const float StrikeTime = 0.02f;
 
-    public const float StrikeHold = 0.055f;
+    public const float StrikeHold = 0.09f;
 
     private static void ChompJaw(Node jaw, Vector2 bite, Vector2 rest, float turn1, float turn2, float frame)
     {

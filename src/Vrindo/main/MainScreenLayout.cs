@@ -222,7 +222,7 @@ public static class MainScreenLayout
         replay.AddListener(main.OnEggBreakerButton);
         main.eggBreakerVideoButton = replay.Node;
         var medals = UiKit.RoundButton(actions, "medalsButton", new Vector2(975, 1150), 132, "gold", "medals");
-        UiKit.Caption(medals.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "dialog_medals_title");
+        CaptionOf(UiKit.Caption(medals.Node, "Caption", SideCaptionAt, new Vector2(190, CaptionHeight), "", 26, "dialog_medals_title"));
         medals.AddListener(main.OnShowMedalDialog);
 
         var bomb = UiKit.Picture(actions, "bombButton", "ui/round/red/200x200", new Vector2(955, 1500), new Vector2(200, 200), stopsTaps: true);
