@@ -18,6 +18,7 @@ namespace Vrindo.Benchmarks.Game;
 public class TapFeedbackBenchmarks
 {
     private HeadlessHost host = null!;
+    private Vrindo.Game.MainController main = null!;
     private Vector2 egg;
 
     [Params("hand", "metal_hammer")]
@@ -35,6 +36,7 @@ public class TapFeedbackBenchmarks
         GameData.current.hits = 2_000;
         GameData.current.currentStage = 5;
         var scene = host.Scene;
+        main = scene.FindComponent<Vrindo.Game.MainController>()!;
         var camera = scene.ActiveCameras.First(c => !c.ScreenSpace);
         egg = camera.WorldToCanvas(scene.Find("EggImage")!.Position);
         // Fill every pool and cache once: the steady state is what a player's thousandth tap costs.
@@ -57,8 +59,18 @@ public class TapFeedbackBenchmarks
     [Benchmark]
     public void FeedbackOnly()
     {
-        var main = host.Scene.FindComponent<Vrindo.Game.MainController>()!;
         main.tapFeedback!.Play(Tool, GameData.current.currentEquipmentDamage, GameData.current.currentStage);
+        host.Step();
+        host.Step();
+    }
+
+    /// <summary>The tap's rules (damage, record, sound, swing, feedback) and two frames, without the
+    /// input path: the difference from <see cref="Tap"/> is what reading the press costs.</summary>
+    [Benchmark]
+    public void ClickAndTwoFrames()
+    {
+        if (GameData.current.hits < 500) GameData.current.hits = 2_000;
+        main.OnEggClick();
         host.Step();
         host.Step();
     }

@@ -201,4 +201,16 @@ public class DialogEquipmentTests
         Assert.True(game.Get<DialogEquipment>().dialogContainer.ActiveInHierarchy);
         Assert.Equal("rubber_hammer", game.Record.currentEquipment);
     }
+
+    [Fact]
+    public void AToolThatTheEggsHitsWillBringSaysHowManyAreLeftToGo()
+    {
+        using var game = new GameFixture(r => r.equipmentsAvailable.Remove("rubber_hammer"));
+        var dialog = Open(game);
+        Assert.Equal(("Equipments/icon/icon_rubber_hammer", "Unlocks at 975000 hits left"), Shown(dialog, "rubber_hammer"));
+        game.Click("rubber_hammer");
+        game.Wait(0.2f);
+        Assert.NotEqual("rubber_hammer", game.Record.currentEquipment);
+        Assert.StartsWith("Unlocks when your egg is down to", game.Main.toast!.Showing, StringComparison.Ordinal);
+    }
 }

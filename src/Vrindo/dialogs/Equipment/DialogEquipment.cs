@@ -116,8 +116,10 @@ public sealed class DialogEquipment : Dialog, IBlockingDialog
             var picture = go.Children[0].GetComponent<Sprite>()!;
             var label = go.Children[1].GetComponent<Label>()!;
             var shown = !Equipments.IsLevelSpecific(id) || Equipments.IsAvailable(id, data.level);
-            label.Text = shown ? Localization.Get("level_equipment_" + id) : LockedText(id);
-            label.Color = shown ? Palette.Navy : LockedColor;
+            // A tool of this level that the egg's hits will bring says how many are left to go.
+            var atHits = shown ? MainController.HitsToUnlock(id) : null;
+            label.Text = !shown ? LockedText(id) : atHits is { } n ? MainController.UnlocksAtHits(n) : Localization.Get("level_equipment_" + id);
+            label.Color = shown && atHits == null ? Palette.Navy : LockedColor;
             picture.Path = shown ? "Equipments/icon/icon_" + id : LockIcon;
             go.GetComponent<Image>()!.Path = SlotPath(id == data.currentEquipment, CellSize);
         }
