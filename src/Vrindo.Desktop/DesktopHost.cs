@@ -20,9 +20,9 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     private readonly MouseTouchMapper mouse = new();
     private readonly RaylibRenderer renderer = new();
     private readonly RaylibAudioBackend audio;
+    private readonly RaylibScreenCapture capture = new();
     private const int SettleFrames = 60;
 
-    private bool quit;
     private bool shotTaken;
     private readonly float frameTime;
     private bool windowOpen;
@@ -32,6 +32,14 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     private DesktopHost(AppDefinition app, SceneContext context)
     {
         audio = new RaylibAudioBackend();
+        context.Services.Set(new Vrindo.Platform.PlatformServices
+        {
+            LinkOpener = new DesktopLinkOpener(),
+            Clipboard = new RaylibClipboard(),
+            ScreenCapture = capture,
+            Notifications = new DbusNotifications(),
+            AppVersion = Program.Version,
+        });
         Scene = new Scene(new AssetRegistry(app.Art), audio, new TextCache(new TextRenderer()), context.MakeCurrent());
         frameTime = 1f / app.FrameRate;
         app.Build(Scene);
@@ -95,7 +103,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         var scriptDone = script == null;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         long frames = 0;
-        while (!quit && !Raylib.WindowShouldClose())
+        while (!Scene.IsQuitting && !Raylib.WindowShouldClose())
         {
             // The time spent writing a screenshot is not the game's: the frame after one counts as one frame.
             var dt = shotTaken ? frameTime : Math.Min(Raylib.GetFrameTime(), 0.1f);
@@ -114,6 +122,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
                 CapturePending();
                 shotTaken = true;
             }
+            capture.FrameDrawn();
             if (!scriptDone && !script!.MoveNext()) scriptDone = true;
         }
         RememberWindowSize();
@@ -140,14 +149,11 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             return false;
         }
         // The frame just drawn is still on screen: capture it now.
-        var image = Raylib.LoadImageFromScreen();
-        var ok = Raylib.ExportImage(image, Path.GetFullPath(path));
-        Raylib.UnloadImage(image);
-        if (!ok) error = $"cannot write '{path}'";
-        return ok;
+        error = RaylibScreenCapture.Write(path) ?? "";
+        return error.Length == 0;
     }
 
-    public void Quit() => quit = true;
+    public void Quit() => Scene.Quit();
 
     // The window's icon: a picture of the game, fitted into a square.
     private unsafe void SetIcon(string? path)

@@ -42,12 +42,16 @@ public static class Program
             }
         }
         var (data, cache) = Device.DefaultDirectories();
-        if (options.DataDir != null) data = Path.GetFullPath(options.DataDir);
+        if (options.DataDir != null)
+        {
+            // Everything of a run with its own data folder stays inside it, the cache too.
+            data = Path.GetFullPath(options.DataDir);
+            cache = Path.Combine(data, "cache");
+        }
         var context = new SceneContext(data, cache, new SystemWallClock(), options.Seed).MakeCurrent();
         // A normal run keeps the console for what the player needs to know.
         context.ShowsDebug = options.Verbose;
         CrashReporter.Install();
-        Vrindo.Game.GameManager.LinkOpener = SystemOpener.Open;
         var app = VrindoApp.Create(options.Demo);
         try
         {
@@ -71,6 +75,8 @@ public static class Program
 
     private static int RunHeadless(AppDefinition app, SceneContext context, string script)
     {
+        // Without a window the phone's services are the recording stand-ins; the version is ours.
+        context.Services.Set(new Vrindo.Platform.PlatformServices { AppVersion = Version });
         var host = new HeadlessHost(new AssetRegistry(app.Art), new TextCache(new TextRenderer()), app.Build, context: context);
         host.Step();
         var runner = new ScriptRunner(host, app.Script, script, Console.WriteLine);

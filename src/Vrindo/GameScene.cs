@@ -35,6 +35,12 @@ public static class GameScene
         parts => DialogMiniGamesMainLayout.Build(parts.Dialogs, parts.Main),
         parts => HoldItLayout.Build(parts.MiniGameUi, parts.MiniGameWorld, parts.Systems.GetComponent<ObjectPooler>()!,
             parts.Scene.Services.TryGet<ButtonAvailability>()),
+        parts => AvatarEditor.AvatarEditorLayout.Build(parts),
+        parts => DialogHelp.Build(parts.Dialogs),
+        parts => DialogSettingsLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogLanguageLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogMoreGamesLayout.Build(parts.Dialogs),
+        parts => DialogQuitGameLayout.Build(parts.Dialogs, parts.Main),
     ];
 
     public static void Build(Scene scene) => Build(scene, Features);
@@ -51,12 +57,15 @@ public static class GameScene
         var topOverlay = scene.CreateRoot("TopOverlay", Space.Ui);
 
         var systems = world.CreateChild("Systems");
+        PlatformServices.Of(scene);
         systems.AddComponent<GameManager>();
         systems.AddComponent<AudioManager>();
         systems.AddComponent<ObjectPooler>();
         var localization = systems.AddComponent(new LocalizationService());
         systems.AddComponent(new LanguageManager(localization));
         systems.AddComponent<AnalyticsInit>();
+        systems.AddComponent<RateManager>();
+        systems.AddComponent<LocalNotifications>();
 
         var cameras = systems.AddComponent(new CameraController
         {
@@ -91,8 +100,12 @@ public static class GameScene
 
         var services = systems.AddComponent<GameServices>();
         services.Attach(topOverlay);
+        ShareLayout.BuildMainGame(overlay, main);
+        // Over the mini-games' screens too.
+        ShareLayout.BuildMiniGame(topOverlay);
         main.toast = overlay.AddComponent<Toast>();
-        systems.AddComponent<KeyboardShortcuts>();
+        systems.AddComponent(new KeyboardShortcuts { OnBackOnMainScreen = () => DialogStack.Of(scene).Get<DialogQuitGame>()?.OnBackOnMainScreen() });
+        systems.AddComponent<KelvoPlugin>();
 
         // Last: a button is available when its screen exists in the scene now built.
         availability.Decide();

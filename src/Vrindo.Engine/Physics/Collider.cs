@@ -36,6 +36,12 @@ public abstract class Collider : Component
 
     protected internal override void OnEnable() => PhysicsWorld.For(Node)?.ColliderEnabled(this);
 
+    /// <summary>Makes the shape again at the node's present scale (shapes are made at the scale they had).</summary>
+    public void Refresh()
+    {
+        if (IsActiveAndEnabled) PhysicsWorld.For(Node)?.ColliderEnabled(this);
+    }
+
     protected internal override void OnDisable() => PhysicsWorld.For(Node)?.ColliderDisabled(this);
 
     internal void Configure(AetherFixture f)

@@ -14,8 +14,14 @@ public class DialogStackTests
     [Fact]
     public void AButtonIsGreyedOnlyWhileItsScreenHasNotCome()
     {
-        using var game = new GameFixture(d => d.level = 2);
-        var greyed = game.Node("avatarEditorButton");
+        // A button whose screen no feature brought: greyed once the whole scene is built.
+        using var game = new GameFixture(d => d.level = 2, feature: parts =>
+        {
+            var button = parts.MainUi.CreateChild("comingSoonButton", new Vector2(540, 960), new Vector2(100, 100))
+                .AddComponent<Button>();
+            parts.Scene.Services.Get<Vrindo.Screens.ButtonAvailability>().Add(button);
+        });
+        var greyed = game.Node("comingSoonButton");
         Assert.False(greyed.GetComponent<Button>()!.Interactable);
         Assert.Equal(0.5f, greyed.Alpha);
 

@@ -129,6 +129,31 @@ public class EveryScreenTests
     }
 
     [Fact]
+    public void TheAvatarEditorWithEveryPartShowsOnlyPicturesAndSoundsThatExist()
+    {
+        using var game = new GameFixture(d => d.level = 12);
+        var seen = new Seen(game);
+        game.Click("avatarEditorButton");
+        seen.For(0.6f);
+        foreach (var category in Vrindo.AvatarEditor.AvatarCatalogue.Categories)
+        {
+            game.Click(category.tag);
+            seen.For(0.05f);
+        }
+        var editor = game.Get<Vrindo.AvatarEditor.AvatarEditorUI>();
+        foreach (var part in Vrindo.AvatarEditor.AvatarCatalogue.Parts) editor.OnAvatarContentItemClicked(part);
+        seen.For(0.2f);
+        game.Click("saveButton");
+        game.Click("helpButton");
+        seen.For(0.6f);
+        game.Click("dialogClose");
+        seen.For(0.6f);
+        game.Click("dialogClose");
+        seen.For(0.8f);
+        AssertAllResolve(game, seen, "avatar/parts/occasion_5", "avatar/ui/bin", "avatar/ui/handle", "avatar/ui/layer_down");
+    }
+
+    [Fact]
     public void HoldItFromItsHelpToItsResultsShowsOnlyPicturesAndSoundsThatExist()
     {
         using var game = new GameFixture();

@@ -1,0 +1,39 @@
+using Vrindo.Engine.Platform;
+using Vrindo.Record;
+
+namespace Vrindo.AvatarEditor;
+
+/// <summary>The avatar slot files, in the folder "GameData" of the data folder: "avatar_" + slot, no
+/// extension. A file that is no avatar is moved aside and reads as none, so the egg shows bare.</summary>
+public sealed class BinarySerializer(string dataDirectory)
+{
+    public const string folderName = "GameData";
+
+    public static string SlotFileName(int slot) => "avatar_" + slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public string GetDirectoryPath() => dataDirectory + "/" + folderName;
+
+    public string GetDataPath() => GetDirectoryPath() + "/";
+
+    public string GetFilePath(string filename) => GetDirectoryPath() + "/" + filename;
+
+    public bool HasSaved(string filename) => SlotFile.Exists(GetFilePath(filename));
+
+    public bool Save(Avatar data, string filename) => SlotFile.Write(GetFilePath(filename), AvatarSlotFormat.Write(data));
+
+    public Avatar? Load(string filename)
+    {
+        var path = GetFilePath(filename);
+        if (!SlotFile.Exists(path)) return null;
+        var bytes = SlotFile.Read(path, AvatarSlotFormat.MaxFileBytes, out var reason, out var tooLarge);
+        if (bytes != null && AvatarSlotFormat.TryRead(bytes, out var avatar, out reason)) return avatar;
+        Log.Warn($"avatar slot file {path} cannot be read ({reason}); the egg shows no decoration");
+        // Only bytes that are no avatar go aside; a file that could not be opened may be whole.
+        if (bytes != null || tooLarge) SlotFile.MoveAside(path);
+        return null;
+    }
+
+    public void DeleteDataFile(string filename) => SlotFile.Delete(GetFilePath(filename));
+
+    public void DeleteAllDataFiles() => SlotFile.DeleteFolder(GetDirectoryPath());
+}
