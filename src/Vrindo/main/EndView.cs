@@ -58,7 +58,6 @@ public sealed class EndView : Component
         // draw the pictures now rather than in the middle of the growing
         foreach (var sprite in Node.GetComponentsInChildren<Sprite>()) _ = sprite.Texture;
         Node.SetActive(true);
-        Node.SetAsLastSibling();
         Scene.Tweens.Kill(Node);
         Node.LocalScale = Vector2.Zero;
         Node.ScaleTo(1, ShowSeconds);

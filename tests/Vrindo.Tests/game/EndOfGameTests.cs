@@ -70,4 +70,20 @@ public class EndOfGameTests
         Assert.Equal(1, backs);
         Assert.DoesNotContain(game.Scene.AllNodes(), n => n.Name == "servicesCloseButton" && n.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void EscOnTheEndViewAsksWhetherToQuitAndTheQuestionShowsOverTheEnd()
+    {
+        using var game = LastEgg(hits: 0);
+        game.Wait(0.5f);
+        game.Host.Key(Key.Escape);
+        game.Wait(1f);
+        var yes = game.Scene.AllNodes().First(n => n.Name == "quitYes");
+        Assert.True(yes.ActiveInHierarchy);
+        Assert.Same(yes, game.Scene.Pointer.HitTestUi(game.CentreOf(yes)));
+        game.Host.Key(Key.Escape);
+        game.Wait(1f);
+        Assert.False(yes.ActiveInHierarchy);
+        Assert.True(game.Main.endView!.IsShown);
+    }
 }
