@@ -269,7 +269,12 @@ public sealed class ScriptRunner
 
     private bool Reachable(Node node)
     {
-        if (!node.IsUi) return true;
+        if (!node.IsUi)
+        {
+            // A world object is in reach when it is on screen and no button or panel of the interface covers it.
+            var centre = ScreenCenter(node);
+            return CameraOf(node) is { } camera && camera.Viewport.Contains(centre) && Scene.Pointer.HitTestUi(centre) == null;
+        }
         for (var n = Scene.Pointer.HitTestUi(ScreenCenter(node)); n != null; n = n.Parent)
             if (n == node) return true;
         return false;

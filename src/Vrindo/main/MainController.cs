@@ -133,6 +133,7 @@ public sealed partial class MainController : Component
     public Dialogs.DialogNextLevel? dialogNextLevel => dialogs.Get<Dialogs.DialogNextLevel>();
     public Dialogs.DialogGiftEquipment? dialogGiftEquipment => dialogs.Get<Dialogs.DialogGiftEquipment>();
     public Dialogs.DialogShop? dialogShop => dialogs.Get<Dialogs.DialogShop>();
+    public Dialogs.DialogEggRain? dialogEggRain => dialogs.Get<Dialogs.DialogEggRain>();
 
     /// <summary>True while the avatar editor is open; the editor sets it.</summary>
     public Func<bool> IsAvatarEditorOpen { get; set; } = () => false;
@@ -210,27 +211,20 @@ public sealed partial class MainController : Component
         if (GameData.current.isHitSpeedShowing) DisplayTapSpeed();
         // While the egg-breaking clip plays, Space is the clip's (it skips), as a click on it is.
         if (!endVideoPlayer.IsPlaying && Scene.Input.Consume(Key.Space) && !IsDialogOpen() && !IsAvatarEditorOpen()) OnEggClick();
-        if (IsDialogOpen() || IsMiniGameActive() || !miniGameCountdownStart) return;
+        // Counted only while the main screen is in play: not under a dialog, the hub, a mini-game, the level-up clip or the editor.
+        if (IsDialogOpen() || IsMiniGameActive() || !miniGameCountdownStart || endVideoPlayer.IsPlaying || IsAvatarEditorOpen()) return;
         if (!bonusCountdown.Tick(dt)) return;
         Engine.Platform.Log.Info("Mini Game Start");
         miniGameStarted = true;
         OpenEggRain();
     }
 
-    /// <summary>Opens the egg-rain round's panels; until they exist the countdown simply re-arms.</summary>
+    // A scene built without the egg rain (a test's own screen) keeps its egg tappable: the count starts over.
     private void OpenEggRain()
     {
-        if (EggRainOpener != null)
-        {
-            EggRainOpener();
-            return;
-        }
-        Engine.Platform.Log.Info("egg rain round is not built yet; countdown re-armed");
-        SetMiniGameTimer(Constants.MINI_GAME_EGG_RAIN);
+        if (dialogEggRain is { } rain) rain.ShowPanel();
+        else SetMiniGameTimer(Constants.MINI_GAME_EGG_RAIN);
     }
-
-    /// <summary>Opens the egg-rain countdown dialog; the bonus round sets it.</summary>
-    public Action? EggRainOpener { get; set; }
 
     /// <summary>One tap on the egg.</summary>
     public void OnEggClick()

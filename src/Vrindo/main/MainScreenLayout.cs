@@ -7,7 +7,6 @@ using Vrindo.Engine.Tasks;
 using Vrindo.Engine.Tweening;
 using Vrindo.Engine.UI;
 using Vrindo.Game;
-using Vrindo.Record;
 
 namespace Vrindo.Screens;
 
@@ -209,7 +208,7 @@ public static class MainScreenLayout
         main.avatarEditorButton = Side("avatarEditorButton", 790, "teal", "avatar", "main_button_decorate", null);
         main.giftsButton = Side("giftsButton", 970, "gold", "gift", "main_button_gifts", null);
         main.miniGamesButton = Side("miniGamesButton", 1150, "green", "minigames", "main_button_mini_games",
-            () => side.Scene!.FindComponent<Dialogs.DialogMiniGamesMain>()?.ShowPanel());
+            () => main.dialogs.Show<Dialogs.DialogMiniGamesMain>(), () => main.dialogs.Has<Dialogs.DialogMiniGamesMain>());
         main.moreGamesButton = Side("moreGamesButton", 1330, "teal", "moregames", "main_button_more_games",
             () => main.dialogs.Show<Dialogs.DialogMoreGames>());
     }

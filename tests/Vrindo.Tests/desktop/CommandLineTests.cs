@@ -27,7 +27,8 @@ public class CommandLineTests
     [Fact]
     public void AHeadlessScriptPlaysTheGameAndABadLineStopsItWithItsNumber()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "vrindo-cli-" + Guid.NewGuid().ToString("N"));
+        using var bed = new TestBed(kind: "cli");
+        var dir = bed.DataDirectory;
         Directory.CreateDirectory(dir);
         var good = Path.Combine(dir, "good.vrs");
         File.WriteAllLines(good, new[] { "# a comment", "set hits 5", "frames 2", "click EggImage", "inspect HitsText", "buttons", "log done", "quit" });

@@ -133,9 +133,16 @@ public class ScriptRunnerTests
     public void SetAndRecordWorkOnTheGamesRecord()
     {
         var file = Path.Combine(Path.GetTempPath(), "vrindo-record-" + Guid.NewGuid().ToString("N") + ".json");
-        var (_, _, record) = Run($"set hits 42\nrecord {file}");
-        Assert.Equal("42", record.Fields["hits"]);
-        Assert.Equal("{\"hits\": 42}", File.ReadAllText(file));
+        try
+        {
+            var (_, _, record) = Run($"set hits 42\nrecord {file}");
+            Assert.Equal("42", record.Fields["hits"]);
+            Assert.Equal("{\"hits\": 42}", File.ReadAllText(file));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     [Theory]
