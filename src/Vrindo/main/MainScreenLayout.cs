@@ -176,7 +176,7 @@ public static class MainScreenLayout
         main.levelText.OutlineColor = Palette.Navy;
 
         var share = UiKit.RoundButton(bar, "shareButton", new Vector2(95, 275), 110, "green", "share");
-        UiKit.Caption(share.Node, "Caption", new Vector2(0, 72), new Vector2(180, 34), "", 24, "main_button_share");
+        CaptionOf(UiKit.Caption(share.Node, "Caption", new Vector2(0, 55 + CaptionHeight / 2), new Vector2(190, CaptionHeight), "", 24, "main_button_share"));
         share.AddListener(share.Node.AddComponent<Services.ShareButton>().OnClickShareButton);
     }
 
