@@ -41,6 +41,9 @@ public class TapFeedbackBenchmarks
         egg = camera.WorldToCanvas(scene.Find("EggImage")!.Position);
         // Fill every pool and cache once: the steady state is what a player's thousandth tap costs.
         for (var i = 0; i < 50; i++) Tap();
+        var before = GameData.current.hits;
+        Tap();
+        if (GameData.current.hits == before) throw new InvalidOperationException("the benchmark's tap does not reach the egg");
     }
 
     [Benchmark(Baseline = true)]
@@ -70,6 +73,7 @@ public class TapFeedbackBenchmarks
     public void ClickAndTwoFrames()
     {
         if (GameData.current.hits < 500) GameData.current.hits = 2_000;
+        if (main.IsDialogOpen()) Vrindo.Dialogs.DialogStack.Of(host.Scene).Top?.OnBackKey();
         main.OnEggClick();
         host.Step();
         host.Step();
@@ -79,6 +83,9 @@ public class TapFeedbackBenchmarks
     public void Tap()
     {
         if (GameData.current.hits < 500) GameData.current.hits = 2_000;
+        // A find (a super egg, an egg hit) opens its dialog now and then, which holds the egg: close it
+        // as a player would, or the following taps would measure nothing.
+        if (main.IsDialogOpen()) Vrindo.Dialogs.DialogStack.Of(host.Scene).Top?.OnBackKey();
         host.Scene.Input.PointerDown(0, egg);
         host.Step();
         host.Scene.Input.PointerUp(0, egg);
