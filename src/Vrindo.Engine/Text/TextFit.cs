@@ -31,7 +31,8 @@ public static class TextFit
         if (box.X <= 0 || text.Length == 0)
         {
             var free = renderer.Measure(text, style);
-            return new FittedText(design, style.MaxWidth, LineCount(free, renderer.Measure("", style).Y, renderer.Measure("", style).X), free, true);
+            var empty = renderer.Measure("", style);
+            return new FittedText(design, style.MaxWidth, LineCount(free, empty.Y, empty.X), free, true);
         }
         var height = box.Y > 0 ? box.Y * HeightAllowance : float.PositiveInfinity;
         FittedText last = default;
@@ -40,8 +41,10 @@ public static class TextFit
             var size = design * (1 - (1 - MinimumScale) * step / Steps);
             var sized = style with { Size = size, MaxWidth = 0 };
             var line = renderer.Measure(text, sized);
-            var pad = renderer.Measure("", sized).X;
-            var oneLine = renderer.Measure("", sized).Y;
+            // An empty text measures the padding (its width) and one line's height.
+            var empty = renderer.Measure("", sized);
+            var pad = empty.X;
+            var oneLine = empty.Y;
             if (line.X <= box.X && line.Y <= height)
                 return new FittedText(size, 0, LineCount(line, oneLine, pad), line, true);
             var wrapWidth = Math.Max(1, box.X - pad);
