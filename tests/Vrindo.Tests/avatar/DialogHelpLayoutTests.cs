@@ -48,4 +48,23 @@ public class DialogHelpLayoutTests
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    [Theory]
+    [InlineData("LeftMenu")]
+    [InlineData("RightMenu")]
+    public void TheEditorsMenuCaptionsStayClearOfTheButtonBelow(string menu)
+    {
+        using var game = new GameFixture();
+        game.Click("avatarEditorButton");
+        game.Wait(0.6f);
+        var buttons = game.Node(menu).Children.OrderBy(b => b.LocalPosition.Y).ToArray();
+        Assert.True(buttons.Length >= 4);
+        for (var k = 0; k + 1 < buttons.Length; k++)
+        {
+            var caption = buttons[k].Find("Caption")!;
+            var captionBottom = buttons[k].LocalPosition.Y + caption.LocalPosition.Y + Drawn(caption.GetComponent<Label>()!).height / 2;
+            var nextTop = buttons[k + 1].LocalPosition.Y - buttons[k + 1].Size.Y / 2;
+            Assert.True(captionBottom <= nextTop, $"{buttons[k].Name}'s caption ends at {captionBottom:0}, {buttons[k + 1].Name} begins at {nextTop:0}");
+        }
+    }
 }
