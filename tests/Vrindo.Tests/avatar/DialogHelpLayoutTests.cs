@@ -1,24 +1,11 @@
 using Vrindo.Dialogs;
 using Vrindo.Engine.Core;
 using Vrindo.Engine.UI;
-using Vrindo.Platform;
 
 namespace Vrindo.Tests.AvatarEditor;
 
 public class DialogHelpLayoutTests
 {
-    /// <summary>How much of its own size a help line may lose to fit its box and still read well.</summary>
-    private const float SmallestScale = 0.8f;
-
-    /// <summary>The drawn size of a label after the label's own shrinking to its box.</summary>
-    private static (float scale, float height) Drawn(Label label)
-    {
-        var natural = label.Measure();
-        var box = label.Node.Size;
-        var scale = MathF.Min(1, MathF.Min(box.X / natural.X, box.Y * 1.35f / natural.Y));
-        return (scale, natural.Y * scale);
-    }
-
     [Fact]
     public void EveryHelpLineReadsAtNearlyItsSizeAndStaysInItsRowInEveryLanguage()
     {
@@ -31,21 +18,18 @@ public class DialogHelpLayoutTests
         Assert.Equal(7, lines.Length);
 
         var faults = new List<string>();
-        var locales = LocalizationService.DefaultLocales;
-        for (var i = 0; i < locales.Count; i++)
+        TextFit.InEveryLanguage(game, locale =>
         {
-            Vrindo.Services.LanguageManager.LocaleSelected(i);
-            game.Wait(0.5f);
-            var drawn = lines.Select(Drawn).ToArray();
+            var drawn = lines.Select(TextFit.Drawn).ToArray();
             for (var k = 0; k < lines.Length; k++)
             {
                 Assert.NotEqual("", lines[k].Text);
-                if (drawn[k].scale < SmallestScale) faults.Add($"{locales[i]} {lines[k].Node.Name}: shrunk to {drawn[k].scale:0.00}");
+                if (drawn[k].scale < TextFit.SmallestScale) faults.Add($"{locale} {lines[k].Node.Name}: shrunk to {drawn[k].scale:0.00}");
                 if (k == 0) continue;
                 var room = lines[k].Node.LocalPosition.Y - lines[k - 1].Node.LocalPosition.Y;
-                if ((drawn[k - 1].height + drawn[k].height) / 2 > room) faults.Add($"{locales[i]} {lines[k].Node.Name}: runs into the line above");
+                if ((drawn[k - 1].height + drawn[k].height) / 2 > room) faults.Add($"{locale} {lines[k].Node.Name}: runs into the line above");
             }
-        }
+        });
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -62,7 +46,7 @@ public class DialogHelpLayoutTests
         for (var k = 0; k + 1 < buttons.Length; k++)
         {
             var caption = buttons[k].Find("Caption")!;
-            var captionBottom = buttons[k].LocalPosition.Y + caption.LocalPosition.Y + Drawn(caption.GetComponent<Label>()!).height / 2;
+            var captionBottom = buttons[k].LocalPosition.Y + caption.LocalPosition.Y + TextFit.Drawn(caption.GetComponent<Label>()!).height / 2;
             var nextTop = buttons[k + 1].LocalPosition.Y - buttons[k + 1].Size.Y / 2;
             Assert.True(captionBottom <= nextTop, $"{buttons[k].Name}'s caption ends at {captionBottom:0}, {buttons[k + 1].Name} begins at {nextTop:0}");
         }
