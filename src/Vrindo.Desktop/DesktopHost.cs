@@ -20,9 +20,9 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     private readonly MouseTouchMapper mouse = new();
     private readonly RaylibRenderer renderer = new();
     private readonly RaylibAudioBackend audio;
+    private readonly RaylibScreenCapture capture = new();
     private const int SettleFrames = 60;
 
-    private bool quit;
     private bool windowOpen;
     private double settled;
     private string? pendingShot;
@@ -30,6 +30,14 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     private DesktopHost(AppDefinition app, SceneContext context)
     {
         audio = new RaylibAudioBackend();
+        context.Services.Set(new Vrindo.Platform.PlatformServices
+        {
+            LinkOpener = new DesktopLinkOpener(),
+            Clipboard = new RaylibClipboard(),
+            ScreenCapture = capture,
+            Notifications = new DbusNotifications(),
+            AppVersion = Program.Version,
+        });
         Scene = new Scene(new AssetRegistry(app.Art), audio, new TextCache(new TextRenderer()), context.MakeCurrent());
         app.Build(Scene);
         // The first screen's pictures are drawn on all cores before it shows; the rest (dialogs not yet
@@ -92,7 +100,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         var scriptDone = script == null;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         long frames = 0;
-        while (!quit && !Raylib.WindowShouldClose())
+        while (!Scene.IsQuitting && !Raylib.WindowShouldClose())
         {
             var dt = Math.Min(Raylib.GetFrameTime(), 0.1f);
             Scene.SetPaused(!Raylib.IsWindowFocused() && !IsScripted(script));
@@ -105,6 +113,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
                 Log.Info($"first frame {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
             if (frames == SettleFrames) settled = clock.Elapsed.TotalSeconds;
             if (pendingShot != null) CapturePending();
+            capture.FrameDrawn();
             if (!scriptDone && !script!.MoveNext()) scriptDone = true;
         }
         RememberWindowSize();
@@ -131,14 +140,11 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             return false;
         }
         // The frame just drawn is still on screen: capture it now.
-        var image = Raylib.LoadImageFromScreen();
-        var ok = Raylib.ExportImage(image, Path.GetFullPath(path));
-        Raylib.UnloadImage(image);
-        if (!ok) error = $"cannot write '{path}'";
-        return ok;
+        error = RaylibScreenCapture.Write(path) ?? "";
+        return error.Length == 0;
     }
 
-    public void Quit() => quit = true;
+    public void Quit() => Scene.Quit();
 
     // The window's icon: a picture of the game, fitted into a square.
     private unsafe void SetIcon(string? path)

@@ -42,10 +42,14 @@ public static class Program
             }
         }
         var (data, cache) = Device.DefaultDirectories();
-        if (options.DataDir != null) data = Path.GetFullPath(options.DataDir);
+        if (options.DataDir != null)
+        {
+            // Everything of a run with its own data folder stays inside it, the cache too.
+            data = Path.GetFullPath(options.DataDir);
+            cache = Path.Combine(data, "cache");
+        }
         var context = new SceneContext(data, cache, new SystemWallClock(), options.Seed).MakeCurrent();
         CrashReporter.Install();
-        Vrindo.Game.GameManager.LinkOpener = SystemOpener.Open;
         var app = VrindoApp.Create(options.Demo);
         try
         {
@@ -62,6 +66,11 @@ public static class Program
             Console.Error.WriteLine($"Vrindo stopped after an unexpected error ({e.GetType().Name}: {e.Message}). Details are in {where}.");
             return 1;
         }
+        finally
+        {
+            // What the last moments saved reaches the disk before the process ends.
+            DiskFlusher.FlushNow();
+        }
     }
 
     public static string Version =>
@@ -69,6 +78,8 @@ public static class Program
 
     private static int RunHeadless(AppDefinition app, SceneContext context, string script)
     {
+        // Without a window the phone's services are the recording stand-ins; the version is ours.
+        context.Services.Set(new Vrindo.Platform.PlatformServices { AppVersion = Version });
         var host = new HeadlessHost(new AssetRegistry(app.Art), new TextCache(new TextRenderer()), app.Build, context: context);
         host.Step();
         var runner = new ScriptRunner(host, app.Script, script, Console.WriteLine);

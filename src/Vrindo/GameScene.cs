@@ -17,14 +17,14 @@ public static class GameScene
     /// <summary>The screens each feature adds: one line a dialog or mini-game, in drawing order.</summary>
     public static readonly IReadOnlyList<Action<SceneParts>> Features =
     [
-        parts => DialogNextLevel.Build(parts.Dialogs, parts.Main),
-        parts => DialogEndGame.Build(parts.Dialogs),
-        parts => DialogGiftEquipment.Build(parts.Dialogs, parts.Main),
+        parts => DialogNextLevelLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogEndGameLayout.Build(parts.Dialogs),
+        parts => DialogGiftEquipmentLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogEquipment.Build(parts.Dialogs, parts.Main),
-        parts => DialogTheme.Build(parts.Dialogs, parts.Main),
-        parts => DialogShop.Build(parts.Dialogs, parts.Main),
-        parts => DialogGiftItem.Build(parts.Dialogs, parts.Main),
-        parts => DialogPowder.Build(parts.Dialogs, parts.Main),
+        parts => DialogThemeLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogShopLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogGiftItemLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogPowderLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogSuperEggsLayout.Build(parts.Dialogs),
         parts => DialogMedalsLayout.Build(parts.Dialogs),
         parts => DialogMissionLayout.Build(parts.Dialogs),
@@ -33,10 +33,16 @@ public static class GameScene
         parts => DialogEggHitFoundLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogTapSpeedLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogMiniGamesMainLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogEggRainLayout.Build(parts.Dialogs, DialogEggRainGameLayout.Build(parts)),
         parts => HoldItLayout.Build(parts.MiniGameUi, parts.MiniGameWorld, parts.Systems.GetComponent<ObjectPooler>()!,
             parts.Scene.Services.TryGet<ButtonAvailability>()),
         parts => AvatarEditor.AvatarEditorLayout.Build(parts),
         parts => DialogHelp.Build(parts.Dialogs),
+        parts => DialogSettingsLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogLanguageLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogMoreGamesLayout.Build(parts.Dialogs),
+        parts => DialogQuitGameLayout.Build(parts.Dialogs, parts.Main),
+        parts => SaveProblemBannerLayout.Build(parts.MainUi),
     ];
 
     public static void Build(Scene scene) => Build(scene, Features);
@@ -53,12 +59,15 @@ public static class GameScene
         var topOverlay = scene.CreateRoot("TopOverlay", Space.Ui);
 
         var systems = world.CreateChild("Systems");
+        PlatformServices.Of(scene);
         systems.AddComponent<GameManager>();
         systems.AddComponent<AudioManager>();
         systems.AddComponent<ObjectPooler>();
         var localization = systems.AddComponent(new LocalizationService());
         systems.AddComponent(new LanguageManager(localization));
         systems.AddComponent<AnalyticsInit>();
+        systems.AddComponent<RateManager>();
+        systems.AddComponent<LocalNotifications>();
 
         var cameras = systems.AddComponent(new CameraController
         {
@@ -88,8 +97,12 @@ public static class GameScene
 
         var services = systems.AddComponent<GameServices>();
         services.Attach(topOverlay);
+        ShareLayout.BuildMainGame(overlay, main);
+        // Over the mini-games' screens too.
+        ShareLayout.BuildMiniGame(topOverlay);
         main.toast = overlay.AddComponent<Toast>();
-        systems.AddComponent<KeyboardShortcuts>();
+        systems.AddComponent(new KeyboardShortcuts { OnBackOnMainScreen = () => DialogStack.Of(scene).Get<DialogQuitGame>()?.OnBackOnMainScreen() });
+        systems.AddComponent<KelvoPlugin>();
 
         // Last: a button is available when its screen exists in the scene now built.
         availability.Decide();

@@ -74,6 +74,12 @@ public sealed class Scene
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>Set once the game or a script has asked to end: the host leaves its loop after this frame.</summary>
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>Ends the app the one clean way: the host stops after the current frame and exits with code 0.</summary>
+    public void Quit() => IsQuitting = true;
+
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;

@@ -35,7 +35,7 @@ public sealed class HeadlessHost : IScriptHost
 
     public bool IsHeadless => true;
 
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => Scene.IsQuitting;
 
     public void Step(int frames = 1)
     {
@@ -93,5 +93,5 @@ public sealed class HeadlessHost : IScriptHost
         return false;
     }
 
-    public void Quit() => QuitRequested = true;
+    public void Quit() => Scene.Quit();
 }

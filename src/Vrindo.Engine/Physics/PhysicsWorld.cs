@@ -137,6 +137,8 @@ public sealed class PhysicsWorld
             if (entries.Remove(node, out var old) && old.Body != null)
             {
                 foreach (var c in node.Components.OfType<Collider>()) c.Fixtures.Clear();
+                // The node's rigid body must not keep steering a body that has left the world.
+                if (node.GetComponent<RigidBody>() is { } removed && removed.Body == old.Body) removed.Body = null;
                 world.Remove(old.Body);
             }
             if (node.IsDestroyed || !node.ActiveInHierarchy) continue;

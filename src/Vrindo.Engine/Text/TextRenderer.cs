@@ -170,8 +170,9 @@ public sealed class TextRenderer
         if (word.Length > 0) yield return word.ToString();
     }
 
+    // A zero-width space marks where a long unspaced text (a file path) may wrap.
     private static bool IsBreakAnywhere(int c) =>
-        c is >= 0x3040 and <= 0x30FF or >= 0x3400 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF;
+        c is 0x200B or >= 0x3040 and <= 0x30FF or >= 0x3400 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF;
 
     private Line ShapeLine(string text, TextStyle style)
     {

@@ -10,12 +10,30 @@ namespace Vrindo.Art;
 /// </summary>
 public static class ArtBook
 {
+    /// <summary>Each feature's pictures: the paths it owns (a prefix such as "minigames/holdit/", or one
+    /// whole path such as "bomb") and what draws them; the scene's own pictures take every other path.
+    /// A feature adds its book here, never a case to another's.</summary>
+    private static readonly (Func<string, bool> Owns, Func<string, SKBitmap?> Draw)[] Books =
+    [
+        (Under("equipments/"), ToolArt.Draw),
+        (Is("bomb"), ToolArt.Draw),
+        (Under(MiniGame.HoldIt.HoldItArt.Prefix), key => MiniGame.HoldIt.HoldItArt.Draw(key[MiniGame.HoldIt.HoldItArt.Prefix.Length..])),
+        (Under(Dialogs.EggRainArt.Prefix), key => Dialogs.EggRainArt.Draw(key[Dialogs.EggRainArt.Prefix.Length..])),
+        (Under(Dialogs.MiniGameHubArt.Prefix), key => Dialogs.MiniGameHubArt.Draw(key[Dialogs.MiniGameHubArt.Prefix.Length..])),
+        (Under("avatar/"), AvatarEditor.Art.AvatarEditorArt.Draw),
+    ];
+
+    private static Func<string, bool> Under(string prefix) => key => key.StartsWith(prefix, StringComparison.Ordinal);
+
+    private static Func<string, bool> Is(string path) => key => key == path;
+
     /// <summary>The picture for an asset path, or null when no picture has that path.</summary>
     public static SKBitmap? Draw(string path)
     {
         var key = Normalize(path);
-        if (key.StartsWith("equipments/", StringComparison.Ordinal) || key == "bomb") return ToolArt.Draw(key);
-        if (key.StartsWith("avatar/", StringComparison.Ordinal)) return AvatarEditor.Art.AvatarEditorArt.Draw(key);
+        foreach (var (owns, draw) in Books)
+            if (owns(key))
+                return draw(key);
         return SceneArt.Draw(key);
     }
 

@@ -3,6 +3,7 @@ using Vrindo.Engine.Core;
 using Vrindo.Engine.Tweening;
 using Vrindo.Engine.UI;
 using Vrindo.Record;
+using Vrindo.Screens;
 using Vrindo.Services;
 
 namespace Vrindo.Game;
@@ -10,14 +11,6 @@ namespace Vrindo.Game;
 /// <summary>The tool beside the egg: choosing it, its rest pose, its swing and its sound.</summary>
 public sealed partial class MainController
 {
-    /// <summary>Tools that swing about the pivot (every tool but the hand, denture, saw, glove and bomb).</summary>
-    public static readonly HashSet<string> SwingingTools = new()
-    {
-        "rubber_hammer", "metal_hammer", "tennis_racket", "baseball_bat", "golf_club", "champagne_bottle", "teaspoon", "griddle",
-        "knight_sword", "vintage_red_phone", "boots", "ski", "driller", "pickaxe", "lightsaber", "gold_bullion", "diamond",
-        "mobile_phone", "rubber_chicken", "banana", "coconut", "acoustic_guitar", "halberd", "amethyst", "green_sapphire", "magic_wand",
-    };
-
     /// <summary>Shows a message for a while; the scene gives the toast.</summary>
     public Toast? toast;
 
@@ -93,30 +86,28 @@ public sealed partial class MainController
     private void ApplyRestPose(string id)
     {
         var first = equipmentController.equipmentHolder.Children.Count > 0 ? equipmentController.equipmentHolder.Children[0] : null;
-        switch (id)
+        var tool = ToolTable.Of(id);
+        if (tool.RestLean is { } lean)
         {
-            case "teaspoon":
-            case "diamond":
-            case "rubber_chicken":
-                var z = id switch { "teaspoon" => -10f, "diamond" => -20f, _ => -15f };
-                first?.RotateTo(z, 0.02f).SetDelay(0.05f).SetEase(Ease.InOutCubic);
-                break;
-            case "denture":
-                equipmentImageDentureTop.MoveTo(DentureTopRest, 0.1f).SetEase(Ease.InOutCubic);
-                equipmentImageDentureBottom.MoveTo(DentureBottomRest, 0.1f).SetEase(Ease.InOutCubic);
-                break;
+            first?.RotateTo(lean, 0.02f).SetDelay(0.05f).SetEase(Ease.InOutCubic);
+        }
+        else if (tool.Motion == ToolMotion.Chomp)
+        {
+            equipmentImageDentureTop.MoveTo(DentureTopRest, 0.1f).SetEase(Ease.InOutCubic);
+            equipmentImageDentureBottom.MoveTo(DentureBottomRest, 0.1f).SetEase(Ease.InOutCubic);
         }
     }
 
-    public static readonly Vector2 DentureTopRest = new(1.35f, 2.6f);
-    public static readonly Vector2 DentureBottomRest = new(1.35f, 2.57f);
+    public static Vector2 DentureTopRest => ToolPoses.DentureTopRest;
+    public static Vector2 DentureBottomRest => ToolPoses.DentureBottomRest;
 
     public void PlayEquipmentAnimation()
     {
         var id = GameData.current.currentEquipment;
+        var motion = ToolTable.Of(id).Motion;
         var v = equipmentController.GetEquimentAnimationVectors(id);
         Node? o = null;
-        if (id is "hand" or "denture")
+        if (motion is ToolMotion.Still or ToolMotion.Chomp)
         {
             equipmentController.ClearRotationObject();
         }
@@ -126,31 +117,31 @@ public sealed partial class MainController
             if (o != null) Scene.Tweens.Kill(o);
         }
         var frame = Math.Max(Scene.Time.DeltaTime, 1f / 60);
-        switch (id)
+        switch (motion)
         {
-            case "hand":
+            case ToolMotion.Still:
                 return;
-            case "denture":
-                ChompJaw(equipmentImageDentureTop, new Vector2(1, 1.79f), DentureTopRest, 54, 74, frame);
-                ChompJaw(equipmentImageDentureBottom, new Vector2(0.95f, 1.81f), DentureBottomRest, 72, 52, frame);
+            case ToolMotion.Chomp:
+                ChompJaw(equipmentImageDentureTop, ToolPoses.DentureTopBite, DentureTopRest, ToolPoses.DentureTopBiteTurn, ToolPoses.DentureTopRestTurn, frame);
+                ChompJaw(equipmentImageDentureBottom, ToolPoses.DentureBottomBite, DentureBottomRest, ToolPoses.DentureBottomBiteTurn,
+                    ToolPoses.DentureBottomRestTurn, frame);
                 return;
         }
         if (o == null || v.Count == 0) return;
         var start = Local(o, v["startPosition"]);
         var end = Local(o, v["endPosition"]);
-        switch (id)
+        switch (motion)
         {
-            case "circular_saw":
+            case ToolMotion.Saw:
                 o.MoveTo(end, 0.05f).SetDelay(0.05f).SetEase(Ease.InOutCubic);
                 o.RotateBy(210, frame * 10).SetEase(Ease.Linear).OnComplete(() =>
                     o.MoveTo(start, 0.1f).SetDelay(0.05f).SetEase(Ease.InCubic));
                 break;
-            case "boxing_glove":
+            case ToolMotion.Punch:
                 o.MoveTo(end, 0.02f).SetEase(Ease.Linear);
                 o.MoveTo(start, 0.1f).SetDelay(0.02f).SetEase(Ease.InCubic);
                 break;
-            default:
-                if (!SwingingTools.Contains(id)) return;
+            case ToolMotion.Swing:
                 // Turns are measured from the pivot's rest turn, so a tool's own rest lean stays.
                 var rest = v["startRotation"].Z;
                 o.RotateTo(v["endRotation"].Z - rest, 0.01f).SetEase(Ease.Linear);
@@ -177,7 +168,8 @@ public sealed partial class MainController
     public void PlayEquipmentSound()
     {
         var id = GameData.current.currentEquipment;
-        var name = id == "lightsaber" ? "lightsaber_0" + Engine.Platform.Device.Looks.Next(1, 5) : id;
+        var sounds = ToolTable.Of(id).Sounds;
+        var name = sounds.Count == 1 ? sounds[0] : sounds[Engine.Platform.Device.Looks.Next(sounds.Count)];
         AudioManager.instance?.PlaySound(name, true);
     }
 }

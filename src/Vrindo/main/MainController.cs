@@ -10,29 +10,77 @@ using Vrindo.Services;
 
 namespace Vrindo.Game;
 
-/// <summary>The main screen: start-up from the record, the tap on the egg, tap speed, the bonus-round
-/// countdown and the scores paid back as hits. Levels, tools and bombs are in the other parts of this class.</summary>
+/// <summary>The main screen's rules, the façade the other subsystems call: start-up from the record,
+/// the tap on the egg and the scores paid back as hits. It owns its parts: the mode it is in, the
+/// tap-speed meter and the bonus-round countdown; levels, tools and bombs are in the other parts of
+/// this class, and the pixels in its layout.</summary>
 public sealed partial class MainController : Component
 {
     public const float TapLogTimerInterval = 30.0f;
     public const float TooHighTapLogTimerInterval = 30.0f;
 
-    public float measurementWindow = 1.0f;
-    public int clickCountThreshold = 3;
-    public float timeToReset = 2.0f;
-    public int clickCount;
-    public float clickSpeed;
-    public float measurementStartTime;
-    public bool isBombFalling;
-    public Vector2 eggOriginalPosition;
-    public float miniGameTimePassed;
-    public float miniGameTimeStart;
-    public bool miniGameStarted;
-    public bool miniGameCountdownStart;
-    public bool isEndGame;
-    public bool isPlayingEndVideo;
+    public readonly TapSpeedMeter tapSpeed = new();
+    public readonly BonusCountdown bonusCountdown = new();
+
+    /// <summary>What the main screen is doing; the flags the rules read are views onto it.</summary>
+    public MainScreenMode Mode { get; private set; }
+
+    public bool isStarted
+    {
+        get => Mode != MainScreenMode.Starting;
+        set
+        {
+            if (value && Mode == MainScreenMode.Starting) Mode = MainScreenMode.Playing;
+        }
+    }
+
+    public bool isBombFalling
+    {
+        get => Mode == MainScreenMode.BombFalling;
+        set => Enter(MainScreenMode.BombFalling, value);
+    }
+
+    /// <summary>The egg-rain round has begun.</summary>
+    public bool miniGameStarted
+    {
+        get => Mode == MainScreenMode.BonusRound;
+        set => Enter(MainScreenMode.BonusRound, value);
+    }
+
+    public bool isPlayingEndVideo
+    {
+        get => Mode == MainScreenMode.Clip;
+        set => Enter(MainScreenMode.Clip, value);
+    }
+
+    public bool isEndGame
+    {
+        get => Mode == MainScreenMode.EndOfGame;
+        set => Enter(MainScreenMode.EndOfGame, value);
+    }
+
+    /// <summary>The clip playing (or about to) is a level's end, not a replay: the next egg follows it.</summary>
     public bool isPlayingNextLevelEndVideo;
-    public bool isStarted;
+
+    // Entering a mode replaces the one before; leaving it returns to play. The end of the game stays.
+    private void Enter(MainScreenMode mode, bool on)
+    {
+        if (Mode == MainScreenMode.EndOfGame && mode != MainScreenMode.EndOfGame) return;
+        if (on) Mode = mode;
+        else if (Mode == mode) Mode = MainScreenMode.Playing;
+    }
+
+    public float measurementWindow { get => tapSpeed.measurementWindow; set => tapSpeed.measurementWindow = value; }
+    public int clickCountThreshold { get => tapSpeed.clickCountThreshold; set => tapSpeed.clickCountThreshold = value; }
+    public float timeToReset { get => tapSpeed.timeToReset; set => tapSpeed.timeToReset = value; }
+    public int clickCount { get => tapSpeed.clickCount; set => tapSpeed.clickCount = value; }
+    public float clickSpeed { get => tapSpeed.clickSpeed; set => tapSpeed.clickSpeed = value; }
+    public float measurementStartTime { get => tapSpeed.measurementStartTime; set => tapSpeed.measurementStartTime = value; }
+    public float miniGameTimePassed { get => bonusCountdown.miniGameTimePassed; set => bonusCountdown.miniGameTimePassed = value; }
+    public float miniGameTimeStart { get => bonusCountdown.miniGameTimeStart; set => bonusCountdown.miniGameTimeStart = value; }
+    public bool miniGameCountdownStart { get => bonusCountdown.miniGameCountdownStart; set => bonusCountdown.miniGameCountdownStart = value; }
+
+    public Vector2 eggOriginalPosition;
     public DateTime pauseDateTime;
 
     // Scene references, set by the main screen's layout.
@@ -74,7 +122,6 @@ public sealed partial class MainController : Component
 
     // Found at start-up.
     public GameManager? gameManager;
-    private IRatingCheck? ratingCheck;
     private static readonly Dialogs.DialogStack NoDialogs = new();
 
     /// <summary>The scene's dialogs and the stack of those open.</summary>
@@ -85,6 +132,7 @@ public sealed partial class MainController : Component
     public Dialogs.DialogNextLevel? dialogNextLevel => dialogs.Get<Dialogs.DialogNextLevel>();
     public Dialogs.DialogGiftEquipment? dialogGiftEquipment => dialogs.Get<Dialogs.DialogGiftEquipment>();
     public Dialogs.DialogShop? dialogShop => dialogs.Get<Dialogs.DialogShop>();
+    public Dialogs.DialogEggRain? dialogEggRain => dialogs.Get<Dialogs.DialogEggRain>();
 
     /// <summary>True while the avatar editor is open; the editor sets it.</summary>
     public Func<bool> IsAvatarEditorOpen { get; set; } = () => false;
@@ -117,26 +165,21 @@ public sealed partial class MainController : Component
     protected override void Start()
     {
         isStarted = true;
-        measurementStartTime = Now;
+        StartNotificationSystem();
+        tapSpeed.Start(Now);
         SetMiniGameTimer(Constants.MINI_GAME_EGG_RAIN);
         cameraController.SetMainAndUiCamera();
         gameManager = Scene.FindComponent<GameManager>();
-        FindDialogs();
         eggOriginalPosition = eggImage.LocalPosition + new Vector2(0, 0.3f);
         tapSpeedText.Text = "";
         InitGame();
         DisplayEggBreakerButton();
     }
 
-    /// <summary>Finds the rating check, which runs on taps.</summary>
-    public void FindDialogs()
-    {
-        ratingCheck = Scene.FindComponent<IRatingCheck>();
-    }
-
     public void InitGame()
     {
         var data = GameData.current;
+        InitNotification();
         if (LevelUpInterrupted()) LoadNextEgg();
         if (data.level == 12 && data.hits <= 0)
         {
@@ -161,41 +204,24 @@ public sealed partial class MainController : Component
     protected override void Update(float dt)
     {
         if (isEndGame) return;
-        if (Now - measurementStartTime >= timeToReset)
-        {
-            clickCount = 0;
-            clickSpeed = 0;
-            measurementStartTime = Now;
-        }
+        tapSpeed.Tick(Now);
         if (GameData.current.isHitSpeedShowing) DisplayTapSpeed();
         // While the egg-breaking clip plays, Space is the clip's (it skips), as a click on it is.
         if (!endVideoPlayer.IsPlaying && Scene.Input.Consume(Key.Space) && !IsDialogOpen() && !IsAvatarEditorOpen()) OnEggClick();
-        if (IsDialogOpen() || IsMiniGameActive() || !miniGameCountdownStart) return;
-        miniGameTimePassed += dt;
-        if (miniGameTimePassed > miniGameTimeStart)
-        {
-            Engine.Platform.Log.Info("Mini Game Start");
-            miniGameTimePassed = 0;
-            miniGameStarted = true;
-            miniGameCountdownStart = false;
-            OpenEggRain();
-        }
+        // Counted only while the main screen is in play: not under a dialog, the hub, a mini-game, the level-up clip or the editor.
+        if (IsDialogOpen() || IsMiniGameActive() || !miniGameCountdownStart || endVideoPlayer.IsPlaying || IsAvatarEditorOpen()) return;
+        if (!bonusCountdown.Tick(dt)) return;
+        Engine.Platform.Log.Info("Mini Game Start");
+        miniGameStarted = true;
+        OpenEggRain();
     }
 
-    /// <summary>Opens the egg-rain round's panels; until they exist the countdown simply re-arms.</summary>
+    // A scene built without the egg rain (a test's own screen) keeps its egg tappable: the count starts over.
     private void OpenEggRain()
     {
-        if (EggRainOpener != null)
-        {
-            EggRainOpener();
-            return;
-        }
-        Engine.Platform.Log.Info("egg rain round is not built yet; countdown re-armed");
-        SetMiniGameTimer(Constants.MINI_GAME_EGG_RAIN);
+        if (dialogEggRain is { } rain) rain.ShowPanel();
+        else SetMiniGameTimer(Constants.MINI_GAME_EGG_RAIN);
     }
-
-    /// <summary>Opens the egg-rain countdown dialog; the bonus round sets it.</summary>
-    public Action? EggRainOpener { get; set; }
 
     /// <summary>One tap on the egg.</summary>
     public void OnEggClick()
@@ -205,7 +231,7 @@ public sealed partial class MainController : Component
         if (isBombFalling) return;
         if (a >= 1)
         {
-            if (!IsDialogOpen()) ratingCheck?.Check();
+            if (!IsDialogOpen()) RateManager.instance?.Check();
             dialogs.Get<Dialogs.DialogSuperEggFound>()?.Check();
             dialogs.Get<Dialogs.DialogEggHitFound>()?.Check();
             PlayEquipmentAnimation();
@@ -214,8 +240,7 @@ public sealed partial class MainController : Component
             data.hits = Math.Max(0, data.hits - data.currentEquipmentDamage);
             GameData.Save();
             DisplayHitsText();
-            clickCount += 1;
-            MeasureTapSpeed();
+            tapSpeed.Tap(Now);
             if (data.highestTapSpeed < clickSpeed)
             {
                 data.highestTapSpeed = clickSpeed;
@@ -236,15 +261,6 @@ public sealed partial class MainController : Component
             return;
         }
         CheckImageState(data.hits);
-    }
-
-    private void MeasureTapSpeed()
-    {
-        var e = Now - measurementStartTime;
-        if (e < measurementWindow) return;
-        if (clickCount >= clickCountThreshold) clickSpeed = clickCount / e;
-        clickCount = 0;
-        measurementStartTime = Now;
     }
 
     // Each kind keeps its last report time in the record; the first report comes 30 s after the first tap.
@@ -291,9 +307,8 @@ public sealed partial class MainController : Component
     public void SetMiniGameTimer(string gameType)
     {
         if (gameType != Constants.MINI_GAME_EGG_RAIN) return;
-        miniGameTimeStart = string.IsNullOrEmpty(GameData.current.miniGameEggRainFirstStartDateTime) ? 25 : Engine.Platform.Device.Random.Next(132, 193);
+        bonusCountdown.Arm(string.IsNullOrEmpty(GameData.current.miniGameEggRainFirstStartDateTime), Engine.Platform.Device.Random);
         miniGameStarted = false;
-        miniGameCountdownStart = true;
     }
 
     public void OnStopMiniGameTimer() => miniGameCountdownStart = false;
@@ -347,11 +362,19 @@ public sealed partial class MainController : Component
         if (!sideMenu.ActiveSelf) sideMenu.SetActive(true);
         var sequence = Scene.Tweens.Sequence(sideMenu);
         foreach (var button in new[] { levelButton, themeSelectorButton, avatarEditorButton, giftsButton, miniGamesButton, moreGamesButton })
-            sequence.Append(button.MoveXTo(SideButtonRestX, 0.15f, add: false).SetEase(Ease.InOutSine));
+            sequence.Append(button.MoveXTo(MainScreenLayout.SideButtonRestX, 0.15f, add: false).SetEase(Ease.InOutSine));
     }
 
-    /// <summary>Where the side buttons rest, relative to the side menu.</summary>
-    public const float SideButtonRestX = 110;
+    /// <summary>Puts the side buttons back off screen, so the next <see cref="PlayButtonAnim"/> slides them in again.</summary>
+    public void ResetSideButtons()
+    {
+        Scene.Tweens.Kill(sideMenu);
+        foreach (var button in new[] { levelButton, themeSelectorButton, avatarEditorButton, giftsButton, miniGamesButton, moreGamesButton })
+        {
+            Scene.Tweens.Kill(button);
+            button.LocalPosition = button.LocalPosition with { X = MainScreenLayout.SideButtonOutX };
+        }
+    }
 
     public void ActivateMainUI(bool playButtonAnim)
     {
@@ -396,29 +419,11 @@ public sealed partial class MainController : Component
         Node.After(0.5f, PlayButtonAnim);
     }
 
-    /// <summary>A floating score that rises from a point and fades.</summary>
+    /// <summary>A floating score that rises from a point and fades; after the egg rain's, the round's end event follows.</summary>
     public void FadeInHitText(Vector2 position, int value, Vector2 direction, string eventType, bool gotEggRainScoreDoublerReward)
     {
-        var node = hitTextEffectParentContainer.CreateChild("HitText");
-        node.Position = position;
-        node.Size = new Vector2(900, 110);
-        var label = node.AddComponent(new Label(value.ToString(CultureInfo.CurrentCulture), 64, Palette.HitText)
-        {
-            OutlineWidth = 6, OutlineColor = Palette.Navy, Weight = 900, Shadow = true, ShrinkToFit = false,
-        });
-        label.FitWidthToText();
-        node.SetActive(value != 0);
-        node.Alpha = 1;
-        node.FadeTo(0, 0.1f).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            node.FadeTo(1, 0.4f).SetEase(Ease.Linear);
-            // Up to height 2000 of a bottom-up canvas: just past the top edge here, where y points down.
-            node.MoveYTo(Engine.Rendering.UiCanvas.Height - 2000, 0.6f).SetEase(Ease.Linear).OnComplete(() =>
-            {
-                node.Destroy();
-                if (eventType == "OnEggRainHitTextUpdateFinished" && !gotEggRainScoreDoublerReward) _onEggRainHitTextUpdateFinished.Invoke();
-            });
-        });
+        var endsRound = eventType == "OnEggRainHitTextUpdateFinished" && !gotEggRainScoreDoublerReward;
+        FloatingScore.Rise(hitTextEffectParentContainer, position, value, endsRound ? _onEggRainHitTextUpdateFinished.Invoke : null);
     }
 
     public void OnShowDialogMission() => dialogs.Get<Dialogs.DialogMission>()?.ShowPanel();

@@ -7,7 +7,6 @@ using Vrindo.Engine.Tasks;
 using Vrindo.Engine.Tweening;
 using Vrindo.Engine.UI;
 using Vrindo.Game;
-using Vrindo.Record;
 
 namespace Vrindo.Screens;
 
@@ -20,8 +19,14 @@ public static class MainScreenLayout
 
     public static readonly Vector2 EggSize = new(5.9f, 7.67f);
 
+    /// <summary>Where the side buttons rest, relative to the side menu; they slide in from off the left edge.</summary>
+    public const float SideButtonRestX = 110;
+
+    /// <summary>Where the side buttons wait, off the left edge, before they slide in.</summary>
+    public const float SideButtonOutX = -160;
+
     /// <summary>Tools on the main screen's row, beside the button that opens the full selector.</summary>
-    public static readonly string[] RowTools = { "hand", "rubber_hammer", "metal_hammer", "tennis_racket", "baseball_bat" };
+    public static IReadOnlyList<string> RowTools => ToolTable.Row;
 
     public static MainController Build(Node world, Node mainUi, Node overlay, CameraController cameras, GameEvents events)
     {
@@ -80,9 +85,10 @@ public static class MainScreenLayout
         // The jaws' poses are given in a frame turned so that their bite closes onto the egg's right side.
         var denture = tools.CreateChild("Denture", new Vector2(0.15f, -0.6f));
         denture.LocalRotation = -63;
-        main.equipmentImageDentureTop = Jaw(denture, "EquipmentImageDentureTop", "Equipments/hand/denture_top", MainController.DentureTopRest, 74,
+        main.equipmentImageDentureTop = Jaw(denture, "EquipmentImageDentureTop", "Equipments/hand/denture_top", ToolPoses.DentureTopRest, ToolPoses.DentureTopRestTurn,
             new Vector2(0.5f, 1f));
-        main.equipmentImageDentureBottom = Jaw(denture, "EquipmentImageDentureBottom", "Equipments/hand/denture_bottom", MainController.DentureBottomRest, 52,
+        main.equipmentImageDentureBottom = Jaw(denture, "EquipmentImageDentureBottom", "Equipments/hand/denture_bottom", ToolPoses.DentureBottomRest,
+            ToolPoses.DentureBottomRestTurn,
             new Vector2(0.5f, 0f));
         main.equipmentController = tools.AddComponent(new EquipmentController
         {
@@ -131,8 +137,7 @@ public static class MainScreenLayout
         var bar = ui.CreateChild("TopBar");
         main.topBarContainer = bar;
         var settings = UiKit.RoundButton(bar, "settingsButton", new Vector2(95, 115), 130, "teal", "settings");
-        settings.Interactable = false;
-        settings.Node.Alpha = 0.55f;
+        settings.AddListener(() => main.dialogs.Show<Dialogs.DialogSettings>());
 
         var hits = UiKit.Picture(bar, "HitsBar", "ui/bar/520x150", new Vector2(442, 115), new Vector2(520, 150));
         UiKit.Picture(hits, "HitsIcon", "hits_icon", new Vector2(-195, 0), new Vector2(100, 100));
@@ -151,6 +156,10 @@ public static class MainScreenLayout
         main.tapSpeedText = UiKit.Text(bar, "TapSpeedText", new Vector2(540, 232), new Vector2(760, 56), "", 38, Palette.White, outline: 4);
         main.levelText = UiKit.Text(bar, "LevelText", new Vector2(540, 294), new Vector2(600, 66), "", 50, Palette.Orange, outline: 6);
         main.levelText.OutlineColor = Palette.Navy;
+
+        var share = UiKit.RoundButton(bar, "shareButton", new Vector2(95, 275), 110, "green", "share");
+        UiKit.Caption(share.Node, "Caption", new Vector2(0, 72), new Vector2(180, 34), "", 24, "main_button_share");
+        share.AddListener(share.Node.AddComponent<Services.ShareButton>().OnClickShareButton);
     }
 
     private static void BuildSideMenu(Node ui, MainController main)
@@ -161,7 +170,7 @@ public static class MainScreenLayout
         // Bound late: each action finds its dialog when pressed, so a dialog built after the menu is found.
         Node Side(string name, float y, string style, string icon, string key, Action? action, Func<bool>? available = null)
         {
-            var button = UiKit.RoundButton(side, name, new Vector2(-160, y), 132, style, icon);
+            var button = UiKit.RoundButton(side, name, new Vector2(SideButtonOutX, y), 132, style, icon);
             UiKit.Caption(button.Node, "Caption", new Vector2(0, 84), new Vector2(200, 36), "", 26, key);
             if (action != null) button.AddListener(action);
             availability.Add(button, available);
@@ -173,8 +182,9 @@ public static class MainScreenLayout
         main.avatarEditorButton = Side("avatarEditorButton", 790, "teal", "avatar", "main_button_decorate", null);
         main.giftsButton = Side("giftsButton", 970, "gold", "gift", "main_button_gifts", null);
         main.miniGamesButton = Side("miniGamesButton", 1150, "green", "minigames", "main_button_mini_games",
-            () => side.Scene!.FindComponent<Dialogs.DialogMiniGamesMain>()?.ShowPanel());
-        main.moreGamesButton = Side("moreGamesButton", 1330, "teal", "moregames", "main_button_more_games", null);
+            () => main.dialogs.Show<Dialogs.DialogMiniGamesMain>(), () => main.dialogs.Has<Dialogs.DialogMiniGamesMain>());
+        main.moreGamesButton = Side("moreGamesButton", 1330, "teal", "moregames", "main_button_more_games",
+            () => main.dialogs.Show<Dialogs.DialogMoreGames>());
     }
 
     // A button whose screen comes with a later part of the game: shown, greyed, and silent.
@@ -210,7 +220,7 @@ public static class MainScreenLayout
         var grid = UiKit.Picture(ui, "GridBasicEquipments", "ui/bar/1040x190", new Vector2(540, 1815), new Vector2(1040, 190));
         main.gridContainer = grid;
         var slots = new Dictionary<string, Sprite>();
-        for (var i = 0; i < RowTools.Length; i++)
+        for (var i = 0; i < RowTools.Count; i++)
         {
             var id = RowTools[i];
             var x = -430 + i * 172;

@@ -15,10 +15,12 @@ public sealed class SettingsController : Component
 
     protected override void Start() => ShowSoundSetting();
 
+    // M switches the sound too: the picture follows the record whoever changed it.
+    protected override void Update(float dt) => ShowSoundSetting();
+
     public void OnToggleSound()
     {
-        GameData.current.isSound = !GameData.current.isSound;
-        GameData.Save();
+        AudioManager.ToggleSound();
         ShowSoundSetting();
     }
 
@@ -27,6 +29,7 @@ public sealed class SettingsController : Component
         var button = soundToggleButton?.Node;
         if (button == null || button.Children.Count == 0) return;
         var picture = button.Children[0].GetComponent<Sprite>();
-        if (picture != null) picture.Path = soundSprites[GameData.current.isSound ? 1 : 0];
+        var path = soundSprites[GameData.current.isSound ? 1 : 0];
+        if (picture != null && picture.Path != path) picture.Path = path;
     }
 }

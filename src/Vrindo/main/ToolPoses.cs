@@ -16,8 +16,16 @@ public static class ToolPoses
     private const float RestLean = 12f;
     private const float StrikeLean = 44f;
 
-    /// <summary>The rest leans the controller gives some tools (their pivot's turn).</summary>
-    private static readonly Dictionary<string, float> OwnRestLean = new() { ["teaspoon"] = -10, ["diamond"] = -20, ["rubber_chicken"] = -15 };
+    /// <summary>The jaws of the denture, in the frame turned so their bite closes onto the egg's right
+    /// side: where each rests and bites, and its turn at rest and in the bite (degrees).</summary>
+    public static readonly Vector2 DentureTopRest = new(1.35f, 2.6f);
+    public static readonly Vector2 DentureBottomRest = new(1.35f, 2.57f);
+    public static readonly Vector2 DentureTopBite = new(1, 1.79f);
+    public static readonly Vector2 DentureBottomBite = new(0.95f, 1.81f);
+    public const float DentureTopRestTurn = 74;
+    public const float DentureTopBiteTurn = 54;
+    public const float DentureBottomRestTurn = 52;
+    public const float DentureBottomBiteTurn = 72;
 
     public static EquipmentVisual[] Build()
     {
@@ -25,25 +33,26 @@ public static class ToolPoses
         foreach (var row in Equipments.GetEquipments())
         {
             var id = row.GetId();
-            switch (id)
+            var tool = ToolTable.Of(id);
+            switch (tool.Motion)
             {
-                case Constants.EQ_HAND:
-                case Constants.EQ_DENTURE:
+                case ToolMotion.Still:
+                case ToolMotion.Chomp:
                     break;
-                case Constants.EQ_BOMB25k:
+                case ToolMotion.Drop:
                     list.Add(new EquipmentVisual(id, BombTemplate, new Vector3(0.15f, 10.6f, 0), Vector3.Zero, new Vector3(0.15f, 10.6f, 0), Vector3.Zero));
                     break;
-                case "circular_saw":
+                case ToolMotion.Saw:
                     list.Add(new EquipmentVisual(id, () => ToolTemplate(id, new Vector2(0.5f, 0.22f), 0.62f),
                         new Vector3(4.0f, -0.6f, 0), new Vector3(0, 0, 90), new Vector3(2.7f, -0.6f, 0), new Vector3(0, 0, 90)));
                     break;
-                case "boxing_glove":
+                case ToolMotion.Punch:
                     list.Add(new EquipmentVisual(id, () => ToolTemplate(id, new Vector2(0.5f, 1f), 0.62f),
                         new Vector3(6.6f, -0.8f, 0), new Vector3(0, 0, 90), new Vector3(5.6f, -0.8f, 0), new Vector3(0, 0, 90)));
                     break;
-                default:
+                case ToolMotion.Swing:
                     // Tools with a rest lean of their own strike that much further to reach the egg.
-                    var strike = StrikeLean + (OwnRestLean.TryGetValue(id, out var lean) ? RestLean - lean : 0);
+                    var strike = StrikeLean + (tool.RestLean is { } lean ? RestLean - lean : 0);
                     list.Add(new EquipmentVisual(id, () => ToolTemplate(id, new Vector2(0.5f, 1f), 0.75f),
                         SwingPivot, new Vector3(0, 0, RestLean), SwingPivot, new Vector3(0, 0, strike)));
                     break;

@@ -4,5 +4,5 @@ namespace Vrindo.MiniGame;
 /// through the first one in the scene; with none, the press does nothing.</summary>
 public interface IMiniGameShare
 {
-    void Show(MiniGames game);
+    void Show(MiniGames miniGame);
 }

@@ -70,7 +70,9 @@ public sealed class AnalyticsInit : Component
         isReady = true;
     }
 
-    private static void LogEvent(string name, params P[] parameters)
+    /// <summary>Reports an event once the service is ready. A feature writes its own events in its folder
+    /// on top of this ("mg_holdit_..."), so no feature edits another's list.</summary>
+    public static void LogEvent(string name, params P[] parameters)
     {
         if (!isReady || analytics == null) return;
         analytics.LogEvent(name, parameters);

@@ -70,6 +70,13 @@ public sealed class AudioManager : Component
         return sound;
     }
 
+    /// <summary>Sound on or off for the player, kept in the record: the settings' switch and M both come here.</summary>
+    public static void ToggleSound()
+    {
+        GameData.current.isSound = !GameData.current.isSound;
+        GameData.Save();
+    }
+
     public void StopSound(string name)
     {
         var sound = Find(name);

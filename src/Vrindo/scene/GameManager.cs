@@ -76,5 +76,10 @@ public sealed class GameManager : Component
         state.linkOpener = DefaultLinkOpener;
     }
 
-    private static void DefaultLinkOpener(string address) => Log.Info($"open link {address}");
+    // The platform's opener of the running scene.
+    private static void DefaultLinkOpener(string address)
+    {
+        if (state.current?.Node.Scene is { } scene) Vrindo.Platform.PlatformServices.Of(scene).LinkOpener.Open(address);
+        else Log.Info($"open link {address}");
+    }
 }

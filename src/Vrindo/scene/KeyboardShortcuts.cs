@@ -29,9 +29,5 @@ public sealed class KeyboardShortcuts : Component
         }
     }
 
-    public static void ToggleSound()
-    {
-        GameData.current.isSound = !GameData.current.isSound;
-        GameData.Save();
-    }
+    public static void ToggleSound() => AudioManager.ToggleSound();
 }

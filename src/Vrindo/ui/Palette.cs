@@ -4,7 +4,7 @@ using Vrindo.Engine.Core;
 
 namespace Vrindo.Screens;
 
-/// <summary>The game's colours for the interface, from the same anchors as its pictures.</summary>
+/// <summary>The game's colours for the interface: the anchors of <see cref="ArtColors"/>, as the interface draws them.</summary>
 public static class Palette
 {
     public static readonly Rgba Navy = From(ArtColors.Navy);
@@ -20,7 +20,7 @@ public static class Palette
     public static readonly Rgba Grass = From(ArtColors.Grass);
     public static readonly Rgba SkyTop = From(ArtColors.SkyTop);
     public static readonly Rgba SkyBottom = From(ArtColors.SkyBottom);
-    public static readonly Rgba Night = Rgba.Hex("#231C4A");
+    public static readonly Rgba Night = From(ArtColors.Night);
 
     /// <summary>Confetti colours.</summary>
     public static readonly Rgba[] Confetti = { Orange, Pink, Gold, Teal, Grass, SkyTop, Red, Cream };

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Vrindo.Tests.Desktop;
 
 /// <summary>The real window under a virtual display, where one exists.</summary>
-public class WindowTests
+public sealed class WindowTests : IDisposable
 {
     private static string Script(string dir, params string[] lines)
     {
@@ -12,12 +12,16 @@ public class WindowTests
         return path;
     }
 
-    private static string TempDir()
+    // The run's folder goes with the test.
+    private readonly TestBed bed = new(kind: "window");
+
+    private string TempDir()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "vrindo-window-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        return dir;
+        Directory.CreateDirectory(bed.DataDirectory);
+        return bed.DataDirectory;
     }
+
+    public void Dispose() => bed.Dispose();
 
     [SkippableFact]
     public void TheDemoSceneIsDrawnInARealWindow()

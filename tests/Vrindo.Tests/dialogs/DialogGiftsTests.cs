@@ -11,10 +11,10 @@ public class DialogGiftsTests
 {
     // Nothing in the game opens these two itself; a test places them as a scene binding would.
     private static DialogPowder Powder(GameFixture game) =>
-        game.Scene.FindComponent<DialogPowder>() ?? DialogPowder.Build(game.Node("Dialogs"), game.Main);
+        game.Scene.FindComponent<DialogPowder>() ?? DialogPowderLayout.Build(game.Node("Dialogs"), game.Main);
 
     private static DialogGiftItem GiftItem(GameFixture game) =>
-        game.Scene.FindComponent<DialogGiftItem>() ?? DialogGiftItem.Build(game.Node("Dialogs"), game.Main);
+        game.Scene.FindComponent<DialogGiftItem>() ?? DialogGiftItemLayout.Build(game.Node("Dialogs"), game.Main);
 
     private static string Shown(GameFixture game, string name) => game.Node(name).GetComponent<Label>()!.Text;
 

@@ -41,6 +41,24 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void ABodySwitchedOffAndOnAgainCanBeMovedBeforeTheNextStep()
+    {
+        var (host, world, _) = EngineFixture.Empty();
+        var ball = Ball(world, "Ball", new Vector2(0, 0));
+        var body = ball.GetComponent<RigidBody>()!;
+        body.GravityScale = 0;
+        body.Velocity = new Vector2(0, -3);
+        host.StepSeconds(0.1f);
+        ball.SetActive(false);
+        host.Step();
+        ball.SetActive(true);
+        body.Teleport(new Vector2(2, 5));
+        host.StepSeconds(0.5f);
+        Assert.Equal(2, ball.Position.X, 3);
+        Assert.InRange(ball.Position.Y, 3.3f, 3.7f);
+    }
+
+    [Fact]
     public void ATriggerReportsEnterAndExitAndPushesNothing()
     {
         var (host, world, _) = EngineFixture.Empty();

@@ -133,9 +133,16 @@ public class ScriptRunnerTests
     public void SetAndRecordWorkOnTheGamesRecord()
     {
         var file = Path.Combine(Path.GetTempPath(), "vrindo-record-" + Guid.NewGuid().ToString("N") + ".json");
-        var (_, _, record) = Run($"set hits 42\nrecord {file}");
-        Assert.Equal("42", record.Fields["hits"]);
-        Assert.Equal("{\"hits\": 42}", File.ReadAllText(file));
+        try
+        {
+            var (_, _, record) = Run($"set hits 42\nrecord {file}");
+            Assert.Equal("42", record.Fields["hits"]);
+            Assert.Equal("{\"hits\": 42}", File.ReadAllText(file));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     [Theory]
@@ -146,6 +153,14 @@ public class ScriptRunnerTests
     [InlineData("frames 1\n\nset nothing 1", 3, "no field")]
     [InlineData("click Nowhere", 1, "no active, visible node")]
     [InlineData("shot out.png", 1, "headless")]
+    // Numbers that once ran for ever are refused before anything runs.
+    [InlineData("frames 1\nwait 1e30", 2, "out of range")]
+    [InlineData("wait -1", 1, "out of range")]
+    [InlineData("hold 10 10 1e30", 1, "out of range")]
+    [InlineData("drag 1 1 2 2 1e30", 1, "out of range")]
+    [InlineData("frames 3000000000", 1, "out of range")]
+    [InlineData("frames 2.5", 1, "out of range")]
+    [InlineData("follow Thing 1e30", 1, "out of range")]
     [InlineData("follow Nowhere 1", 1, "no active, visible node")]
     [InlineData("follow Thing soon", 1, "not a number")]
     [InlineData("click Item#x", 1, "not a node name")]

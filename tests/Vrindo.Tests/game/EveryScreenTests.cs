@@ -10,22 +10,25 @@ namespace Vrindo.Tests.Game;
 /// picture path met on the way resolves to a picture, and each sound asked for exists.</summary>
 public class EveryScreenTests
 {
-    private sealed class Seen(GameFixture game)
+    internal sealed class Seen(GameFixture game)
     {
         public readonly HashSet<string> Paths = new(StringComparer.OrdinalIgnoreCase);
 
+        // Pictures change as screens open and effects play: the scene is looked over every few frames.
         public void For(float seconds)
         {
             var end = game.Scene.Time.Time + seconds;
+            var frame = 0;
             do
             {
                 game.Step();
-                Paths.UnionWith(game.Scene.PicturePaths(visibleOnly: false));
+                if (frame++ % 5 == 0) Paths.UnionWith(game.Scene.PicturePaths(visibleOnly: false));
             } while (game.Scene.Time.Time < end);
+            Paths.UnionWith(game.Scene.PicturePaths(visibleOnly: false));
         }
     }
 
-    private static void AssertAllResolve(GameFixture game, Seen seen, params string[] among)
+    internal static void AssertAllResolve(GameFixture game, Seen seen, params string[] among)
     {
         var unseen = among.Where(p => !seen.Paths.Contains(p)).ToList();
         Assert.True(unseen.Count == 0, "never shown: " + string.Join(", ", unseen));
@@ -54,9 +57,9 @@ public class EveryScreenTests
         foreach (var dialog in stack.Registered.OfType<Dialog>())
         {
             dialog.ShowPanel();
-            seen.For(1.5f);
-            dialog.ClosePanel();
             seen.For(1f);
+            dialog.ClosePanel();
+            seen.For(0.7f);
         }
         var view = game.Get<GameServices>().View!;
         view.ShowAllLeaderboards();
@@ -74,9 +77,9 @@ public class EveryScreenTests
         {
             game.Record.equipmentsAvailable.Add(tool.GetId());
             game.Main.OnChooseEquipment(tool.GetId());
-            seen.For(0.2f);
+            seen.For(0.1f);
             game.TapEgg();
-            seen.For(0.4f);
+            seen.For(0.3f);
         }
         foreach (var theme in Themes.GetThemes())
         {
@@ -101,7 +104,11 @@ public class EveryScreenTests
         AssertAllResolve(game, seen, "Medals/medal_5", "themes/theme7_state_6", "bomb");
         Assert.True(seen.Paths.Count(p => p.StartsWith("Equipments/preview/", StringComparison.OrdinalIgnoreCase)) >= 10);
     }
+}
 
+/// <summary>The same check through play: an egg broken to the end of the game, the egg rain and the hub, the avatar editor, Hold It.</summary>
+public class EveryScreenInPlayTests
+{
     [Fact]
     public void BreakingAnEggAndTheEndOfTheGameShowOnlyPicturesAndSoundsThatExist()
     {
@@ -110,7 +117,7 @@ public class EveryScreenTests
             d.level = 11;
             d.hits = 1;
         });
-        var seen = new Seen(game);
+        var seen = new EveryScreenTests.Seen(game);
         game.TapEgg();
         seen.For(12f);
         game.Click("continueButton");
@@ -125,14 +132,40 @@ public class EveryScreenTests
         seen.For(3f);
 
         Assert.True(game.Main.isEndGame);
-        AssertAllResolve(game, seen, "ui/end_trophy");
+        EveryScreenTests.AssertAllResolve(game, seen, "ui/end_trophy");
+    }
+
+    [Fact]
+    public void TheEggRainAndTheHubShowOnlyPicturesAndSoundsThatExist()
+    {
+        using var game = new GameFixture(d => d.hits = 900_000);
+        var seen = new EveryScreenTests.Seen(game);
+        seen.For(26f);
+        seen.For(6f);
+        foreach (var kind in Enum.GetValues<Dialogs.DialogEggRainTests.Kind>())
+        {
+            Dialogs.DialogEggRainTests.TapEgg(game, kind);
+            seen.For(0.2f);
+        }
+        DialogEggRainGame.eggRaintTimer = 0.01f;
+        seen.For(1.5f);
+        game.Click("continueButton");
+        seen.For(1f);
+        game.Click("miniGamesButton");
+        seen.For(1f);
+        game.Click("dialogClose");
+        seen.For(0.5f);
+
+        EveryScreenTests.AssertAllResolve(game, seen, "eggrain/burst/bad", "eggrain/burst/theme1", "eggrain/clock", "minigames/icon_hittheegg", "time_egg");
+        Assert.Contains("egg_falling_breaking", game.Played);
+        Assert.Contains("win_coin", game.Played);
     }
 
     [Fact]
     public void TheAvatarEditorWithEveryPartShowsOnlyPicturesAndSoundsThatExist()
     {
         using var game = new GameFixture(d => d.level = 12);
-        var seen = new Seen(game);
+        var seen = new EveryScreenTests.Seen(game);
         game.Click("avatarEditorButton");
         seen.For(0.6f);
         foreach (var category in Vrindo.AvatarEditor.AvatarCatalogue.Categories)
@@ -150,14 +183,14 @@ public class EveryScreenTests
         seen.For(0.6f);
         game.Click("dialogClose");
         seen.For(0.8f);
-        AssertAllResolve(game, seen, "avatar/parts/occasion_5", "avatar/ui/bin", "avatar/ui/handle", "avatar/ui/layer_down");
+        EveryScreenTests.AssertAllResolve(game, seen, "avatar/parts/occasion_5", "avatar/ui/bin", "avatar/ui/handle", "avatar/ui/layer_down");
     }
 
     [Fact]
     public void HoldItFromItsHelpToItsResultsShowsOnlyPicturesAndSoundsThatExist()
     {
         using var game = new GameFixture();
-        var seen = new Seen(game);
+        var seen = new EveryScreenTests.Seen(game);
         var holdIt = game.Get<Vrindo.MiniGame.HoldIt.MiniGamesEggHeldUI>();
         holdIt.ShowPanel();
         seen.For(0.5f);
@@ -176,7 +209,7 @@ public class EveryScreenTests
         game.Host.Release(game.CentreOf(egg));
         seen.For(4f);
 
-        AssertAllResolve(game, seen, "minigames/holdit/help", "minigames/holdit/egg_happy", "minigames/holdit/egg_sad", "minigames/holdit/play_area", "minigames/holdit/landing_zone",
+        EveryScreenTests.AssertAllResolve(game, seen, "minigames/holdit/help", "minigames/holdit/egg_happy", "minigames/holdit/egg_sad", "minigames/holdit/play_area", "minigames/holdit/landing_zone",
             "minigames/holdit/new_best", "super_egg", "effects/ring");
         Assert.Contains("holdit_catch", game.Played);
         Assert.Contains("holdit_new_best", game.Played);

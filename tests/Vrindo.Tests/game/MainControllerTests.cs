@@ -105,9 +105,11 @@ public class MainControllerTests
         game.Wait(24);
         Assert.InRange(game.Main.miniGameTimePassed, before + 23.9f, before + 24.1f);
         game.Wait(1.5f);
-        // The round's panels come later: the countdown re-arms itself.
-        Assert.True(game.Main.miniGameCountdownStart);
-        Assert.InRange(game.Main.miniGameTimePassed, 0, 1);
+        // The countdown has passed: the egg rain's panel opens and the count stops until the round is paid.
+        Assert.False(game.Main.miniGameCountdownStart);
+        Assert.True(game.Main.miniGameStarted);
+        Assert.Equal(0, game.Main.miniGameTimePassed);
+        Assert.True(game.Get<global::Vrindo.Dialogs.DialogEggRain>().dialogContainer.ActiveSelf);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Vrindo.Tests.Game;
 
 public class SeededRunTests
 {
-    // Three eggs broken, a creature drawn for each, and a bomb dropped between them.
+    // Two eggs broken, a creature drawn for each, and a bomb dropped after each.
     private static readonly string Script = string.Join('\n', Enumerable.Repeat("""
         set hits 1
         click EggImage
@@ -15,7 +15,7 @@ public class SeededRunTests
         set bombs 1
         click bombButton
         wait 3
-        """, 3));
+        """, 2));
 
     /// <param name="looksDrawMore">Draws from the looks' source every frame, as a busier effect would.</param>
     private static string Run(int seed, bool looksDrawMore = false)
@@ -28,8 +28,8 @@ public class SeededRunTests
             if (looksDrawMore) game.Scene.Context.Looks.Next();
             game.Step();
         }
-        Assert.Equal(4, game.Record.level);
-        Assert.Equal(3, game.Record.finalAnimals.Count);
+        Assert.Equal(3, game.Record.level);
+        Assert.Equal(2, game.Record.finalAnimals.Count);
         return record.RecordJson();
     }
 

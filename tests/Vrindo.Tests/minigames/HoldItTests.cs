@@ -82,6 +82,23 @@ public sealed class HoldItTests
         Assert.Equal(MiniGamesEggHeldUI.GameState.WaitingToStart, player.Screen.currentState);
     }
 
+    [Fact]
+    public void TheResultsShareButtonSharesHoldItsBest()
+    {
+        using var game = Returning();
+        var player = new HoldItPlayer(game);
+        player.Open();
+        player.Hold(1.2f);
+        player.WaitForResults();
+        game.Click("shareButton");
+        game.Step();
+        var share = game.Get<Vrindo.Services.ShareOnSocial>();
+        Assert.True(share.isOpen);
+        Assert.Equal("Hold It", share.miniGameName);
+        Assert.Equal(game.Record.miniGameEggHeldBestTime, share.bestScore);
+        Assert.Contains("Hold It", share.shareMessage, StringComparison.Ordinal);
+    }
+
     // ---- Touches while waiting ----
 
     [Theory]

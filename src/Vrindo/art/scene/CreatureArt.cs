@@ -58,13 +58,13 @@ internal static class CreatureArt
     {
         // the inside of the far half of the cup, seen over the rim
         using var inside = Ink.Oval(260, 372, 158, 26);
-        Ink.FillPath(c, inside, Palette.Hex(0xE9D6B0));
+        Ink.FillPath(c, inside, ArtColors.Hex(0xE9D6B0));
     }
 
     private static void ShellFront(SKCanvas c)
     {
         using var cup = ShellCup();
-        Ink.Shaded(c, cup, Palette.Hex(0xFFF4DE), 0.3f, 0.22f);
+        Ink.Shaded(c, cup, ArtColors.Hex(0xFFF4DE), 0.3f, 0.22f);
         Ink.Highlight(c, cup, 0.6f);
         Ink.StrokePath(c, cup, ArtColors.Outline, Line);
     }
@@ -80,7 +80,7 @@ internal static class CreatureArt
 
     private static void Cheeks(SKCanvas c, float x1, float x2, float y, float r)
     {
-        using var p = Ink.Fill(Palette.Alpha(ArtColors.Pink, 0.45f));
+        using var p = Ink.Fill(ArtColors.Alpha(ArtColors.Pink, 0.45f));
         c.DrawOval(x1, y, r, r * 0.6f, p);
         c.DrawOval(x2, y, r, r * 0.6f, p);
     }
@@ -114,12 +114,12 @@ internal static class CreatureArt
 
     private static void Chicken(SKCanvas c)
     {
-        var yellow = Palette.Hex(0xFFD93D);
+        var yellow = ArtColors.Hex(0xFFD93D);
         using var tuft = new SKPath();
         tuft.MoveTo(240, 130); tuft.QuadTo(220, 70, 250, 78); tuft.QuadTo(262, 40, 276, 86); tuft.QuadTo(306, 70, 286, 132); tuft.Close();
         Blob(c, tuft, yellow);
-        Oval(c, 130, 330, 52, 34, Palette.Hex(0xF7C62F));
-        Oval(c, 390, 330, 52, 34, Palette.Hex(0xF7C62F));
+        Oval(c, 130, 330, 52, 34, ArtColors.Hex(0xF7C62F));
+        Oval(c, 390, 330, 52, 34, ArtColors.Hex(0xF7C62F));
         Oval(c, 260, 260, 140, 135, yellow);
         Eye(c, 210, 240, 20);
         Eye(c, 310, 240, 20);
@@ -130,15 +130,15 @@ internal static class CreatureArt
 
     private static void Eagle(SKCanvas c)
     {
-        var brown = Palette.Hex(0x8A5A2E);
+        var brown = ArtColors.Hex(0x8A5A2E);
         Oval(c, 122, 318, 62, 40, brown);
         Oval(c, 398, 318, 62, 40, brown);
         Oval(c, 260, 330, 130, 90, brown);
         using var head = new SKPath();
         head.AddOval(new SKRect(140, 108, 380, 338));
-        Blob(c, head, Palette.Hex(0xF8F6EE));
+        Blob(c, head, ArtColors.Hex(0xF8F6EE));
         using var crest = Ink.Rounded(Poly(220, 118, 236, 62, 256, 110, 276, 58, 292, 112, 318, 78, 312, 130), 6);
-        Blob(c, crest, Palette.Hex(0xF8F6EE));
+        Blob(c, crest, ArtColors.Hex(0xF8F6EE));
         // stern little brows over big eyes
         Eye(c, 212, 226, 19);
         Eye(c, 308, 226, 19);
@@ -148,13 +148,13 @@ internal static class CreatureArt
         beak.MoveTo(228, 252); beak.CubicTo(236, 232, 300, 236, 304, 262);
         beak.CubicTo(308, 292, 288, 314, 268, 322); beak.QuadTo(276, 300, 262, 290); beak.QuadTo(236, 286, 228, 252);
         beak.Close();
-        Blob(c, beak, Palette.Hex(0xFFC21F));
+        Blob(c, beak, ArtColors.Hex(0xFFC21F));
         Cheeks(c, 180, 340, 272, 16);
     }
 
     private static void Python(SKCanvas c)
     {
-        var green = Palette.Hex(0x79C14C);
+        var green = ArtColors.Hex(0x79C14C);
         using var body = new SKPath();
         body.MoveTo(190, 400);
         body.CubicTo(120, 320, 400, 330, 330, 250);
@@ -163,9 +163,9 @@ internal static class CreatureArt
         c.DrawPath(body, bodyOutline);
         using var bodyFill = Ink.Stroke(green, 78);
         c.DrawPath(body, bodyFill);
-        using var belly = Ink.Stroke(Palette.Hex(0xE8F2A0), 20);
+        using var belly = Ink.Stroke(ArtColors.Hex(0xE8F2A0), 20);
         c.Save(); c.Translate(10, 12); c.DrawPath(body, belly); c.Restore();
-        using var spots = Ink.Fill(Palette.Hex(0x4C8A2E));
+        using var spots = Ink.Fill(ArtColors.Hex(0x4C8A2E));
         using var measure = new SKPathMeasure(body);
         for (var d = 40f; d < measure.Length - 30; d += 56f)
         {
@@ -188,13 +188,13 @@ internal static class CreatureArt
 
     private static void Shark(SKCanvas c)
     {
-        var grey = Palette.Hex(0x9EAAB0);
+        var grey = ArtColors.Hex(0x9EAAB0);
         using var fin = Ink.Rounded(Poly(222, 120, 268, 28, 300, 126), 10);
-        Blob(c, fin, Palette.Hex(0x8A969D));
+        Blob(c, fin, ArtColors.Hex(0x8A969D));
         using var flipL = Ink.Rounded(Poly(150, 300, 70, 360, 170, 350), 10);
-        Blob(c, flipL, Palette.Hex(0x8A969D));
+        Blob(c, flipL, ArtColors.Hex(0x8A969D));
         using var flipR = Ink.Rounded(Poly(370, 300, 450, 360, 350, 350), 10);
-        Blob(c, flipR, Palette.Hex(0x8A969D));
+        Blob(c, flipR, ArtColors.Hex(0x8A969D));
         using var head = new SKPath();
         head.MoveTo(260, 100);
         head.CubicTo(380, 100, 400, 260, 390, 400);
@@ -205,11 +205,11 @@ internal static class CreatureArt
         c.Save();
         c.ClipPath(head, antialias: true);
         // bamboo sharks wear dark saddle bands
-        using var band = Ink.Fill(Palette.Alpha(Palette.Hex(0x4A5257), 0.55f));
+        using var band = Ink.Fill(ArtColors.Alpha(ArtColors.Hex(0x4A5257), 0.55f));
         c.DrawRect(120, 150, 300, 26, band);
         c.DrawRect(120, 330, 300, 30, band);
         using var belly = Ink.Oval(260, 330, 92, 90);
-        Ink.FillPath(c, belly, Palette.Hex(0xF2F4F0));
+        Ink.FillPath(c, belly, ArtColors.Hex(0xF2F4F0));
         c.Restore();
         Ink.Highlight(c, head);
         Ink.StrokePath(c, head, ArtColors.Outline, Line);
@@ -230,11 +230,11 @@ internal static class CreatureArt
 
     private static void Varanus(SKCanvas c)
     {
-        var skin = Palette.Hex(0x93A06B);
+        var skin = ArtColors.Hex(0x93A06B);
         using var tongue = new SKPath();
         tongue.MoveTo(420, 226); tongue.LineTo(470, 224); tongue.LineTo(492, 206); tongue.MoveTo(470, 224); tongue.LineTo(492, 242);
         Ink.StrokePath(c, tongue, ArtColors.Outline, 12);
-        Ink.StrokePath(c, tongue, Palette.Hex(0xFFC23A), 6);
+        Ink.StrokePath(c, tongue, ArtColors.Hex(0xFFC23A), 6);
         Oval(c, 250, 330, 110, 80, skin);
         using var head = new SKPath();
         head.MoveTo(150, 230);
@@ -247,7 +247,7 @@ internal static class CreatureArt
         c.Save();
         c.ClipPath(head, antialias: true);
         var rng = new Random(5);
-        using var spot = Ink.Fill(Palette.Hex(0x6E7A4C));
+        using var spot = Ink.Fill(ArtColors.Hex(0x6E7A4C));
         for (var i = 0; i < 26; i++) c.DrawCircle(160 + (float)rng.NextDouble() * 200, 140 + (float)rng.NextDouble() * 150, 4 + (float)rng.NextDouble() * 6, spot);
         c.Restore();
         Ink.Highlight(c, head);
@@ -267,16 +267,16 @@ internal static class CreatureArt
 
     private static void Turtle(SKCanvas c)
     {
-        var green = Palette.Hex(0x8BCB5B);
+        var green = ArtColors.Hex(0x8BCB5B);
         Oval(c, 120, 340, 46, 28, green);
         Oval(c, 400, 340, 46, 28, green);
         using var back = new SKPath();
         back.AddArc(new SKRect(110, 220, 410, 470), 180, 180);
         back.Close();
-        Ink.Shaded(c, back, Palette.Hex(0x9C6B3A));
+        Ink.Shaded(c, back, ArtColors.Hex(0x9C6B3A));
         c.Save();
         c.ClipPath(back, antialias: true);
-        using var plate = Ink.Stroke(Palette.Hex(0x5E3D1E), 7);
+        using var plate = Ink.Stroke(ArtColors.Hex(0x5E3D1E), 7);
         foreach (var (x, y) in new[] { (260f, 280f), (190f, 320f), (330f, 320f), (160f, 370f), (360f, 370f), (260f, 350f) })
         {
             using var hex = new SKPath();
@@ -302,19 +302,19 @@ internal static class CreatureArt
 
     private static void Crocodile(SKCanvas c)
     {
-        var green = Palette.Hex(0x5DAA4F);
+        var green = ArtColors.Hex(0x5DAA4F);
         // eyes sit on bumps above the head, crocodile-style
         Oval(c, 196, 150, 46, 44, green);
         Oval(c, 324, 150, 46, 44, green);
         Oval(c, 260, 240, 140, 100, green);
-        using var bumps = Ink.Fill(Palette.Hex(0x4A8F3F));
+        using var bumps = Ink.Fill(ArtColors.Hex(0x4A8F3F));
         foreach (var (x, y) in new[] { (226f, 196f), (260f, 184f), (294f, 196f) }) c.DrawCircle(x, y, 9, bumps);
         Eye(c, 196, 146, 22);
         Eye(c, 324, 146, 22);
         // the long, wide snout with a toothy grin
         using var snout = new SKPath();
         snout.AddRoundRect(new SKRect(130, 236, 390, 340), 52, 52);
-        Blob(c, snout, Palette.Hex(0x6DBB5C));
+        Blob(c, snout, ArtColors.Hex(0x6DBB5C));
         using var grin = new SKPath();
         grin.MoveTo(150, 292); grin.QuadTo(260, 330, 370, 292);
         Ink.StrokePath(c, grin, ArtColors.Outline, 7);
@@ -334,20 +334,20 @@ internal static class CreatureArt
 
     private static void Ostrich(SKCanvas c)
     {
-        var fluff = Palette.Hex(0x6B5A55);
+        var fluff = ArtColors.Hex(0x6B5A55);
         var rng = new Random(8);
         for (var i = 0; i < 11; i++)
         {
             var a = MathF.PI + i * MathF.PI / 10f;
-            Oval(c, 260 + 150 * MathF.Cos(a), 370 + 60 * MathF.Sin(a), 44, 36, Palette.Mix(fluff, Palette.Hex(0x8B7A75), (float)rng.NextDouble()), false);
+            Oval(c, 260 + 150 * MathF.Cos(a), 370 + 60 * MathF.Sin(a), 44, 36, ArtColors.Mix(fluff, ArtColors.Hex(0x8B7A75), (float)rng.NextDouble()), false);
         }
         using var neck = new SKPath();
         neck.MoveTo(260, 380); neck.CubicTo(250, 300, 300, 250, 276, 170);
         using var neckOut = Ink.Stroke(ArtColors.Outline, 64 + Line * 2);
         c.DrawPath(neck, neckOut);
-        using var neckFill = Ink.Stroke(Palette.Hex(0xF2B8A8), 64);
+        using var neckFill = Ink.Stroke(ArtColors.Hex(0xF2B8A8), 64);
         c.DrawPath(neck, neckFill);
-        Oval(c, 276, 150, 82, 70, Palette.Hex(0xF2B8A8));
+        Oval(c, 276, 150, 82, 70, ArtColors.Hex(0xF2B8A8));
         using var hair = Ink.Rounded(Poly(244, 90, 256, 54, 272, 86, 288, 50, 300, 92), 5);
         Blob(c, hair, fluff);
         Eye(c, 248, 138, 22);
@@ -356,16 +356,16 @@ internal static class CreatureArt
         c.DrawLine(232, 112, 224, 102, lashes);
         c.DrawLine(330, 112, 338, 102, lashes);
         using var beak = Ink.Oval(282, 190, 46, 20);
-        Blob(c, beak, Palette.Hex(0xFFB35C));
+        Blob(c, beak, ArtColors.Hex(0xFFB35C));
         Ink.Line(c, 244, 192, 320, 192, ArtColors.Outline, 5);
         Cheeks(c, 226, 340, 172, 13);
     }
 
     private static void TRex(SKCanvas c)
     {
-        var green = Palette.Hex(0x69C26E);
+        var green = ArtColors.Hex(0x69C26E);
         using var spikes = Ink.Rounded(Poly(150, 200, 170, 130, 200, 170, 220, 96, 250, 150, 278, 84, 300, 150, 340, 110, 340, 200), 8);
-        Blob(c, spikes, Palette.Hex(0xFFB347));
+        Blob(c, spikes, ArtColors.Hex(0xFFB347));
         using var head = new SKPath();
         head.MoveTo(140, 250);
         head.CubicTo(140, 120, 340, 110, 390, 180);
@@ -395,17 +395,17 @@ internal static class CreatureArt
 
     private static void Dragon(SKCanvas c)
     {
-        var red = Palette.Hex(0xE8473F);
+        var red = ArtColors.Hex(0xE8473F);
         foreach (var s in new[] { -1f, 1f })
         {
             using var wing = Ink.Rounded(Poly(260 + s * 90, 300, 260 + s * 230, 170, 260 + s * 210, 250, 260 + s * 240, 280, 260 + s * 200, 320, 260 + s * 210, 360), 8);
-            Blob(c, wing, Palette.Hex(0xB82E3C));
+            Blob(c, wing, ArtColors.Hex(0xB82E3C));
             using var horn = Ink.Rounded(Poly(260 + s * 40, 130, 260 + s * 96, 40, 260 + s * 90, 140), 6);
-            Blob(c, horn, Palette.Hex(0xFFE0A0));
+            Blob(c, horn, ArtColors.Hex(0xFFE0A0));
         }
         Oval(c, 260, 220, 124, 110, red);
         using var snout = Ink.Oval(260, 270, 70, 44);
-        Blob(c, snout, Palette.Hex(0xF26A5E));
+        Blob(c, snout, ArtColors.Hex(0xF26A5E));
         Ink.Circle(c, 238, 262, 7, ArtColors.Outline);
         Ink.Circle(c, 282, 262, 7, ArtColors.Outline);
         Eye(c, 208, 200, 21);
@@ -416,15 +416,15 @@ internal static class CreatureArt
 
     private static void Alien(SKCanvas c)
     {
-        var green = Palette.Hex(0x8DE36A);
+        var green = ArtColors.Hex(0x8DE36A);
         foreach (var s in new[] { -1f, 1f })
         {
             using var stalk = new SKPath();
             stalk.MoveTo(260 + s * 50, 130); stalk.QuadTo(260 + s * 80, 70, 260 + s * 110, 50);
             Ink.StrokePath(c, stalk, ArtColors.Outline, 14 + Line);
             Ink.StrokePath(c, stalk, green, 14);
-            Ink.Glow(c, 260 + s * 110, 50, 44, Palette.Alpha(Palette.Hex(0xF6FF7A), 0.7f));
-            Oval(c, 260 + s * 110, 50, 20, 20, Palette.Hex(0xF6FF7A));
+            Ink.Glow(c, 260 + s * 110, 50, 44, ArtColors.Alpha(ArtColors.Hex(0xF6FF7A), 0.7f));
+            Oval(c, 260 + s * 110, 50, 20, 20, ArtColors.Hex(0xF6FF7A));
         }
         using var head = new SKPath();
         head.MoveTo(260, 110);
@@ -451,14 +451,14 @@ internal static class CreatureArt
 
     private static void Human(SKCanvas c)
     {
-        var skin = Palette.Hex(0xFFD2B3);
+        var skin = ArtColors.Hex(0xFFD2B3);
         Oval(c, 128, 230, 26, 34, skin, false);
         Oval(c, 392, 230, 26, 34, skin, false);
         Oval(c, 260, 220, 132, 124, skin);
         using var curl = new SKPath();
         curl.MoveTo(250, 100); curl.CubicTo(230, 60, 290, 50, 290, 80); curl.CubicTo(290, 100, 262, 104, 264, 86);
         Ink.StrokePath(c, curl, ArtColors.Outline, 16);
-        Ink.StrokePath(c, curl, Palette.Hex(0xA8643A), 9);
+        Ink.StrokePath(c, curl, ArtColors.Hex(0xA8643A), 9);
         // happy closed eyes
         foreach (var x in new[] { 212f, 308f })
         {
@@ -469,7 +469,7 @@ internal static class CreatureArt
         Cheeks(c, 184, 336, 256, 22);
         using var mouth = new SKPath();
         mouth.MoveTo(232, 266); mouth.QuadTo(260, 306, 288, 266); mouth.Close();
-        Ink.FillPath(c, mouth, Palette.Hex(0xC8475E));
+        Ink.FillPath(c, mouth, ArtColors.Hex(0xC8475E));
         Ink.StrokePath(c, mouth, ArtColors.Outline, 6);
         // a hand waving over the rim
         Oval(c, 372, 338, 34, 30, skin);

@@ -10,7 +10,7 @@ internal static class EffectArt
     {
         var r = size / 2f;
         using var shader = SKShader.CreateRadialGradient(new SKPoint(r, r), r,
-            new[] { SKColors.White, Palette.Alpha(SKColors.White, 0.75f), Palette.Alpha(SKColors.White, 0.25f), SKColors.White.WithAlpha(0) },
+            new[] { SKColors.White, ArtColors.Alpha(SKColors.White, 0.75f), ArtColors.Alpha(SKColors.White, 0.25f), SKColors.White.WithAlpha(0) },
             new[] { 0f, 0.25f, 0.6f, 1f }, SKShaderTileMode.Clamp);
         using var p = new SKPaint { IsAntialias = true, Shader = shader };
         c.DrawCircle(r, r, r, p);
@@ -37,44 +37,44 @@ internal static class EffectArt
         c.Save();
         c.ClipPath(soft, antialias: true);
         using var shade = SKShader.CreateLinearGradient(new SKPoint(10, 10), new SKPoint(80, 80),
-            new[] { SKColors.Transparent, Palette.Alpha(ArtColors.Outline, 0.18f) }, SKShaderTileMode.Clamp);
+            new[] { SKColors.Transparent, ArtColors.Alpha(ArtColors.Outline, 0.18f) }, SKShaderTileMode.Clamp);
         using var sp = new SKPaint { Shader = shade };
         c.DrawRect(0, 0, 90, 90, sp);
         c.Restore();
-        Ink.StrokePath(c, soft, Palette.Alpha(ArtColors.Outline, 0.85f), 4f);
+        Ink.StrokePath(c, soft, ArtColors.Alpha(ArtColors.Outline, 0.85f), 4f);
     });
 
     public static SKBitmap ExplosionFlash() => ArtSurface.Render(512, 512, c =>
     {
-        Ink.Glow(c, 256, 256, 256, Palette.Alpha(ArtColors.Orange, 0.6f), 0.2f);
+        Ink.Glow(c, 256, 256, 256, ArtColors.Alpha(ArtColors.Orange, 0.6f), 0.2f);
         using var outer = Ink.Rounded(Ink.Star(256, 256, 236, 150, 12, -90), 20);
         using var sh = SKShader.CreateRadialGradient(new SKPoint(256, 256), 236,
-            new[] { Palette.Hex(0xFFF6B0), ArtColors.Gold, ArtColors.Orange, Palette.Hex(0xFF6A1C) }, new[] { 0f, 0.35f, 0.7f, 1f }, SKShaderTileMode.Clamp);
+            new[] { ArtColors.Hex(0xFFF6B0), ArtColors.Gold, ArtColors.Orange, ArtColors.Hex(0xFF6A1C) }, new[] { 0f, 0.35f, 0.7f, 1f }, SKShaderTileMode.Clamp);
         using var p = new SKPaint { IsAntialias = true, Shader = sh };
         c.DrawPath(outer, p);
         using var inner = Ink.Rounded(Ink.Star(256, 256, 150, 96, 10, -70), 14);
-        Ink.FillPath(c, inner, Palette.Alpha(Palette.Hex(0xFFF9D8), 0.9f));
+        Ink.FillPath(c, inner, ArtColors.Alpha(ArtColors.Hex(0xFFF9D8), 0.9f));
         Ink.Glow(c, 256, 256, 110, SKColors.White, 0.3f);
     });
 
     public static SKBitmap SmokePuff() => ArtSurface.Render(256, 256, c =>
     {
         var rng = new Random(256);
-        var grey = Palette.Hex(0xB9B4BE);
+        var grey = ArtColors.Hex(0xB9B4BE);
         for (var i = 0; i < 7; i++)
         {
             var a = i * MathF.Tau / 7;
             var x = 128 + 46 * MathF.Cos(a) + (float)rng.NextDouble() * 10;
             var y = 132 + 38 * MathF.Sin(a);
-            Ink.Glow(c, x, y, 66, Palette.Alpha(grey, 0.85f), 0.45f);
+            Ink.Glow(c, x, y, 66, ArtColors.Alpha(grey, 0.85f), 0.45f);
         }
-        Ink.Glow(c, 128, 128, 80, Palette.Alpha(Palette.Hex(0xD9D5DE), 0.95f), 0.5f);
-        Ink.Glow(c, 106, 104, 40, Palette.Alpha(SKColors.White, 0.5f));
+        Ink.Glow(c, 128, 128, 80, ArtColors.Alpha(ArtColors.Hex(0xD9D5DE), 0.95f), 0.5f);
+        Ink.Glow(c, 106, 104, 40, ArtColors.Alpha(SKColors.White, 0.5f));
     });
 
     public static SKBitmap Spark() => ArtSurface.Render(64, 64, c =>
     {
-        Ink.Glow(c, 32, 32, 30, Palette.Alpha(SKColors.White, 0.6f));
+        Ink.Glow(c, 32, 32, 30, ArtColors.Alpha(SKColors.White, 0.6f));
         using var star = Ink.Star(32, 32, 30, 6, 4, -90);
         Ink.FillPath(c, star, SKColors.White);
         using var small = Ink.Star(32, 32, 16, 4, 4, -45);

@@ -58,11 +58,11 @@ internal static class EggArt
             foreach (var lift in plan.Lifts)
             {
                 // the gap left behind, then the piece tilted out of it
-                Ink.FillPath(c, lift.Piece, Palette.Hole);
+                Ink.FillPath(c, lift.Piece, ArtColors.Hole);
                 c.Save();
                 c.Translate(lift.Offset.X * lifted, lift.Offset.Y * lifted);
                 c.RotateDegrees(lift.Degrees * lifted, lift.Pivot.X, lift.Pivot.Y);
-                using (var shadow = Ink.Fill(Palette.Alpha(ArtColors.Outline, 0.35f)))
+                using (var shadow = Ink.Fill(ArtColors.Alpha(ArtColors.Outline, 0.35f)))
                 {
                     c.Save();
                     c.Translate(5, 8);
@@ -94,8 +94,8 @@ internal static class EggArt
         if (theme == 19)
         {
             // translucent: a darker core shows through the jelly
-            Ink.FillPath(c, egg, Palette.Hex(0x2FA84A));
-            Ink.Glow(c, frame.MidX, frame.MidY + 40, frame.Width * 0.62f, Palette.Alpha(baseColor, 0.92f), 0.4f);
+            Ink.FillPath(c, egg, ArtColors.Hex(0x2FA84A));
+            Ink.Glow(c, frame.MidX, frame.MidY + 40, frame.Width * 0.62f, ArtColors.Alpha(baseColor, 0.92f), 0.4f);
         }
         else
         {
@@ -113,7 +113,7 @@ internal static class EggArt
     private static void Cracks(SKCanvas c, CrackPlan plan, int stage)
     {
         using var dark = Ink.Stroke(ArtColors.Outline, 1f);
-        using var bevel = Ink.Stroke(Palette.Alpha(SKColors.White, 0.55f), 1f);
+        using var bevel = Ink.Stroke(ArtColors.Alpha(SKColors.White, 0.55f), 1f);
         foreach (var crack in plan.Cracks)
         {
             if (crack.Stage > stage) continue;
@@ -136,7 +136,7 @@ internal static class EggArt
         if (stage < 4) return;
         foreach (var chip in plan.Chips)
         {
-            Ink.FillPath(c, chip, Palette.Hole);
+            Ink.FillPath(c, chip, ArtColors.Hole);
             Ink.StrokePath(c, chip, ArtColors.Outline, 3f);
         }
     }
@@ -144,13 +144,13 @@ internal static class EggArt
     private static void Hole(SKCanvas c, SKPath hole, SKPoint hub, SKRect frame)
     {
         // the shell's broken edge has thickness: a pale rim around the opening
-        Ink.StrokePath(c, hole, Palette.Hex(0xFFF6E4), 16f);
-        Ink.FillPath(c, hole, Palette.Hole);
+        Ink.StrokePath(c, hole, ArtColors.Hex(0xFFF6E4), 16f);
+        Ink.FillPath(c, hole, ArtColors.Hole);
         c.Save();
         c.ClipPath(hole, antialias: true);
         var r = hole.Bounds.Width * 0.38f;
-        Ink.Glow(c, hub.X, hub.Y + r * 0.5f, r, Palette.Alpha(Palette.Hex(0xFFC24A), 0.75f), 0.05f);
-        Ink.Glow(c, hub.X, hub.Y + r * 0.55f, r * 0.45f, Palette.Alpha(Palette.Hex(0xFFF3B0), 0.8f));
+        Ink.Glow(c, hub.X, hub.Y + r * 0.5f, r, ArtColors.Alpha(ArtColors.Hex(0xFFC24A), 0.75f), 0.05f);
+        Ink.Glow(c, hub.X, hub.Y + r * 0.55f, r * 0.45f, ArtColors.Alpha(ArtColors.Hex(0xFFF3B0), 0.8f));
         c.Restore();
         Ink.StrokePath(c, hole, ArtColors.Outline, 6f);
     }

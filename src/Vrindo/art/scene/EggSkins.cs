@@ -7,26 +7,26 @@ internal static class EggSkins
 {
     public static SKColor Base(int theme) => theme switch
     {
-        1 => Palette.Hex(0xF4E2BE),
-        2 => Palette.Hex(0x9FD8E8),
-        3 => Palette.Hex(0x9EE6C6),
-        4 => Palette.Hex(0xFFC4D6),
-        5 => Palette.Hex(0xC7B3F2),
-        6 => Palette.Hex(0xFFCF3A),
-        7 => Palette.Hex(0xFFF6F0),
-        8 => Palette.Hex(0x7E9B57),
-        9 => Palette.Hex(0x7A4A2D),
-        10 => Palette.Hex(0xDDB98C),
-        11 => Palette.Hex(0xEFE7D5),
-        12 => Palette.Hex(0x5D6B39),
-        13 => Palette.Hex(0xEBDCB6),
-        14 => Palette.Hex(0xF5EEDC),
-        15 => Palette.Hex(0xF8F8F1),
-        16 => Palette.Hex(0xFFF4D8),
-        17 => Palette.Hex(0xC79E78),
-        18 => Palette.Hex(0xB8142F),
-        19 => Palette.Hex(0x6CF25A),
-        _ => Palette.Hex(0xF6EEF6),
+        1 => ArtColors.Hex(0xF4E2BE),
+        2 => ArtColors.Hex(0x9FD8E8),
+        3 => ArtColors.Hex(0x9EE6C6),
+        4 => ArtColors.Hex(0xFFC4D6),
+        5 => ArtColors.Hex(0xC7B3F2),
+        6 => ArtColors.Hex(0xFFCF3A),
+        7 => ArtColors.Hex(0xFFF6F0),
+        8 => ArtColors.Hex(0x7E9B57),
+        9 => ArtColors.Hex(0x7A4A2D),
+        10 => ArtColors.Hex(0xDDB98C),
+        11 => ArtColors.Hex(0xEFE7D5),
+        12 => ArtColors.Hex(0x5D6B39),
+        13 => ArtColors.Hex(0xEBDCB6),
+        14 => ArtColors.Hex(0xF5EEDC),
+        15 => ArtColors.Hex(0xF8F8F1),
+        16 => ArtColors.Hex(0xFFF4D8),
+        17 => ArtColors.Hex(0xC79E78),
+        18 => ArtColors.Hex(0xB8142F),
+        19 => ArtColors.Hex(0x6CF25A),
+        _ => ArtColors.Hex(0xF6EEF6),
     };
 
     /// <summary>Paints the theme's pattern over the base colour; the canvas is already clipped to the egg.</summary>
@@ -35,8 +35,8 @@ internal static class EggSkins
         var rng = new Random(theme * 7919 + 17);
         switch (theme)
         {
-            case 1: Specks(c, rng, egg, 70, 3f, 7f, Palette.Hex(0xB98A5A), 0.28f); break;
-            case 2: Specks(c, rng, egg, 90, 3f, 11f, Palette.Hex(0x7A4F2C), 0.85f); break;
+            case 1: Specks(c, rng, egg, 70, 3f, 7f, ArtColors.Hex(0xB98A5A), 0.28f); break;
+            case 2: Specks(c, rng, egg, 90, 3f, 11f, ArtColors.Hex(0x7A4F2C), 0.85f); break;
             case 3: Dots(c, egg, 34f, 96f, SKColors.White, 0.95f); break;
             case 4: Hearts(c, rng, egg); break;
             case 5: Stars(c, rng, egg); break;
@@ -44,13 +44,13 @@ internal static class EggSkins
             case 7: Stripes(c, egg); break;
             case 8: Camouflage(c, rng, egg); break;
             case 9: ZigzagBand(c, rng, egg); break;
-            case 10: Blotches(c, rng, egg, 22, 14f, 42f, Palette.Hex(0x6B4226), 0.9f); break;
-            case 11: Scales(c, egg, 26f, Palette.Alpha(Palette.Hex(0x9C8E6E), 0.35f), 2.5f); break;
+            case 10: Blotches(c, rng, egg, 22, 14f, 42f, ArtColors.Hex(0x6B4226), 0.9f); break;
+            case 11: Scales(c, egg, 26f, ArtColors.Alpha(ArtColors.Hex(0x9C8E6E), 0.35f), 2.5f); break;
             case 12: Ridges(c, egg); break;
-            case 13: Blotches(c, rng, egg, 40, 12f, 46f, Palette.Hex(0x8E8A84), 0.28f); break;
+            case 13: Blotches(c, rng, egg, 40, 12f, 46f, ArtColors.Hex(0x8E8A84), 0.28f); break;
             case 14: Dimples(c, rng, egg); break;
             case 15: Tints(c, rng, egg); break;
-            case 16: Specks(c, rng, egg, 420, 1.2f, 2.6f, Palette.Hex(0xB59E73), 0.5f); break;
+            case 16: Specks(c, rng, egg, 420, 1.2f, 2.6f, ArtColors.Hex(0xB59E73), 0.5f); break;
             case 17: Strata(c, rng, egg); break;
             case 18: DragonScales(c, egg); break;
             case 19: AlienGlow(c, rng, egg); break;
@@ -70,7 +70,7 @@ internal static class EggSkins
         {
             var pt = Inside(rng, egg);
             var r = Range(rng, min, max);
-            p.Color = Palette.Alpha(color, alpha * Range(rng, 0.6f, 1f));
+            p.Color = ArtColors.Alpha(color, alpha * Range(rng, 0.6f, 1f));
             c.Save();
             c.Translate(pt.X, pt.Y);
             c.RotateDegrees(Range(rng, 0, 180));
@@ -81,7 +81,7 @@ internal static class EggSkins
 
     private static void Dots(SKCanvas c, SKRect egg, float r, float step, SKColor color, float alpha)
     {
-        using var p = Ink.Fill(Palette.Alpha(color, alpha));
+        using var p = Ink.Fill(ArtColors.Alpha(color, alpha));
         var row = 0;
         for (var y = egg.Top - step; y < egg.Bottom + step; y += step * 0.87f, row++)
             for (var x = egg.Left - step + (row % 2) * step / 2f; x < egg.Right + step; x += step)
@@ -100,7 +100,7 @@ internal static class EggSkins
 
     private static void Hearts(SKCanvas c, Random rng, SKRect egg)
     {
-        using var p = Ink.Fill(Palette.Hex(0xFF7AA6));
+        using var p = Ink.Fill(ArtColors.Hex(0xFF7AA6));
         var row = 0;
         for (var y = egg.Top + 10; y < egg.Bottom + 60; y += 92, row++)
             for (var x = egg.Left + (row % 2) * 50 - 20; x < egg.Right + 60; x += 100)
@@ -117,7 +117,7 @@ internal static class EggSkins
     private static void Stars(SKCanvas c, Random rng, SKRect egg)
     {
         using var fill = Ink.Fill(ArtColors.Gold);
-        using var edge = Ink.Stroke(Palette.Hex(0xC99A1E), 3f);
+        using var edge = Ink.Stroke(ArtColors.Hex(0xC99A1E), 3f);
         var row = 0;
         for (var y = egg.Top + 20; y < egg.Bottom + 60; y += 104, row++)
             for (var x = egg.Left + (row % 2) * 58 - 10; x < egg.Right + 60; x += 116)
@@ -127,7 +127,7 @@ internal static class EggSkins
                 c.DrawPath(star, fill);
                 c.DrawPath(star, edge);
             }
-        using var tiny = Ink.Fill(Palette.Alpha(SKColors.White, 0.8f));
+        using var tiny = Ink.Fill(ArtColors.Alpha(SKColors.White, 0.8f));
         for (var i = 0; i < 40; i++)
         {
             var pt = Inside(rng, egg);
@@ -137,8 +137,8 @@ internal static class EggSkins
 
     private static void Lattice(SKCanvas c, SKRect egg)
     {
-        using var dark = Ink.Stroke(Palette.Hex(0xD9A21C), 7f);
-        using var light = Ink.Stroke(Palette.Hex(0xFFF0A0), 3f);
+        using var dark = Ink.Stroke(ArtColors.Hex(0xD9A21C), 7f);
+        using var light = Ink.Stroke(ArtColors.Hex(0xFFF0A0), 3f);
         const float step = 70f;
         using var lines = new SKPath();
         using var shines = new SKPath();
@@ -152,7 +152,7 @@ internal static class EggSkins
         }
         c.DrawPath(lines, dark);
         c.DrawPath(shines, light);
-        using var gem = Ink.Fill(Palette.Hex(0xFFFBE0));
+        using var gem = Ink.Fill(ArtColors.Hex(0xFFFBE0));
         for (var k = -12; k < 24; k++)
             for (var j = 0; j < 14; j++)
             {
@@ -169,7 +169,7 @@ internal static class EggSkins
     private static void Stripes(SKCanvas c, SKRect egg)
     {
         using var red = Ink.Fill(ArtColors.Red);
-        using var shine = Ink.Fill(Palette.Alpha(SKColors.White, 0.25f));
+        using var shine = Ink.Fill(ArtColors.Alpha(SKColors.White, 0.25f));
         c.Save();
         c.Translate(egg.MidX, egg.MidY);
         c.RotateDegrees(-35);
@@ -204,7 +204,7 @@ internal static class EggSkins
 
     private static void Camouflage(SKCanvas c, Random rng, SKRect egg)
     {
-        var colors = new[] { Palette.Hex(0x4E6A37), Palette.Hex(0xA8B96C), Palette.Hex(0x3A4A2A), Palette.Hex(0x8B7A4E) };
+        var colors = new[] { ArtColors.Hex(0x4E6A37), ArtColors.Hex(0xA8B96C), ArtColors.Hex(0x3A4A2A), ArtColors.Hex(0x8B7A4E) };
         foreach (var color in colors)
         {
             using var p = Ink.Fill(color);
@@ -227,18 +227,18 @@ internal static class EggSkins
         for (var x = egg.Left - 40; x <= egg.Right + 40; x += step, up = !up) band.LineTo(x, y0 + (up ? -34 : 0));
         for (var x = egg.Right + 40; x >= egg.Left - 40; x -= step, up = !up) band.LineTo(x, y0 + 70 + (up ? -34 : 0));
         band.Close();
-        using var pink = Ink.Fill(Palette.Hex(0xFF9EC0));
+        using var pink = Ink.Fill(ArtColors.Hex(0xFF9EC0));
         c.DrawPath(band, pink);
-        using var edge = Ink.Stroke(Palette.Hex(0x4A2A18), 6f);
+        using var edge = Ink.Stroke(ArtColors.Hex(0x4A2A18), 6f);
         c.DrawPath(band, edge);
-        using var cream = Ink.Stroke(Palette.Hex(0xFFF1D6), 7f);
+        using var cream = Ink.Stroke(ArtColors.Hex(0xFFF1D6), 7f);
         var zig = new SKPath();
         zig.MoveTo(egg.Left - 40, y0 + 122);
         up = true;
         for (var x = egg.Left - 40; x <= egg.Right + 40; x += 30, up = !up) zig.LineTo(x, y0 + 122 + (up ? -16 : 0));
         c.DrawPath(zig, cream);
         zig.Dispose();
-        var sprinkles = new[] { Palette.Hex(0xFFD23F), Palette.Hex(0x7FD6FF), Palette.Hex(0xFFFFFF), Palette.Hex(0xFF5D8F) };
+        var sprinkles = new[] { ArtColors.Hex(0xFFD23F), ArtColors.Hex(0x7FD6FF), ArtColors.Hex(0xFFFFFF), ArtColors.Hex(0xFF5D8F) };
         using var s = Ink.Stroke(SKColors.White, 7f);
         for (var i = 0; i < 46; i++)
         {
@@ -252,7 +252,7 @@ internal static class EggSkins
 
     private static void Blotches(SKCanvas c, Random rng, SKRect egg, int count, float min, float max, SKColor color, float alpha)
     {
-        using var p = Ink.Fill(Palette.Alpha(color, alpha));
+        using var p = Ink.Fill(ArtColors.Alpha(color, alpha));
         for (var i = 0; i < count; i++)
         {
             var pt = Inside(rng, egg);
@@ -272,8 +272,8 @@ internal static class EggSkins
 
     private static void Ridges(SKCanvas c, SKRect egg)
     {
-        using var dark = Ink.Stroke(Palette.Hex(0x3D4724), 9f);
-        using var light = Ink.Stroke(Palette.Hex(0x8A9A58), 5f);
+        using var dark = Ink.Stroke(ArtColors.Hex(0x3D4724), 9f);
+        using var light = Ink.Stroke(ArtColors.Hex(0x8A9A58), 5f);
         for (var i = -4; i <= 4; i++)
         {
             var t = i / 4.5f;
@@ -291,8 +291,8 @@ internal static class EggSkins
 
     private static void Dimples(SKCanvas c, Random rng, SKRect egg)
     {
-        using var shadow = Ink.Fill(Palette.Alpha(Palette.Hex(0xB7A78A), 0.55f));
-        using var light = Ink.Fill(Palette.Alpha(SKColors.White, 0.9f));
+        using var shadow = Ink.Fill(ArtColors.Alpha(ArtColors.Hex(0xB7A78A), 0.55f));
+        using var light = Ink.Fill(ArtColors.Alpha(SKColors.White, 0.9f));
         for (var i = 0; i < 80; i++)
         {
             var pt = Inside(rng, egg);
@@ -307,14 +307,14 @@ internal static class EggSkins
         for (var i = 0; i < 9; i++)
         {
             var pt = Inside(rng, egg);
-            Ink.Glow(c, pt.X, pt.Y, Range(rng, 80, 160), Palette.Alpha(Palette.Hex(0x9AA55A), 0.45f));
+            Ink.Glow(c, pt.X, pt.Y, Range(rng, 80, 160), ArtColors.Alpha(ArtColors.Hex(0x9AA55A), 0.45f));
         }
-        Specks(c, rng, egg, 30, 2f, 4f, Palette.Hex(0x7D8646), 0.4f);
+        Specks(c, rng, egg, 30, 2f, 4f, ArtColors.Hex(0x7D8646), 0.4f);
     }
 
     private static void Strata(SKCanvas c, Random rng, SKRect egg)
     {
-        var colors = new[] { Palette.Hex(0xB5866A), Palette.Hex(0xDDBA98), Palette.Hex(0xA19A92), Palette.Hex(0xD08A52), Palette.Hex(0xBFA78F) };
+        var colors = new[] { ArtColors.Hex(0xB5866A), ArtColors.Hex(0xDDBA98), ArtColors.Hex(0xA19A92), ArtColors.Hex(0xD08A52), ArtColors.Hex(0xBFA78F) };
         var y = egg.Top + Range(rng, 30, 70);
         var k = 0;
         while (y < egg.Bottom)
@@ -340,15 +340,15 @@ internal static class EggSkins
             var py = cy + r * MathF.Sin(t);
             if (t == 0) spiral.MoveTo(px, py); else spiral.LineTo(px, py);
         }
-        Ink.StrokePath(c, spiral, Palette.Alpha(Palette.Hex(0x6E5646), 0.7f), 5f);
+        Ink.StrokePath(c, spiral, ArtColors.Alpha(ArtColors.Hex(0x6E5646), 0.7f), 5f);
     }
 
     private static void DragonScales(SKCanvas c, SKRect egg)
     {
         const float size = 34f;
-        using var fill = Ink.Fill(Palette.Hex(0xD42A3E));
-        using var edge = Ink.Stroke(Palette.Hex(0x7A0A1E), 4f);
-        using var rim = Ink.Stroke(Palette.Alpha(Palette.Hex(0xFFB04A), 0.6f), 3f);
+        using var fill = Ink.Fill(ArtColors.Hex(0xD42A3E));
+        using var edge = Ink.Stroke(ArtColors.Hex(0x7A0A1E), 4f);
+        using var rim = Ink.Stroke(ArtColors.Alpha(ArtColors.Hex(0xFFB04A), 0.6f), 3f);
         // one path per row: separate arcs are slow, and rows must overlap in order
         var row = 0;
         for (var y = egg.Bottom + size; y > egg.Top - size * 2; y -= size * 0.75f, row++)
@@ -369,7 +369,7 @@ internal static class EggSkins
             c.DrawPath(rims, rim);
         }
         using var sheen = SKShader.CreateLinearGradient(new SKPoint(egg.Left, egg.Top), new SKPoint(egg.Right, egg.Bottom),
-            new[] { SKColors.Transparent, Palette.Alpha(ArtColors.Gold, 0.55f), SKColors.Transparent },
+            new[] { SKColors.Transparent, ArtColors.Alpha(ArtColors.Gold, 0.55f), SKColors.Transparent },
             new[] { 0.2f, 0.45f, 0.7f }, SKShaderTileMode.Clamp);
         using var p = new SKPaint { IsAntialias = true, Shader = sheen };
         c.DrawRect(egg, p);
@@ -377,13 +377,13 @@ internal static class EggSkins
 
     private static void AlienGlow(SKCanvas c, Random rng, SKRect egg)
     {
-        Ink.Glow(c, egg.MidX, egg.Top + egg.Height * 0.6f, egg.Width * 0.55f, Palette.Alpha(Palette.Hex(0xE8FF7A), 0.7f), 0.1f);
+        Ink.Glow(c, egg.MidX, egg.Top + egg.Height * 0.6f, egg.Width * 0.55f, ArtColors.Alpha(ArtColors.Hex(0xE8FF7A), 0.7f), 0.1f);
         for (var i = 0; i < 16; i++)
         {
             var pt = Inside(rng, egg);
             var r = Range(rng, 14, 34);
-            Ink.Glow(c, pt.X, pt.Y, r * 2.2f, Palette.Alpha(Palette.Hex(0xF5FF9A), 0.55f));
-            Ink.Circle(c, pt.X, pt.Y, r * 0.7f, Palette.Hex(0xF4FFB0));
+            Ink.Glow(c, pt.X, pt.Y, r * 2.2f, ArtColors.Alpha(ArtColors.Hex(0xF5FF9A), 0.55f));
+            Ink.Circle(c, pt.X, pt.Y, r * 0.7f, ArtColors.Hex(0xF4FFB0));
             Ink.Circle(c, pt.X - r * 0.2f, pt.Y - r * 0.2f, r * 0.25f, SKColors.White);
         }
     }
@@ -393,13 +393,13 @@ internal static class EggSkins
         using var sweep = SKShader.CreateSweepGradient(new SKPoint(egg.MidX, egg.MidY),
             new[]
             {
-                Palette.Alpha(Palette.Hex(0xFFB7D5), 0.75f), Palette.Alpha(Palette.Hex(0xB7DAFF), 0.75f),
-                Palette.Alpha(Palette.Hex(0xBFF5DA), 0.75f), Palette.Alpha(Palette.Hex(0xE2C7FF), 0.75f),
-                Palette.Alpha(Palette.Hex(0xFFB7D5), 0.75f),
+                ArtColors.Alpha(ArtColors.Hex(0xFFB7D5), 0.75f), ArtColors.Alpha(ArtColors.Hex(0xB7DAFF), 0.75f),
+                ArtColors.Alpha(ArtColors.Hex(0xBFF5DA), 0.75f), ArtColors.Alpha(ArtColors.Hex(0xE2C7FF), 0.75f),
+                ArtColors.Alpha(ArtColors.Hex(0xFFB7D5), 0.75f),
             });
         using var p = new SKPaint { IsAntialias = true, Shader = sweep };
         c.DrawRect(egg, p);
-        using var soften = Ink.Fill(Palette.Alpha(SKColors.White, 0.2f));
+        using var soften = Ink.Fill(ArtColors.Alpha(SKColors.White, 0.2f));
         c.DrawRect(egg, soften);
         using var swirl = new SKPath();
         for (var t = 0f; t < 16f; t += 0.1f)
@@ -409,7 +409,7 @@ internal static class EggSkins
             var py = egg.Top + egg.Height * 0.55f + r * MathF.Sin(t) * 1.1f;
             if (t == 0) swirl.MoveTo(px, py); else swirl.LineTo(px, py);
         }
-        Ink.StrokePath(c, swirl, Palette.Alpha(SKColors.White, 0.65f), 10f);
-        Ink.StrokePath(c, swirl, Palette.Alpha(Palette.Hex(0xD9B8E8), 0.35f), 3f);
+        Ink.StrokePath(c, swirl, ArtColors.Alpha(SKColors.White, 0.65f), 10f);
+        Ink.StrokePath(c, swirl, ArtColors.Alpha(ArtColors.Hex(0xD9B8E8), 0.35f), 3f);
     }
 }

@@ -13,7 +13,7 @@ internal static class IconArt
         shackle.ArcTo(new SKRect(50, 22, 110, 82), 180, 180, false);
         shackle.LineTo(110, 78);
         Ink.StrokePath(c, shackle, ArtColors.Outline, 24);
-        Ink.StrokePath(c, shackle, Palette.Hex(0xC9D3DD), 12);
+        Ink.StrokePath(c, shackle, ArtColors.Hex(0xC9D3DD), 12);
         using var body = Ink.RoundRect(new SKRect(28, 70, 132, 146), 18);
         Ink.Blob(c, body, ArtColors.Gold, 6);
         using var hole = new SKPath();
@@ -24,7 +24,7 @@ internal static class IconArt
 
     public static SKBitmap Powder() => ArtSurface.Render(300, 300, c =>
     {
-        var burlap = Palette.Hex(0xC99A5E);
+        var burlap = ArtColors.Hex(0xC99A5E);
         using var bag = new SKPath();
         bag.MoveTo(112, 92);
         bag.CubicTo(40, 130, 30, 270, 90, 284);
@@ -34,23 +34,23 @@ internal static class IconArt
         Ink.Shaded(c, bag, burlap);
         c.Save();
         c.ClipPath(bag, antialias: true);
-        using var weave = Ink.Stroke(Palette.Alpha(Palette.Hex(0x8E6434), 0.35f), 3);
+        using var weave = Ink.Stroke(ArtColors.Alpha(ArtColors.Hex(0x8E6434), 0.35f), 3);
         for (var x = 30f; x < 280f; x += 14f) c.DrawLine(x, 90, x + 10, 290, weave);
         c.Restore();
         Ink.Highlight(c, bag, 0.45f);
         Ink.StrokePath(c, bag, ArtColors.Outline, 9);
         using var neck = new SKPath();
         neck.MoveTo(112, 92); neck.CubicTo(100, 60, 96, 36, 118, 30); neck.LineTo(182, 30); neck.CubicTo(204, 36, 200, 60, 188, 92); neck.Close();
-        Ink.Blob(c, neck, Palette.Lighter(burlap, 0.1f), 8, false);
+        Ink.Blob(c, neck, ArtColors.Lighter(burlap, 0.1f), 8, false);
         using var rope = Ink.RoundRect(new SKRect(100, 80, 200, 102), 11);
         Ink.Blob(c, rope, ArtColors.Red, 7, false);
         // a bomb emblem on the front, and black powder spilling at the foot
         Ink.Circle(c, 150, 200, 46, ArtColors.Outline);
-        Ink.Circle(c, 136, 186, 12, Palette.Alpha(SKColors.White, 0.5f));
+        Ink.Circle(c, 136, 186, 12, ArtColors.Alpha(SKColors.White, 0.5f));
         Ink.Line(c, 176, 160, 192, 142, ArtColors.Outline, 9);
-        Ink.Glow(c, 196, 138, 16, Palette.Alpha(ArtColors.Gold, 0.95f));
+        Ink.Glow(c, 196, 138, 16, ArtColors.Alpha(ArtColors.Gold, 0.95f));
         var rng = new Random(300);
-        using var grain = Ink.Fill(Palette.Hex(0x2C2230));
+        using var grain = Ink.Fill(ArtColors.Hex(0x2C2230));
         for (var i = 0; i < 40; i++)
             c.DrawCircle(60 + (float)rng.NextDouble() * 190, 284 + (float)rng.NextDouble() * 12, 2 + (float)rng.NextDouble() * 3, grain);
     });
@@ -74,7 +74,7 @@ internal static class IconArt
     public static SKBitmap SuperEgg(int width, int height) => ArtSurface.Render(width, height, c =>
     {
         c.Scale(width / 220f, height / 260f);
-        Ink.Glow(c, 110, 140, 118, Palette.Alpha(ArtColors.Gold, 0.55f));
+        Ink.Glow(c, 110, 140, 118, ArtColors.Alpha(ArtColors.Gold, 0.55f));
         using var egg = Egg(c, new SKRect(34, 30, 186, 240), ArtColors.Gold);
         Sparkle(c, 76, 86, 22);
         Sparkle(c, 168, 56, 16);
@@ -84,8 +84,8 @@ internal static class IconArt
     /// <summary>The daily gift's covered egg: wrapped in a ribbon, with a question mark.</summary>
     public static SKBitmap GiftEgg() => ArtSurface.Render(220, 260, c =>
     {
-        Ink.Glow(c, 110, 140, 110, Palette.Alpha(ArtColors.Pink, 0.35f));
-        using var egg = Egg(c, new SKRect(34, 30, 186, 240), Palette.Hex(0xB79CFF));
+        Ink.Glow(c, 110, 140, 110, ArtColors.Alpha(ArtColors.Pink, 0.35f));
+        using var egg = Egg(c, new SKRect(34, 30, 186, 240), ArtColors.Hex(0xB79CFF));
         c.Save();
         c.ClipPath(egg, antialias: true);
         using var band = Ink.Fill(ArtColors.Pink);
@@ -105,7 +105,7 @@ internal static class IconArt
 
     public static SKBitmap TimeEgg() => ArtSurface.Render(220, 260, c =>
     {
-        using var egg = Egg(c, new SKRect(34, 30, 186, 240), Palette.Hex(0x8FD3FF));
+        using var egg = Egg(c, new SKRect(34, 30, 186, 240), ArtColors.Hex(0x8FD3FF));
         using var face = Ink.Oval(110, 150, 56, 56);
         Ink.Blob(c, face, SKColors.White, 6, false);
         using var tick = Ink.Stroke(ArtColors.Navy, 5);
@@ -122,10 +122,10 @@ internal static class IconArt
 
     public static SKBitmap BadEgg() => ArtSurface.Render(220, 260, c =>
     {
-        using var egg = Egg(c, new SKRect(40, 60, 180, 250), Palette.Hex(0x9BCB3C));
+        using var egg = Egg(c, new SKRect(40, 60, 180, 250), ArtColors.Hex(0x9BCB3C));
         c.Save();
         c.ClipPath(egg, antialias: true);
-        using var spot = Ink.Fill(Palette.Hex(0x6E9A22));
+        using var spot = Ink.Fill(ArtColors.Hex(0x6E9A22));
         c.DrawOval(80, 190, 16, 11, spot);
         c.DrawOval(146, 210, 11, 8, spot);
         c.DrawOval(140, 120, 9, 7, spot);
@@ -140,7 +140,7 @@ internal static class IconArt
             wave.MoveTo(x, 56);
             wave.CubicTo(x - 16, 44, x + 16, 30, x, 16);
             Ink.StrokePath(c, wave, ArtColors.Outline, 11);
-            Ink.StrokePath(c, wave, Palette.Hex(0xC8E86A), 5);
+            Ink.StrokePath(c, wave, ArtColors.Hex(0xC8E86A), 5);
         }
     });
 
@@ -168,7 +168,7 @@ internal static class IconArt
         var ribbon = ArtColors.Gold;
         if (open)
         {
-            Ink.Glow(c, 120, 110, 110, Palette.Alpha(ArtColors.Gold, 0.75f), 0.1f);
+            Ink.Glow(c, 120, 110, 110, ArtColors.Alpha(ArtColors.Gold, 0.75f), 0.1f);
             using var rays = new SKPath();
             for (var i = 0; i < 7; i++)
             {
@@ -178,7 +178,7 @@ internal static class IconArt
                 rays.LineTo(120 + 118 * MathF.Cos(a + 0.06f), 120 + 118 * MathF.Sin(a + 0.06f));
                 rays.Close();
             }
-            Ink.FillPath(c, rays, Palette.Alpha(SKColors.White, 0.7f));
+            Ink.FillPath(c, rays, ArtColors.Alpha(SKColors.White, 0.7f));
         }
         using var box = Ink.RoundRect(new SKRect(40, 118, 200, 226), 12);
         Ink.Blob(c, box, pink, 7);
@@ -193,7 +193,7 @@ internal static class IconArt
             c.RotateDegrees(-22, 120, 100);
         }
         using var lid = Ink.RoundRect(new SKRect(28, 86, 212, 122), 12);
-        Ink.Blob(c, lid, Palette.Lighter(pink, 0.1f), 7);
+        Ink.Blob(c, lid, ArtColors.Lighter(pink, 0.1f), 7);
         using var lidBand = Ink.RoundRect(new SKRect(104, 86, 136, 122), 0);
         Ink.FillPath(c, lidBand, ribbon);
         Ink.StrokePath(c, lidBand, ArtColors.Outline, 4);

@@ -48,7 +48,7 @@ internal static class Ink
         var centre = new SKPoint(b.Left + b.Width * 0.36f, b.Top + b.Height * 0.3f);
         var radius = Math.Max(b.Width, b.Height) * 0.85f;
         using var shader = SKShader.CreateRadialGradient(centre, Math.Max(radius, 1f),
-            new[] { Palette.Lighter(color, lightness), color, Palette.Darker(color, darkness) },
+            new[] { ArtColors.Lighter(color, lightness), color, ArtColors.Darker(color, darkness) },
             new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp);
         using var p = new SKPaint { IsAntialias = true, Shader = shader };
         canvas.DrawPath(path, p);
@@ -61,7 +61,7 @@ internal static class Ink
         var centre = new SKPoint(b.Left + b.Width * 0.4f, b.Top + b.Height * 0.36f);
         var radius = Math.Max(b.Width, b.Height) * 0.78f;
         using var shader = SKShader.CreateRadialGradient(centre, Math.Max(radius, 1f),
-            new[] { SKColors.Transparent, SKColors.Transparent, Palette.Alpha(ArtColors.Outline, strength) },
+            new[] { SKColors.Transparent, SKColors.Transparent, ArtColors.Alpha(ArtColors.Outline, strength) },
             new[] { 0f, 0.5f, 1f }, SKShaderTileMode.Clamp);
         using var p = new SKPaint { IsAntialias = true, Shader = shader };
         canvas.DrawPath(path, p);
@@ -78,7 +78,7 @@ internal static class Ink
         canvas.Save();
         canvas.ClipPath(path, antialias: true);
         using var shader = SKShader.CreateRadialGradient(new SKPoint(0, 0), 1f,
-            new[] { Palette.Alpha(SKColors.White, alpha), Palette.Alpha(SKColors.White, alpha * 0.5f), SKColors.Transparent },
+            new[] { ArtColors.Alpha(SKColors.White, alpha), ArtColors.Alpha(SKColors.White, alpha * 0.5f), SKColors.Transparent },
             new[] { 0f, 0.5f, 1f }, SKShaderTileMode.Clamp);
         using var p = new SKPaint { IsAntialias = true, Shader = shader };
         canvas.Translate(cx, cy);
@@ -107,7 +107,7 @@ internal static class Ink
     public static void Glow(SKCanvas canvas, float x, float y, float radius, SKColor color, float inner = 0f)
     {
         using var shader = SKShader.CreateRadialGradient(new SKPoint(x, y), Math.Max(radius, 1f),
-            new[] { color, color, Palette.Alpha(color, color.Alpha / 255f * 0.35f), color.WithAlpha(0) },
+            new[] { color, color, ArtColors.Alpha(color, color.Alpha / 255f * 0.35f), color.WithAlpha(0) },
             new[] { 0f, inner, (1f + inner) * 0.5f, 1f }, SKShaderTileMode.Clamp);
         using var p = new SKPaint { IsAntialias = true, Shader = shader };
         canvas.DrawCircle(x, y, radius, p);

@@ -14,8 +14,8 @@ internal static class InterfaceArt
         "orange" => ArtColors.Orange,
         "teal" => ArtColors.Teal,
         "pink" => ArtColors.Pink,
-        "gray" => Palette.Gray,
-        "green" => Palette.Green,
+        "gray" => ArtColors.Gray,
+        "green" => ArtColors.Green,
         "gold" => ArtColors.Gold,
         "red" => ArtColors.Red,
         "white" => SKColors.White,
@@ -58,7 +58,7 @@ internal static class InterfaceArt
                 end.LineTo(X(stroke), h - stroke);
                 end.LineTo(X(tail * 0.5f), h * 0.65f);
                 end.Close();
-                Ink.FillPath(c, end, Palette.Darker(ArtColors.Orange, 0.28f));
+                Ink.FillPath(c, end, ArtColors.Darker(ArtColors.Orange, 0.28f));
                 Ink.StrokePath(c, end, ArtColors.Navy, stroke);
             }
         }
@@ -67,9 +67,9 @@ internal static class InterfaceArt
         Ink.FillPath(c, face, ArtColors.Orange);
         c.Save();
         c.ClipPath(face, antialias: true);
-        using var lower = Ink.Fill(Palette.Darker(ArtColors.Orange, 0.15f));
+        using var lower = Ink.Fill(ArtColors.Darker(ArtColors.Orange, 0.15f));
         c.DrawRect(band.Left, band.Bottom - band.Height * 0.22f, band.Width, band.Height, lower);
-        using var shine = Ink.Fill(Palette.Alpha(SKColors.White, 0.3f));
+        using var shine = Ink.Fill(ArtColors.Alpha(SKColors.White, 0.3f));
         c.DrawRoundRect(new SKRect(band.Left + radius * 0.6f, band.Top + band.Height * 0.1f, band.Right - radius * 0.6f, band.Top + band.Height * 0.36f), radius * 0.3f, radius * 0.3f, shine);
         c.Restore();
         Ink.StrokePath(c, face, ArtColors.Navy, stroke);
@@ -82,7 +82,7 @@ internal static class InterfaceArt
     private static void SoftShadow(SKCanvas c, SKRect r, float radius, float spread, float alpha, SKColor? color = null)
     {
         var tint = color ?? ArtColors.Outline;
-        using var fill = Ink.Fill(Palette.Alpha(tint, alpha * 0.5f));
+        using var fill = Ink.Fill(ArtColors.Alpha(tint, alpha * 0.5f));
         c.DrawRoundRect(r, radius, radius, fill);
         const int steps = 5;
         using var ring = Ink.Stroke(tint, 1);
@@ -90,7 +90,7 @@ internal static class InterfaceArt
         {
             var w = spread * i / steps;
             ring.StrokeWidth = w * 2;
-            ring.Color = Palette.Alpha(tint, alpha * 0.5f / steps * 1.6f);
+            ring.Color = ArtColors.Alpha(tint, alpha * 0.5f / steps * 1.6f);
             c.DrawRoundRect(r, radius, radius, ring);
         }
     }
@@ -106,22 +106,22 @@ internal static class InterfaceArt
         var outer = new SKRect(stroke / 2, stroke / 2, w - stroke / 2, h - stroke / 2);
         var radius = Math.Min(outer.Width, outer.Height - lip) / 2f;
         var face = new SKRect(outer.Left, outer.Top, outer.Right, outer.Bottom - lip);
-        var dark = style == "white" ? Palette.Hex(0xC9D6E2) : Palette.Darker(color, 0.3f);
+        var dark = style == "white" ? ArtColors.Hex(0xC9D6E2) : ArtColors.Darker(color, 0.3f);
         using var body = Ink.RoundRect(outer, radius);
         Ink.FillPath(c, body, dark);
         using var top = Ink.RoundRect(face, radius);
         using (var g = SKShader.CreateLinearGradient(new SKPoint(0, face.Top), new SKPoint(0, face.Bottom),
-                   new[] { Palette.Lighter(color, 0.22f), color, Palette.Darker(color, style == "white" ? 0.04f : 0.08f) },
+                   new[] { ArtColors.Lighter(color, 0.22f), color, ArtColors.Darker(color, style == "white" ? 0.04f : 0.08f) },
                    new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp))
         using (var p = new SKPaint { IsAntialias = true, Shader = g })
             c.DrawPath(top, p);
         var shineH = face.Height * 0.3f;
         var inset = Math.Min(radius * 0.55f, face.Width * 0.3f);
-        using var shine = Ink.Fill(Palette.Alpha(SKColors.White, 0.42f));
+        using var shine = Ink.Fill(ArtColors.Alpha(SKColors.White, 0.42f));
         c.DrawRoundRect(new SKRect(face.Left + inset, face.Top + face.Height * 0.1f, face.Right - inset, face.Top + face.Height * 0.1f + shineH), shineH / 2, shineH / 2, shine);
         using var edge = Ink.Stroke(ArtColors.Navy, stroke);
         c.DrawPath(body, edge);
-        using var seam = Ink.Stroke(Palette.Alpha(ArtColors.Navy, 0.35f), Math.Max(1f, stroke * 0.5f));
+        using var seam = Ink.Stroke(ArtColors.Alpha(ArtColors.Navy, 0.35f), Math.Max(1f, stroke * 0.5f));
         c.DrawPath(top, seam);
     });
 
@@ -130,7 +130,7 @@ internal static class InterfaceArt
         var stroke = OutlineFor(w, h);
         var r = new SKRect(stroke / 2, stroke / 2, w - stroke / 2, h - stroke / 2);
         var radius = Math.Min(r.Width, r.Height) / 2f;
-        using var fill = Ink.Fill(Palette.Alpha(SKColors.White, 0.85f));
+        using var fill = Ink.Fill(ArtColors.Alpha(SKColors.White, 0.85f));
         c.DrawRoundRect(r, radius, radius, fill);
         using var edge = Ink.Stroke(ArtColors.Navy, stroke);
         c.DrawRoundRect(r, radius, radius, edge);
@@ -145,10 +145,10 @@ internal static class InterfaceArt
         if (selected) SoftShadow(c, r, radius, glow, 0.9f, ArtColors.Gold);
         using var cell = Ink.Fill(ArtColors.Cream);
         c.DrawRoundRect(r, radius, radius, cell);
-        using var inner = Ink.Stroke(Palette.Alpha(Palette.Hex(0xC9AE7E), 0.5f), Math.Max(1f, border * 0.6f));
+        using var inner = Ink.Stroke(ArtColors.Alpha(ArtColors.Hex(0xC9AE7E), 0.5f), Math.Max(1f, border * 0.6f));
         var inset = border * 1.2f;
         c.DrawRoundRect(new SKRect(r.Left + inset, r.Top + inset, r.Right - inset, r.Bottom - inset), radius * 0.8f, radius * 0.8f, inner);
-        using var edge = Ink.Stroke(selected ? ArtColors.Orange : Palette.Hex(0xD9C296), border);
+        using var edge = Ink.Stroke(selected ? ArtColors.Orange : ArtColors.Hex(0xD9C296), border);
         c.DrawRoundRect(r, radius, radius, edge);
     });
 }

@@ -11,9 +11,9 @@ internal static class MedalArt
 
     private static (SKColor Metal, SKColor RibbonA, SKColor RibbonB) Tier(int level) => level switch
     {
-        <= 4 => (Palette.Hex(0xD98B4A), Palette.Hex(0x2E8BD8), Palette.Hex(0x7CC6FF)),
-        <= 8 => (Palette.Hex(0xC9D3DD), ArtColors.Red, Palette.Hex(0xFF8A96)),
-        _ => (ArtColors.Gold, Palette.Hex(0x7A3FC8), Palette.Hex(0xB48BFF)),
+        <= 4 => (ArtColors.Hex(0xD98B4A), ArtColors.Hex(0x2E8BD8), ArtColors.Hex(0x7CC6FF)),
+        <= 8 => (ArtColors.Hex(0xC9D3DD), ArtColors.Red, ArtColors.Hex(0xFF8A96)),
+        _ => (ArtColors.Gold, ArtColors.Hex(0x7A3FC8), ArtColors.Hex(0xB48BFF)),
     };
 
     public static SKBitmap Medal(int level) => ArtSurface.Render(Width, Height, c =>
@@ -32,8 +32,8 @@ internal static class MedalArt
 
     public static SKBitmap Locked() => ArtSurface.Render(Width, Height, c =>
     {
-        var grey = Palette.Hex(0xB4BAC2);
-        Ribbon(c, Palette.Hex(0x8A929C), Palette.Hex(0xC2C8D0));
+        var grey = ArtColors.Hex(0xB4BAC2);
+        Ribbon(c, ArtColors.Hex(0x8A929C), ArtColors.Hex(0xC2C8D0));
         Disc(c, grey);
         Emboss(c, grey, canvas =>
         {
@@ -51,7 +51,7 @@ internal static class MedalArt
         right.MoveTo(262, 0); right.LineTo(170, 0); right.LineTo(144, 150); right.LineTo(210, 170); right.Close();
         Ink.Blob(c, left, a, 7, false);
         Ink.Blob(c, right, b, 7, false);
-        using var stripe = Ink.Stroke(Palette.Alpha(SKColors.White, 0.6f), 8);
+        using var stripe = Ink.Stroke(ArtColors.Alpha(SKColors.White, 0.6f), 8);
         c.DrawLine(102, 4, 138, 150, stripe);
         c.DrawLine(218, 4, 182, 150, stripe);
     }
@@ -62,10 +62,10 @@ internal static class MedalArt
         Ink.Shaded(c, outer, metal, 0.35f, 0.35f);
         Ink.StrokePath(c, outer, ArtColors.Outline, 9);
         using var inner = Ink.Oval(Cx, Cy, R - 22, R - 22);
-        Ink.Shaded(c, inner, Palette.Lighter(metal, 0.12f), 0.3f, 0.2f);
-        Ink.StrokePath(c, inner, Palette.Darker(metal, 0.35f), 5);
+        Ink.Shaded(c, inner, ArtColors.Lighter(metal, 0.12f), 0.3f, 0.2f);
+        Ink.StrokePath(c, inner, ArtColors.Darker(metal, 0.35f), 5);
         // small notches around the rim, like a struck coin
-        using var dot = Ink.Fill(Palette.Alpha(SKColors.White, 0.55f));
+        using var dot = Ink.Fill(ArtColors.Alpha(SKColors.White, 0.55f));
         for (var i = 0; i < 24; i++)
         {
             var a = i * MathF.Tau / 24;
@@ -86,7 +86,7 @@ internal static class MedalArt
             figure(c);
             c.Restore();
         }
-        Layer(Palette.Alpha(Palette.Lighter(metal, 0.7f), 0.9f), 3, 3);
-        Layer(Palette.Darker(metal, 0.38f), 0, 0);
+        Layer(ArtColors.Alpha(ArtColors.Lighter(metal, 0.7f), 0.9f), 3, 3);
+        Layer(ArtColors.Darker(metal, 0.38f), 0, 0);
     }
 }

@@ -14,8 +14,6 @@ public static class SceneArt
         if (key.StartsWith("medals/medal_", StringComparison.Ordinal))
             return KeyNumber.TryParse(key["medals/medal_".Length..], 1, 12, out var level) ? MedalArt.Medal(level) : null;
         if (key.StartsWith("ui/", StringComparison.Ordinal)) return DrawUi(key["ui/".Length..]);
-        if (key.StartsWith(MiniGame.HoldIt.HoldItArt.Prefix, StringComparison.Ordinal)) return MiniGame.HoldIt.HoldItArt.Draw(key[MiniGame.HoldIt.HoldItArt.Prefix.Length..]);
-        if (key.StartsWith(Dialogs.MiniGameHubArt.Prefix, StringComparison.Ordinal)) return Dialogs.MiniGameHubArt.Draw(key[Dialogs.MiniGameHubArt.Prefix.Length..]);
         return key switch
         {
             "icon_medal2" => MedalArt.Locked(),

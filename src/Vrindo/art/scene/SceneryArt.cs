@@ -11,24 +11,24 @@ internal static class SceneryArt
                    new[] { ArtColors.SkyTop, ArtColors.SkyBottom }, SKShaderTileMode.Clamp))
         using (var p = new SKPaint { Shader = sky })
             c.DrawRect(0, 0, 1080, 1920, p);
-        Ink.Glow(c, 900, 230, 260, Palette.Alpha(SKColors.White, 0.55f), 0.15f);
+        Ink.Glow(c, 900, 230, 260, ArtColors.Alpha(SKColors.White, 0.55f), 0.15f);
         using var far = new SKPath();
         far.MoveTo(0, 1330);
         far.CubicTo(260, 1200, 520, 1250, 700, 1300);
         far.CubicTo(860, 1340, 980, 1230, 1080, 1250);
         far.LineTo(1080, 1920); far.LineTo(0, 1920); far.Close();
-        Ink.FillPath(c, far, Palette.Hex(0xA9DE95));
+        Ink.FillPath(c, far, ArtColors.Hex(0xA9DE95));
         using var hill = new SKPath();
         hill.MoveTo(0, 1420);
         hill.CubicTo(300, 1300, 760, 1310, 1080, 1440);
         hill.LineTo(1080, 1920); hill.LineTo(0, 1920); hill.Close();
         using (var g = SKShader.CreateLinearGradient(new SKPoint(0, 1320), new SKPoint(0, 1920),
-                   new[] { Palette.Lighter(ArtColors.Grass, 0.12f), ArtColors.Grass, Palette.Darker(ArtColors.Grass, 0.12f) }, SKShaderTileMode.Clamp))
+                   new[] { ArtColors.Lighter(ArtColors.Grass, 0.12f), ArtColors.Grass, ArtColors.Darker(ArtColors.Grass, 0.12f) }, SKShaderTileMode.Clamp))
         using (var p = new SKPaint { IsAntialias = true, Shader = g })
             c.DrawPath(hill, p);
-        Ink.StrokePath(c, hill, Palette.Alpha(Palette.Darker(ArtColors.Grass, 0.25f), 0.6f), 6);
+        Ink.StrokePath(c, hill, ArtColors.Alpha(ArtColors.Darker(ArtColors.Grass, 0.25f), 0.6f), 6);
         var rng = new Random(1080);
-        using var blade = Ink.Stroke(Palette.Darker(ArtColors.Grass, 0.18f), 5);
+        using var blade = Ink.Stroke(ArtColors.Darker(ArtColors.Grass, 0.18f), 5);
         for (var i = 0; i < 70; i++)
         {
             var x = (float)rng.NextDouble() * 1080;
@@ -36,7 +36,7 @@ internal static class SceneryArt
             c.DrawLine(x, y, x - 6, y - 18, blade);
             c.DrawLine(x + 6, y, x + 10, y - 16, blade);
         }
-        var petals = new[] { SKColors.White, ArtColors.Pink, ArtColors.Gold, Palette.Hex(0xC7B3F2) };
+        var petals = new[] { SKColors.White, ArtColors.Pink, ArtColors.Gold, ArtColors.Hex(0xC7B3F2) };
         for (var i = 0; i < 14; i++)
         {
             var x = 40 + (float)rng.NextDouble() * 1000;
@@ -49,23 +49,23 @@ internal static class SceneryArt
 
     private static void Flower(SKCanvas c, float x, float y, float r, SKColor petal)
     {
-        Ink.Line(c, x, y, x, y + r * 2.2f, Palette.Darker(ArtColors.Grass, 0.3f), 5);
+        Ink.Line(c, x, y, x, y + r * 2.2f, ArtColors.Darker(ArtColors.Grass, 0.3f), 5);
         for (var i = 0; i < 5; i++)
         {
             var a = i * MathF.Tau / 5 - MathF.PI / 2;
             using var p = Ink.Oval(x + r * 0.8f * MathF.Cos(a), y + r * 0.8f * MathF.Sin(a), r * 0.62f, r * 0.62f);
             Ink.FillPath(c, p, petal);
-            Ink.StrokePath(c, p, Palette.Alpha(ArtColors.Outline, 0.7f), 3);
+            Ink.StrokePath(c, p, ArtColors.Alpha(ArtColors.Outline, 0.7f), 3);
         }
         Ink.Circle(c, x, y, r * 0.5f, ArtColors.Orange);
         using var eye = Ink.Oval(x, y, r * 0.5f, r * 0.5f);
-        Ink.StrokePath(c, eye, Palette.Alpha(ArtColors.Outline, 0.7f), 3);
+        Ink.StrokePath(c, eye, ArtColors.Alpha(ArtColors.Outline, 0.7f), 3);
     }
 
     private static void Straw(SKCanvas c, SKPath shape, int seed, float density)
     {
-        var colors = new[] { Palette.Hex(0xE0B566), Palette.Hex(0xC99545), Palette.Hex(0xF2D08A), Palette.Hex(0xA8773A) };
-        Ink.Shaded(c, shape, Palette.Hex(0xD4A452), 0.2f, 0.3f);
+        var colors = new[] { ArtColors.Hex(0xE0B566), ArtColors.Hex(0xC99545), ArtColors.Hex(0xF2D08A), ArtColors.Hex(0xA8773A) };
+        Ink.Shaded(c, shape, ArtColors.Hex(0xD4A452), 0.2f, 0.3f);
         c.Save();
         c.ClipPath(shape, antialias: true);
         var rng = new Random(seed);
@@ -101,7 +101,7 @@ internal static class SceneryArt
         rim.Close();
         Straw(c, rim, 760, 1.4f);
         // a few loose straws sticking out keep the edge from looking cut
-        using var loose = Ink.Stroke(Palette.Hex(0xE0B566), 6);
+        using var loose = Ink.Stroke(ArtColors.Hex(0xE0B566), 6);
         using var edge = Ink.Stroke(ArtColors.Outline, 11);
         foreach (var (x0, y0, x1, y1) in new[] { (90f, 160f, 36f, 136f), (650f, 168f, 716f, 140f), (300f, 280f, 260f, 296f), (520f, 270f, 580f, 292f) })
         {
@@ -117,10 +117,10 @@ internal static class SceneryArt
         Straw(c, bowl, 761, 1.2f);
         using var hollow = Ink.Oval(380, 132, 318, 66);
         using (var g = SKShader.CreateLinearGradient(new SKPoint(0, 66), new SKPoint(0, 198),
-                   new[] { Palette.Hex(0x6E4A22), Palette.Hex(0x9C6E34) }, SKShaderTileMode.Clamp))
+                   new[] { ArtColors.Hex(0x6E4A22), ArtColors.Hex(0x9C6E34) }, SKShaderTileMode.Clamp))
         using (var p = new SKPaint { IsAntialias = true, Shader = g })
             c.DrawPath(hollow, p);
-        Ink.StrokePath(c, hollow, Palette.Alpha(ArtColors.Outline, 0.8f), 6);
+        Ink.StrokePath(c, hollow, ArtColors.Alpha(ArtColors.Outline, 0.8f), 6);
     });
 
     public static SKBitmap Cloud(int variant) => ArtSurface.Render(420, 200, c =>
@@ -141,24 +141,24 @@ internal static class SceneryArt
         using var all = shape.Op(flat, SKPathOp.Union) ?? new SKPath(shape);
         shape.Dispose();
         using (var g = SKShader.CreateLinearGradient(new SKPoint(0, 20), new SKPoint(0, 190),
-                   new[] { SKColors.White, SKColors.White, Palette.Hex(0xDDEFFC) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp))
+                   new[] { SKColors.White, SKColors.White, ArtColors.Hex(0xDDEFFC) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp))
         using (var p = new SKPaint { IsAntialias = true, Shader = g })
             c.DrawPath(all, p);
-        Ink.StrokePath(c, all, Palette.Hex(0xA9CDE8), 6);
+        Ink.StrokePath(c, all, ArtColors.Hex(0xA9CDE8), 6);
     });
 
     public static SKBitmap EndTrophy() => ArtSurface.Render(700, 760, c =>
     {
-        Ink.Glow(c, 350, 300, 340, Palette.Alpha(ArtColors.Gold, 0.45f), 0.2f);
+        Ink.Glow(c, 350, 300, 340, ArtColors.Alpha(ArtColors.Gold, 0.45f), 0.2f);
         var gold = ArtColors.Gold;
         using var plinth = Ink.RoundRect(new SKRect(170, 640, 530, 740), 20);
-        Ink.Blob(c, plinth, Palette.Hex(0x7A4A2D), 9);
+        Ink.Blob(c, plinth, ArtColors.Hex(0x7A4A2D), 9);
         using var plate = Ink.RoundRect(new SKRect(260, 666, 440, 714), 10);
         Ink.Blob(c, plate, gold, 5, false);
         using var stem = new SKPath();
         stem.MoveTo(310, 470); stem.LineTo(390, 470); stem.LineTo(410, 600); stem.LineTo(450, 640); stem.LineTo(250, 640); stem.LineTo(290, 600); stem.Close();
         using var stemR = Ink.Rounded(stem, 10);
-        Ink.Blob(c, stemR, Palette.Darker(gold, 0.08f), 9);
+        Ink.Blob(c, stemR, ArtColors.Darker(gold, 0.08f), 9);
         foreach (var s in new[] { -1f, 1f })
         {
             using var handle = new SKPath();
@@ -181,9 +181,9 @@ internal static class SceneryArt
         cup.Close();
         Ink.Blob(c, cup, gold, 10);
         using var lip = Ink.RoundRect(new SKRect(140, 284, 560, 320), 18);
-        Ink.Blob(c, lip, Palette.Lighter(gold, 0.15f), 9, false);
+        Ink.Blob(c, lip, ArtColors.Lighter(gold, 0.15f), 9, false);
         using var star = Ink.Rounded(Ink.Star(350, 400, 50, 22, 5), 5);
-        Ink.Blob(c, star, Palette.Lighter(gold, 0.4f), 6, false);
+        Ink.Blob(c, star, ArtColors.Lighter(gold, 0.4f), 6, false);
         foreach (var (x, y, r) in new[] { (120f, 160f, 26f), (590f, 120f, 32f), (610f, 420f, 20f), (90f, 480f, 18f) })
         {
             using var sparkle = Ink.Star(x, y, r, r * 0.3f, 4);
@@ -205,7 +205,7 @@ internal static class SceneryArt
             rays.Close();
         }
         using var g = SKShader.CreateRadialGradient(new SKPoint(512, 512), 512,
-            new[] { Palette.Alpha(SKColors.White, 0.55f), Palette.Alpha(SKColors.White, 0.3f), SKColors.White.WithAlpha(0) },
+            new[] { ArtColors.Alpha(SKColors.White, 0.55f), ArtColors.Alpha(SKColors.White, 0.3f), SKColors.White.WithAlpha(0) },
             new[] { 0f, 0.5f, 1f }, SKShaderTileMode.Clamp);
         using var p = new SKPaint { IsAntialias = true, Shader = g };
         c.DrawPath(rays, p);

@@ -25,13 +25,13 @@ internal static class AvatarEditorArt
 
     private static SKBitmap Bin() => ArtSurface.Render(160, 160, c =>
     {
-        Ink.Glow(c, 80, 80, 80, Palette.Alpha(ArtColors.Red, 0.45f), 0.3f);
+        Ink.Glow(c, 80, 80, 80, ArtColors.Alpha(ArtColors.Red, 0.45f), 0.3f);
         using var can = Ink.Rounded(Poly(40, 52, 120, 52, 110, 140, 50, 140), 10);
         Ink.Blob(c, can, ArtColors.Red, 6);
         using var lid = Ink.RoundRect(new SKRect(30, 34, 130, 52), 8);
-        Ink.Blob(c, lid, Palette.Darker(ArtColors.Red, 0.15f), 6);
+        Ink.Blob(c, lid, ArtColors.Darker(ArtColors.Red, 0.15f), 6);
         using var knob = Ink.RoundRect(new SKRect(66, 22, 94, 38), 6);
-        Ink.Blob(c, knob, Palette.Darker(ArtColors.Red, 0.15f), 6);
+        Ink.Blob(c, knob, ArtColors.Darker(ArtColors.Red, 0.15f), 6);
         foreach (var x in new[] { 64f, 80f, 96f }) Ink.Line(c, x, 68, x - (x - 80) * 0.12f, 124, SKColors.White.WithAlpha(200), 7);
     });
 

@@ -43,7 +43,7 @@ internal static class AvatarPartArt
     }
 
     private static readonly SKColor[] HairColors =
-        [Palette.Hex(0x6B3E26), Palette.Hex(0xF2C14E), Palette.Hex(0x2B2B3A), Palette.Hex(0xE8642C), Palette.Hex(0xFF5D8F), Palette.Hex(0x4FB7E8), Palette.Hex(0xB9B9C9), Palette.Hex(0x8E5BD6)];
+        [ArtColors.Hex(0x6B3E26), ArtColors.Hex(0xF2C14E), ArtColors.Hex(0x2B2B3A), ArtColors.Hex(0xE8642C), ArtColors.Hex(0xFF5D8F), ArtColors.Hex(0x4FB7E8), ArtColors.Hex(0xB9B9C9), ArtColors.Hex(0x8E5BD6)];
 
     private static void Hair(SKCanvas c, int w, int h, int n)
     {
@@ -97,7 +97,7 @@ internal static class AvatarPartArt
         }
         using var merged = Merge(path);
         Pen.Blob(c, merged, color, Outline);
-        if (n == 2) Pen.Line(c, w * 0.3f, h * 0.35f, w * 0.28f, h * 0.7f, Palette.Darker(color, 0.35f), 6);
+        if (n == 2) Pen.Line(c, w * 0.3f, h * 0.35f, w * 0.28f, h * 0.7f, ArtColors.Darker(color, 0.35f), 6);
     }
 
     private static void Eyes(SKCanvas c, int w, int h, int n)
@@ -119,7 +119,7 @@ internal static class AvatarPartArt
             Pen.Blob(c, new SKRect(cx - r, cy - r, cx + r, cy + r), White, Outline, highlight: false);
             var look = n switch { 1 => new SKPoint(side * r * 0.35f, 0), 2 => new SKPoint(0, -r * 0.3f), 7 => new SKPoint(-side * r * 0.3f, r * 0.2f), _ => new SKPoint(r * 0.12f, r * 0.1f) };
             var pupil = n == 7 ? r * 0.28f : r * 0.5f;
-            var iris = n switch { 3 => ArtColors.Teal, 4 => Palette.Hex(0x7B4A2A), _ => Palette.Hex(0x2A2340) };
+            var iris = n switch { 3 => ArtColors.Teal, 4 => ArtColors.Hex(0x7B4A2A), _ => ArtColors.Hex(0x2A2340) };
             Pen.Circle(c, cx + look.X, cy + look.Y, pupil, iris);
             Pen.Circle(c, cx + look.X - pupil * 0.35f, cy + look.Y - pupil * 0.35f, pupil * 0.3f, White);
             if (n == 2) // sleepy lids
@@ -127,7 +127,7 @@ internal static class AvatarPartArt
                 using var lid = new SKPath();
                 lid.AddArc(new SKRect(cx - r, cy - r, cx + r, cy + r), 180, 180);
                 lid.Close();
-                Pen.FillPath(c, lid, Palette.Hex(0xF6C9A0));
+                Pen.FillPath(c, lid, ArtColors.Hex(0xF6C9A0));
                 Pen.StrokePath(c, lid, OutlineColor, Outline);
             }
             if (n == 3) // lashes
@@ -139,7 +139,7 @@ internal static class AvatarPartArt
         }
     }
 
-    private static readonly SKColor[] BrowColors = [Palette.Hex(0x4A2E1E), Palette.Hex(0x2B2B3A), Palette.Hex(0xE8642C), Palette.Hex(0xB9B9C9), Palette.Hex(0x6B3E26), Palette.Hex(0xF2C14E)];
+    private static readonly SKColor[] BrowColors = [ArtColors.Hex(0x4A2E1E), ArtColors.Hex(0x2B2B3A), ArtColors.Hex(0xE8642C), ArtColors.Hex(0xB9B9C9), ArtColors.Hex(0x6B3E26), ArtColors.Hex(0xF2C14E)];
 
     private static void Eyebrows(SKCanvas c, int w, int h, int n)
     {
@@ -164,7 +164,7 @@ internal static class AvatarPartArt
         }
     }
 
-    private static readonly SKColor[] NoseColors = [Palette.Hex(0xF4A37A), Palette.Hex(0xEE3446), Palette.Hex(0xF7B6C8), Palette.Hex(0xE08A5C), Palette.Hex(0xF4A37A), Palette.Hex(0xC97B52)];
+    private static readonly SKColor[] NoseColors = [ArtColors.Hex(0xF4A37A), ArtColors.Hex(0xEE3446), ArtColors.Hex(0xF7B6C8), ArtColors.Hex(0xE08A5C), ArtColors.Hex(0xF4A37A), ArtColors.Hex(0xC97B52)];
 
     private static void Nose(SKCanvas c, int w, int h, int n)
     {
@@ -175,8 +175,8 @@ internal static class AvatarPartArt
             case 2: // snout
                 path.AddOval(new SKRect(w * 0.06f, h * 0.2f, w * 0.94f, h * 0.85f));
                 Pen.Blob(c, path, color, Outline);
-                Pen.Circle(c, w * 0.35f, h * 0.52f, w * 0.08f, Palette.Darker(color, 0.5f));
-                Pen.Circle(c, w * 0.65f, h * 0.52f, w * 0.08f, Palette.Darker(color, 0.5f));
+                Pen.Circle(c, w * 0.35f, h * 0.52f, w * 0.08f, ArtColors.Darker(color, 0.5f));
+                Pen.Circle(c, w * 0.65f, h * 0.52f, w * 0.08f, ArtColors.Darker(color, 0.5f));
                 return;
             case 3: // long
                 path.MoveTo(w * 0.45f, h * 0.04f);
@@ -203,7 +203,7 @@ internal static class AvatarPartArt
 
     private static void Mouth(SKCanvas c, int w, int h, int n)
     {
-        var lips = Palette.Hex(0xC2334D);
+        var lips = ArtColors.Hex(0xC2334D);
         using var path = new SKPath();
         switch (n)
         {
@@ -211,13 +211,13 @@ internal static class AvatarPartArt
                 path.MoveTo(w * 0.06f, h * 0.25f);
                 path.QuadTo(w * 0.5f, h * 1.25f, w * 0.94f, h * 0.25f);
                 path.QuadTo(w * 0.5f, h * 0.6f, w * 0.06f, h * 0.25f);
-                Pen.Blob(c, path, Palette.Hex(0x7A1E33), Outline, highlight: false);
+                Pen.Blob(c, path, ArtColors.Hex(0x7A1E33), Outline, highlight: false);
                 return;
             case 1: // grin with teeth
                 path.MoveTo(w * 0.06f, h * 0.15f);
                 path.LineTo(w * 0.94f, h * 0.15f);
                 path.QuadTo(w * 0.5f, h * 1.3f, w * 0.06f, h * 0.15f);
-                Pen.FillPath(c, path, Palette.Hex(0x7A1E33));
+                Pen.FillPath(c, path, ArtColors.Hex(0x7A1E33));
                 using (var teeth = new SKPath())
                 {
                     teeth.AddRect(new SKRect(w * 0.12f, h * 0.15f, w * 0.88f, h * 0.38f));
@@ -227,7 +227,7 @@ internal static class AvatarPartArt
                 return;
             case 2: // surprised
                 path.AddOval(new SKRect(w * 0.3f, h * 0.08f, w * 0.7f, h * 0.92f));
-                Pen.Blob(c, path, Palette.Hex(0x7A1E33), Outline, highlight: false);
+                Pen.Blob(c, path, ArtColors.Hex(0x7A1E33), Outline, highlight: false);
                 return;
             case 3: // tongue out
                 path.MoveTo(w * 0.1f, h * 0.2f);
@@ -247,7 +247,7 @@ internal static class AvatarPartArt
                 path.CubicTo(w * 0.7f, h * 1.0f, w * 0.3f, h * 1.0f, w * 0.08f, h * 0.5f);
                 path.Close();
                 Pen.Blob(c, path, lips, Outline);
-                Pen.Line(c, w * 0.12f, h * 0.5f, w * 0.88f, h * 0.5f, Palette.Darker(lips, 0.4f), 5);
+                Pen.Line(c, w * 0.12f, h * 0.5f, w * 0.88f, h * 0.5f, ArtColors.Darker(lips, 0.4f), 5);
                 return;
             case 6: // fangs
                 path.MoveTo(w * 0.08f, h * 0.2f);
@@ -367,8 +367,8 @@ internal static class AvatarPartArt
 
     private static void Sunglasses(SKCanvas c, int w, int h, int n)
     {
-        var frame = n switch { 2 => ArtColors.Pink, 3 => ArtColors.Gold, 4 => ArtColors.Teal, _ => Palette.Hex(0x2A2340) };
-        var glass = n switch { 1 => Palette.Hex(0x3A6EA5), 5 => Palette.Hex(0xEE3446), _ => Palette.Hex(0x1D1B2E) };
+        var frame = n switch { 2 => ArtColors.Pink, 3 => ArtColors.Gold, 4 => ArtColors.Teal, _ => ArtColors.Hex(0x2A2340) };
+        var glass = n switch { 1 => ArtColors.Hex(0x3A6EA5), 5 => ArtColors.Hex(0xEE3446), _ => ArtColors.Hex(0x1D1B2E) };
         Pen.Line(c, w * 0.42f, h * 0.38f, w * 0.58f, h * 0.38f, frame, h * 0.1f);
         foreach (var side in new[] { -1, 1 })
         {
@@ -405,9 +405,9 @@ internal static class AvatarPartArt
         switch (n)
         {
             case 0: // top hat
-                Part(c, new SKRect(w * 0.25f, h * 0.02f, w * 0.75f, h * 0.85f), 0.06f, Palette.Hex(0x2A2340));
+                Part(c, new SKRect(w * 0.25f, h * 0.02f, w * 0.75f, h * 0.85f), 0.06f, ArtColors.Hex(0x2A2340));
                 Part(c, new SKRect(w * 0.25f, h * 0.62f, w * 0.75f, h * 0.75f), 0.02f, ArtColors.Red);
-                Part(c, new SKRect(w * 0.04f, h * 0.8f, w * 0.96f, h * 0.98f), 0.5f, Palette.Hex(0x2A2340));
+                Part(c, new SKRect(w * 0.04f, h * 0.8f, w * 0.96f, h * 0.98f), 0.5f, ArtColors.Hex(0x2A2340));
                 break;
             case 1: // cap
                 using (var dome = new SKPath())
@@ -416,7 +416,7 @@ internal static class AvatarPartArt
                     dome.Close();
                     Pen.Blob(c, dome, ArtColors.Red, Outline);
                 }
-                Part(c, new SKRect(w * 0.5f, h * 0.78f, w * 0.99f, h * 0.96f), 0.5f, Palette.Darker(ArtColors.Red, 0.2f));
+                Part(c, new SKRect(w * 0.5f, h * 0.78f, w * 0.99f, h * 0.96f), 0.5f, ArtColors.Darker(ArtColors.Red, 0.2f));
                 Pen.Circle(c, w * 0.5f, h * 0.17f, h * 0.06f, White);
                 break;
             case 2: // cowboy
@@ -426,7 +426,7 @@ internal static class AvatarPartArt
                     crown.CubicTo(w * 0.2f, h * 0.1f, w * 0.4f, h * 0.0f, w * 0.5f, h * 0.2f);
                     crown.CubicTo(w * 0.6f, h * 0.0f, w * 0.8f, h * 0.1f, w * 0.75f, h * 0.8f);
                     crown.Close();
-                    Pen.Blob(c, crown, Palette.Hex(0xB5773E), Outline);
+                    Pen.Blob(c, crown, ArtColors.Hex(0xB5773E), Outline);
                 }
                 using (var brim = new SKPath())
                 {
@@ -434,7 +434,7 @@ internal static class AvatarPartArt
                     brim.QuadTo(w * 0.5f, h * 1.1f, w * 0.98f, h * 0.6f);
                     brim.QuadTo(w * 0.5f, h * 0.85f, w * 0.02f, h * 0.6f);
                     brim.Close();
-                    Pen.Blob(c, brim, Palette.Hex(0x9A6230), Outline);
+                    Pen.Blob(c, brim, ArtColors.Hex(0x9A6230), Outline);
                 }
                 break;
             case 3: // crown
@@ -461,7 +461,7 @@ internal static class AvatarPartArt
                     dome.Close();
                     Pen.Blob(c, dome, ArtColors.Teal, Outline);
                 }
-                Part(c, new SKRect(w * 0.07f, h * 0.72f, w * 0.93f, h * 0.97f), 0.25f, Palette.Darker(ArtColors.Teal, 0.2f));
+                Part(c, new SKRect(w * 0.07f, h * 0.72f, w * 0.93f, h * 0.97f), 0.25f, ArtColors.Darker(ArtColors.Teal, 0.2f));
                 Pen.Blob(c, new SKRect(w * 0.42f, h * 0.02f, w * 0.58f, h * 0.26f), White, Outline);
                 break;
             case 5: // wizard
@@ -471,9 +471,9 @@ internal static class AvatarPartArt
                     cone.QuadTo(w * 0.45f, h * 0.3f, w * 0.72f, h * 0.02f);
                     cone.QuadTo(w * 0.7f, h * 0.4f, w * 0.8f, h * 0.88f);
                     cone.Close();
-                    Pen.Blob(c, cone, Palette.Hex(0x5B4BC4), Outline);
+                    Pen.Blob(c, cone, ArtColors.Hex(0x5B4BC4), Outline);
                 }
-                Part(c, new SKRect(w * 0.04f, h * 0.82f, w * 0.96f, h * 0.98f), 0.5f, Palette.Hex(0x4A3BA8));
+                Part(c, new SKRect(w * 0.04f, h * 0.82f, w * 0.96f, h * 0.98f), 0.5f, ArtColors.Hex(0x4A3BA8));
                 using (var star = Pen.Rounded(Pen.Star(w * 0.5f, h * 0.55f, h * 0.1f, h * 0.05f), 3)) Pen.FillPath(c, star, ArtColors.Gold);
                 break;
             case 6: // chef
@@ -486,7 +486,7 @@ internal static class AvatarPartArt
                     using var merged = Merge(puff);
                     Pen.Blob(c, merged, White, Outline);
                 }
-                Part(c, new SKRect(w * 0.25f, h * 0.72f, w * 0.75f, h * 0.96f), 0.1f, Palette.Hex(0xE9EEF4));
+                Part(c, new SKRect(w * 0.25f, h * 0.72f, w * 0.75f, h * 0.96f), 0.1f, ArtColors.Hex(0xE9EEF4));
                 break;
             default: // fedora
                 using (var crown = new SKPath())
@@ -495,10 +495,10 @@ internal static class AvatarPartArt
                     crown.CubicTo(w * 0.22f, h * 0.2f, w * 0.3f, h * 0.1f, w * 0.5f, h * 0.25f);
                     crown.CubicTo(w * 0.7f, h * 0.1f, w * 0.78f, h * 0.2f, w * 0.78f, h * 0.8f);
                     crown.Close();
-                    Pen.Blob(c, crown, Palette.Hex(0x6E6A7C), Outline);
+                    Pen.Blob(c, crown, ArtColors.Hex(0x6E6A7C), Outline);
                 }
-                Part(c, new SKRect(w * 0.22f, h * 0.6f, w * 0.78f, h * 0.74f), 0.02f, Palette.Hex(0x2A2340));
-                Part(c, new SKRect(w * 0.02f, h * 0.76f, w * 0.98f, h * 0.94f), 0.5f, Palette.Hex(0x5B5768));
+                Part(c, new SKRect(w * 0.22f, h * 0.6f, w * 0.78f, h * 0.74f), 0.02f, ArtColors.Hex(0x2A2340));
+                Part(c, new SKRect(w * 0.02f, h * 0.76f, w * 0.98f, h * 0.94f), 0.5f, ArtColors.Hex(0x5B5768));
                 break;
         }
     }
@@ -534,7 +534,7 @@ internal static class AvatarPartArt
                     using var round = Pen.Rounded(bow, 12);
                     Pen.Blob(c, round, ArtColors.Red, Outline);
                 }
-                Pen.Blob(c, new SKRect(w * 0.4f, h * 0.36f, w * 0.6f, h * 0.64f), Palette.Darker(ArtColors.Red, 0.15f), Outline);
+                Pen.Blob(c, new SKRect(w * 0.4f, h * 0.36f, w * 0.6f, h * 0.64f), ArtColors.Darker(ArtColors.Red, 0.15f), Outline);
                 break;
             case 2: // winter hat
                 using (var hat = new SKPath())
@@ -563,7 +563,7 @@ internal static class AvatarPartArt
                     using var ear = Pen.Oval(w / 2f + side * w * 0.2f, h * 0.5f, w * 0.14f, h * 0.46f);
                     Pen.Blob(c, ear, White, Outline);
                     using var inner = Pen.Oval(w / 2f + side * w * 0.2f, h * 0.55f, w * 0.07f, h * 0.32f);
-                    Pen.FillPath(c, inner, Palette.Lighter(ArtColors.Pink, 0.3f));
+                    Pen.FillPath(c, inner, ArtColors.Lighter(ArtColors.Pink, 0.3f));
                 }
                 break;
             default: // balloon

@@ -48,6 +48,7 @@ public sealed class DialogMiniGamesMain : Dialog, IBlockingDialog
 
     protected override void Awake()
     {
+        base.Awake();
         // A new scene starts with no game running.
         MiniGameIsPlaying = false;
         MiniGameName = "";

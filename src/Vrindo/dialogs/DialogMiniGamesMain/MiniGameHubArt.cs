@@ -1,7 +1,6 @@
 using SkiaSharp;
 using Vrindo.Art;
 using Vrindo.Art.Scene;
-using Palette = Vrindo.Art.Scene.Palette;
 
 namespace Vrindo.Dialogs;
 
@@ -14,10 +13,10 @@ internal static class MiniGameHubArt
     /// <summary>The picture for a key after "minigames/icon_" ("eggheld", ...), or null.</summary>
     public static SKBitmap? Draw(string name) => name switch
     {
-        "eggheld" => Badge(Palette.Hex(0xFFC46B), HoldIt),
-        "mergethem" => Badge(Palette.Hex(0xFF9DBB), MergeThem),
+        "eggheld" => Badge(ArtColors.Hex(0xFFC46B), HoldIt),
+        "mergethem" => Badge(ArtColors.Hex(0xFF9DBB), MergeThem),
         "eggrainfull" => Badge(ArtColors.SkyTop, EggRainFull),
-        "hittheegg" => Badge(Palette.Hex(0xA6E29A), HitTheEgg),
+        "hittheegg" => Badge(ArtColors.Hex(0xA6E29A), HitTheEgg),
         _ => null,
     };
 
@@ -47,7 +46,7 @@ internal static class MiniGameHubArt
     private static void HoldIt(SKCanvas c)
     {
         foreach (var y in new[] { 120f, 160f, 200f })
-            Ink.Line(c, 36, y, 78, y, Palette.Alpha(SKColors.White, 0.85f), 10);
+            Ink.Line(c, 36, y, 78, y, ArtColors.Alpha(SKColors.White, 0.85f), 10);
         Egg(c, new SKRect(92, 76, 222, 246), ArtColors.Cream, 12);
         using var finger = new SKPath();
         finger.MoveTo(150, 150);
@@ -55,10 +54,10 @@ internal static class MiniGameHubArt
         finger.LineTo(262, 226);
         finger.LineTo(222, 264);
         finger.Close();
-        Ink.Blob(c, finger, Palette.Hex(0xF5C9A8), 7, false);
+        Ink.Blob(c, finger, ArtColors.Hex(0xF5C9A8), 7, false);
         using var nail = Ink.Oval(164, 132, 12, 9);
-        Ink.FillPath(c, nail, Palette.Hex(0xFBE4D6));
-        Ink.Glow(c, 150, 148, 30, Palette.Alpha(ArtColors.Gold, 0.8f));
+        Ink.FillPath(c, nail, ArtColors.Hex(0xFBE4D6));
+        Ink.Glow(c, 150, 148, 30, ArtColors.Alpha(ArtColors.Gold, 0.8f));
     }
 
     // Two small shapes meeting and the bigger one they make.
@@ -80,10 +79,10 @@ internal static class MiniGameHubArt
     private static void EggRainFull(SKCanvas c)
     {
         foreach (var (x, y) in new[] { (60f, 40f), (120f, 170f), (238f, 60f), (200f, 200f), (70f, 220f) })
-            Ink.Line(c, x, y, x - 10, y + 40, Palette.Alpha(SKColors.White, 0.9f), 7);
+            Ink.Line(c, x, y, x - 10, y + 40, ArtColors.Alpha(SKColors.White, 0.9f), 7);
         Egg(c, new SKRect(62, 60, 132, 150), ArtColors.Cream, -14);
         Egg(c, new SKRect(168, 44, 238, 134), ArtColors.Gold, 10);
-        Egg(c, new SKRect(112, 150, 192, 252), Palette.Hex(0x9BCB3C), -4);
+        Egg(c, new SKRect(112, 150, 192, 252), ArtColors.Hex(0x9BCB3C), -4);
     }
 
     // A paddle, the ball on its way, and the egg it is aimed at.
@@ -93,12 +92,12 @@ internal static class MiniGameHubArt
         using var trail = new SKPath();
         trail.MoveTo(120, 228);
         trail.LineTo(178, 176);
-        using var dash = Ink.Stroke(Palette.Alpha(SKColors.White, 0.9f), 8);
+        using var dash = Ink.Stroke(ArtColors.Alpha(SKColors.White, 0.9f), 8);
         dash.PathEffect = SKPathEffect.CreateDash([14, 12], 0);
         c.DrawPath(trail, dash);
         Ink.Circle(c, 188, 166, 22, ArtColors.Outline);
         Ink.Circle(c, 188, 166, 16, ArtColors.Red);
-        Ink.Circle(c, 182, 160, 5, Palette.Alpha(SKColors.White, 0.8f));
+        Ink.Circle(c, 182, 160, 5, ArtColors.Alpha(SKColors.White, 0.8f));
         using var paddle = Ink.RoundRect(new SKRect(70, 236, 230, 262), 13);
         Ink.Blob(c, paddle, ArtColors.Orange, 7);
     }

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Vrindo.Engine.Core;
-using Vrindo.Engine.Input;
 using Vrindo.Engine.Tweening;
-using Vrindo.Platform;
 using Vrindo.Record;
 
 namespace Vrindo.Services;

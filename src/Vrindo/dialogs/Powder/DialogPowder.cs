@@ -1,11 +1,9 @@
 using System.Globalization;
-using System.Numerics;
 using Vrindo.Engine.Core;
 using Vrindo.Engine.Rendering;
 using Vrindo.Engine.UI;
 using Vrindo.Game;
 using Vrindo.Record;
-using Vrindo.Screens;
 using Vrindo.Services;
 
 namespace Vrindo.Dialogs;
@@ -13,8 +11,6 @@ namespace Vrindo.Dialogs;
 /// <summary>Announces a found bag of powder; every fifth bag makes a bomb, which this dialog grants.</summary>
 public sealed class DialogPowder : Dialog
 {
-    private static readonly DialogTimings Timings = new() { ClosedAtCloseStart = true };
-
     public MainController mainController = null!;
     public Button continueButton = null!;
     public Label dialogTitle = null!;
@@ -24,26 +20,6 @@ public sealed class DialogPowder : Dialog
     /// <summary>The texts last fetched for the title and the found line.</summary>
     public string titleTxt = "";
     public string foundTxt = "";
-
-
-    public static DialogPowder Build(Node dialogs, MainController main)
-    {
-        var parts = DialogLayout.Build(dialogs, "DialogPowder", new Vector2(860, 1040), "dialog_powder_title", closeButton: false,
-            Timings);
-        var box = parts.Box;
-        var dialog = parts.Frame.dialogPanel.AddComponent(new DialogPowder { frame = parts.Frame, mainController = main });
-        // The title changes with what was found, so it is set by code rather than following one key.
-        var title = parts.Title!;
-        title.Node.GetComponent<LocalizedLabel>()!.Enabled = false;
-        dialog.dialogTitle = title;
-        UiKit.Picture(box, "Sunburst", "ui/sunburst", new Vector2(0, -150), new Vector2(560, 560)).Alpha = 0.5f;
-        var image = UiKit.Picture(box, "itemImage", "powder", new Vector2(0, -150), new Vector2(300, 300));
-        dialog.itemImage = image.GetComponent<Sprite>()!;
-        dialog.RewardText = UiKit.Text(box, "RewardText", new Vector2(0, 165), new Vector2(740, 230), "", 46, Palette.Navy, wrap: true);
-        dialog.continueButton = UiKit.PillButton(box, "continueButton", new Vector2(0, 390), new Vector2(520, 160), "orange", "ui_continue",
-            fontSize: 62);
-        return dialog;
-    }
 
     public override void ShowPanel()
     {

@@ -10,8 +10,8 @@ internal static class HoldItArt
 {
     public const string Prefix = "minigames/holdit/";
 
-    private static readonly SKColor Shell = Palette.Hex(0xFFF4DD);
-    private static readonly SKColor Cheek = Palette.Hex(0xFF9DB5);
+    private static readonly SKColor Shell = ArtColors.Hex(0xFFF4DD);
+    private static readonly SKColor Cheek = ArtColors.Hex(0xFF9DB5);
 
     public static SKBitmap? Draw(string name) => name switch
     {
@@ -31,14 +31,14 @@ internal static class HoldItArt
     private static void DrawEgg(SKCanvas c, SKRect r, bool sad)
     {
         using var egg = EggShape.Path(r, 0.45f);
-        Ink.Shaded(c, egg, sad ? Palette.Hex(0xE3ECF7) : Shell, 0.3f, 0.25f);
+        Ink.Shaded(c, egg, sad ? ArtColors.Hex(0xE3ECF7) : Shell, 0.3f, 0.25f);
         Ink.Highlight(c, egg, 0.85f, 1.05f);
         Ink.StrokePath(c, egg, ArtColors.Outline, r.Width * 0.035f);
         var cx = r.MidX;
         var s = r.Width / 218f;
         var eyeY = r.Top + r.Height * 0.52f;
         // Cheeks, then the eyes with a shine, then the mouth.
-        using (var cheek = Ink.Fill(Palette.Alpha(Cheek, sad ? 0.25f : 0.55f)))
+        using (var cheek = Ink.Fill(ArtColors.Alpha(Cheek, sad ? 0.25f : 0.55f)))
         {
             c.DrawOval(cx - 66 * s, eyeY + 40 * s, 20 * s, 12 * s, cheek);
             c.DrawOval(cx + 66 * s, eyeY + 40 * s, 20 * s, 12 * s, cheek);
@@ -67,7 +67,7 @@ internal static class HoldItArt
             tear.MoveTo(tx, ty);
             tear.CubicTo(tx + 12 * s, ty + 16 * s, tx + 10 * s, ty + 30 * s, tx, ty + 30 * s);
             tear.CubicTo(tx - 10 * s, ty + 30 * s, tx - 12 * s, ty + 16 * s, tx, ty);
-            Ink.FillPath(c, tear, Palette.Hex(0x6EC6FF));
+            Ink.FillPath(c, tear, ArtColors.Hex(0x6EC6FF));
             Ink.StrokePath(c, tear, ArtColors.Outline, 3 * s);
         }
         else
@@ -75,7 +75,7 @@ internal static class HoldItArt
             mouth.MoveTo(cx - 30 * s, eyeY + 34 * s);
             mouth.QuadTo(cx, eyeY + 70 * s, cx + 30 * s, eyeY + 34 * s);
             mouth.Close();
-            Ink.FillPath(c, mouth, Palette.Hex(0xB0344E));
+            Ink.FillPath(c, mouth, ArtColors.Hex(0xB0344E));
             Ink.StrokePath(c, mouth, ArtColors.Outline, 6 * s);
         }
     }
@@ -85,7 +85,7 @@ internal static class HoldItArt
     private static SKBitmap PlayArea() => ArtSurface.Render(540, 960, c =>
     {
         using (var sky = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 960),
-                   new[] { Palette.Hex(0xFFD9E6), Palette.Hex(0xFFF3E0), Palette.Hex(0xD8F1FF) }, new[] { 0f, 0.5f, 1f }, SKShaderTileMode.Clamp))
+                   new[] { ArtColors.Hex(0xFFD9E6), ArtColors.Hex(0xFFF3E0), ArtColors.Hex(0xD8F1FF) }, new[] { 0f, 0.5f, 1f }, SKShaderTileMode.Clamp))
         using (var p = new SKPaint { Shader = sky })
             c.DrawRect(0, 0, 540, 960, p);
         // Soft round lights drifting behind the play.
@@ -96,12 +96,12 @@ internal static class HoldItArt
             var y = 180 + (float)rng.NextDouble() * 620;
             var radius = 18 + (float)rng.NextDouble() * 46;
             var color = i % 3 == 0 ? ArtColors.Gold : i % 3 == 1 ? ArtColors.Pink : ArtColors.SkyTop;
-            Ink.Glow(c, x, y, radius, Palette.Alpha(color, 0.22f), 0.3f);
+            Ink.Glow(c, x, y, radius, ArtColors.Alpha(color, 0.22f), 0.3f);
         }
         // Where the egg can go: 185 to 775 here (370 to 1550 on the canvas), edge to edge.
         using var area = Ink.RoundRect(new SKRect(10, 187, 530, 773), 36);
-        using (var fill = Ink.Fill(Palette.Alpha(SKColors.White, 0.28f))) c.DrawPath(area, fill);
-        using var dash = Ink.Stroke(Palette.Alpha(ArtColors.Navy, 0.35f), 4);
+        using (var fill = Ink.Fill(ArtColors.Alpha(SKColors.White, 0.28f))) c.DrawPath(area, fill);
+        using var dash = Ink.Stroke(ArtColors.Alpha(ArtColors.Navy, 0.35f), 4);
         dash.PathEffect = SKPathEffect.CreateDash(new[] { 18f, 14f }, 0);
         c.DrawPath(area, dash);
         // The ground the cushion sits on.
@@ -112,7 +112,7 @@ internal static class HoldItArt
         ground.LineTo(0, 960);
         ground.Close();
         Ink.Shaded(c, ground, ArtColors.Grass, 0.2f, 0.2f);
-        Ink.StrokePath(c, ground, Palette.Alpha(ArtColors.Outline, 0.6f), 4);
+        Ink.StrokePath(c, ground, ArtColors.Alpha(ArtColors.Outline, 0.6f), 4);
     });
 
     // ---- The landing cushion: 1040 × 260, as wide as the play area ----
@@ -130,13 +130,13 @@ internal static class HoldItArt
         Ink.Shaded(c, cushion, ArtColors.Pink, 0.3f, 0.3f);
         Ink.Highlight(c, cushion, 0.5f, 0.8f);
         // Quilting buttons and a stitched seam.
-        using var seam = Ink.Stroke(Palette.Alpha(SKColors.White, 0.7f), 5);
+        using var seam = Ink.Stroke(ArtColors.Alpha(SKColors.White, 0.7f), 5);
         seam.PathEffect = SKPathEffect.CreateDash(new[] { 14f, 10f }, 0);
         using var seamPath = new SKPath();
         seamPath.MoveTo(60, 150);
         seamPath.CubicTo(300, 195, w - 300, 195, w - 60, 150);
         c.DrawPath(seamPath, seam);
-        foreach (var x in new[] { 200f, 360f, 520f, 680f, 840f }) Ink.Circle(c, x, 130, 9, Palette.Darker(ArtColors.Pink, 0.3f));
+        foreach (var x in new[] { 200f, 360f, 520f, 680f, 840f }) Ink.Circle(c, x, 130, 9, ArtColors.Darker(ArtColors.Pink, 0.3f));
         Ink.StrokePath(c, cushion, ArtColors.Outline, 7);
         // Tassels at the corners.
         foreach (var x in new[] { 34f, w - 34 })
@@ -152,11 +152,11 @@ internal static class HoldItArt
     {
         using (var bg = Ink.RoundRect(new SKRect(8, 8, 632, 472), 40))
         {
-            Ink.FillPath(c, bg, Palette.Hex(0xFFF3E0));
-            Ink.StrokePath(c, bg, Palette.Alpha(ArtColors.Navy, 0.3f), 5);
+            Ink.FillPath(c, bg, ArtColors.Hex(0xFFF3E0));
+            Ink.StrokePath(c, bg, ArtColors.Alpha(ArtColors.Navy, 0.3f), 5);
         }
         // The egg's wandering path.
-        using var trail = Ink.Stroke(Palette.Alpha(ArtColors.Navy, 0.35f), 6);
+        using var trail = Ink.Stroke(ArtColors.Alpha(ArtColors.Navy, 0.35f), 6);
         trail.PathEffect = SKPathEffect.CreateDash(new[] { 16f, 12f }, 0);
         using var route = new SKPath();
         route.MoveTo(70, 380);
@@ -165,7 +165,7 @@ internal static class HoldItArt
         DrawEgg(c, new SKRect(200, 120, 360, 330), sad: false);
         Fingertip(c, 282, 250, 46);
         // The super egg and the second finger.
-        Ink.Glow(c, 500, 170, 90, Palette.Alpha(ArtColors.Gold, 0.5f));
+        Ink.Glow(c, 500, 170, 90, ArtColors.Alpha(ArtColors.Gold, 0.5f));
         using var super = EggShape.Path(new SKRect(455, 110, 545, 225));
         Ink.Shaded(c, super, ArtColors.Gold, 0.35f, 0.3f);
         Ink.Highlight(c, super, 0.8f);
@@ -175,13 +175,13 @@ internal static class HoldItArt
 
     private static void Fingertip(SKCanvas c, float x, float y, float r)
     {
-        Ink.Glow(c, x, y, r * 1.5f, Palette.Alpha(SKColors.White, 0.6f));
+        Ink.Glow(c, x, y, r * 1.5f, ArtColors.Alpha(SKColors.White, 0.6f));
         using var tip = Ink.Oval(x, y, r * 0.8f, r);
-        Ink.Shaded(c, tip, Palette.Hex(0xF7C6A3), 0.25f, 0.25f);
+        Ink.Shaded(c, tip, ArtColors.Hex(0xF7C6A3), 0.25f, 0.25f);
         Ink.StrokePath(c, tip, ArtColors.Outline, 5);
         using var nail = Ink.Oval(x, y - r * 0.45f, r * 0.42f, r * 0.32f);
-        Ink.FillPath(c, nail, Palette.Hex(0xFFE6DA));
-        Ink.StrokePath(c, nail, Palette.Alpha(ArtColors.Outline, 0.6f), 3);
+        Ink.FillPath(c, nail, ArtColors.Hex(0xFFE6DA));
+        Ink.StrokePath(c, nail, ArtColors.Alpha(ArtColors.Outline, 0.6f), 3);
     }
 
     // ---- The new-best badge: 260 × 150, a ribbon ----
