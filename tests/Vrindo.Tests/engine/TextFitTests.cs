@@ -9,7 +9,7 @@ public class TextFitTests
     private static readonly TextStyle Style = new(40, Rgba.Black);
 
     private static FittedText Fit(string text, float width, float height) =>
-        TextFit.Fit(EngineFixture.Text.Renderer, text, Style, new Vector2(width, height), wrap: true);
+        Vrindo.Engine.Text.TextFit.Fit(EngineFixture.Text.Renderer, text, Style, new Vector2(width, height), wrap: true);
 
     [Fact]
     public void ATextThatFitsKeepsItsSizeOnOneLine()
@@ -33,10 +33,10 @@ public class TextFitTests
         var one = EngineFixture.Text.Renderer.Measure("More games", Style);
         var smaller = Fit("More games", one.X * 0.8f, 40);
         Assert.Equal((1, true), (smaller.Lines, smaller.Fits));
-        Assert.InRange(smaller.Size, 40 * TextFit.MinimumScale, 39);
+        Assert.InRange(smaller.Size, 40 * Vrindo.Engine.Text.TextFit.MinimumScale, 39);
 
         var impossible = Fit("Περισσότερα παιχνίδια και άλλα", one.X * 0.3f, 30);
         Assert.False(impossible.Fits);
-        Assert.Equal(40 * TextFit.MinimumScale, impossible.Size, 3);
+        Assert.Equal(40 * Vrindo.Engine.Text.TextFit.MinimumScale, impossible.Size, 3);
     }
 }

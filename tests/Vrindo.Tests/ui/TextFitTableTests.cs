@@ -40,7 +40,7 @@ public class TextFitTableTests
             if (!node.ActiveInHierarchy || !node.IsUi || node.GetComponent<Label>() is not { } label) continue;
             if (!label.ShrinkToFit || label.Text.Length == 0 || node.Size.X <= 0) continue;
             var fit = label.Fit();
-            if (!fit.Fits || fit.Size < label.FontSize * TextFit.MinimumScale - 0.01f)
+            if (!fit.Fits || fit.Size < label.FontSize * Vrindo.Engine.Text.TextFit.MinimumScale - 0.01f)
                 misfits.Add($"{where}: {node.Path} \"{label.Text}\" box {node.Size.X:0}x{node.Size.Y:0} design {label.FontSize:0} -> {fit.Size:0.#} in {fit.Lines} lines, {fit.Extent.X:0}x{fit.Extent.Y:0}");
         }
     }
