@@ -10,19 +10,24 @@ public sealed class MouseTouchMapper
 {
     private bool left;
     private bool right;
+    // Where finger 0 stood when the right button went down.
     private Vector2 anchor;
+    // Finger 0 less the pointer: once a second finger has lifted, finger 0 goes on from where it
+    // stayed, moving as the pointer moves, instead of jumping to the pointer.
+    private Vector2 offset;
 
     public void Press(MouseButton button, InputState input, Vector2 at)
     {
         if (button == MouseButton.Left && !left)
         {
             left = true;
+            offset = Vector2.Zero;
             input.PointerDown(0, at);
         }
         else if (button == MouseButton.Right && left && !right)
         {
             right = true;
-            anchor = at;
+            anchor = at + offset;
             input.PointerDown(1, at);
         }
     }
@@ -33,13 +38,13 @@ public sealed class MouseTouchMapper
         {
             right = false;
             input.PointerUp(1, at);
+            offset = anchor - at;
             if (button == MouseButton.Right) return;
-            at = anchor;
         }
         if (button == MouseButton.Left && left)
         {
             left = false;
-            input.PointerUp(0, at);
+            input.PointerUp(0, at + offset);
         }
     }
 
@@ -47,7 +52,7 @@ public sealed class MouseTouchMapper
     public void Move(InputState input, Vector2 at)
     {
         if (right) input.PointerMove(1, at);
-        else if (left) input.PointerMove(0, at);
+        else if (left) input.PointerMove(0, at + offset);
     }
 
     /// <summary>For a mouse read as button states once a frame (where no events are to be had).</summary>

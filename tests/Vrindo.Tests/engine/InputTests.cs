@@ -70,6 +70,31 @@ public class InputTests
     }
 
     [Fact]
+    public void AfterTheSecondFingerLiftsTheFirstGoesOnFromWhereItStayedWithoutAJump()
+    {
+        var (host, _, _) = EngineFixture.Empty();
+        var input = host.Scene.Input;
+        var window = new DeviceEvents();
+        void Frame(params DeviceEvent[] events)
+        {
+            foreach (var e in events) window.Add(e);
+            window.Flush(input);
+            host.Step();
+        }
+        Frame(DeviceEvent.Moved(new Vector2(100, 100)), DeviceEvent.Down(MouseButton.Left, new Vector2(100, 100)));
+        Frame(DeviceEvent.Moved(new Vector2(120, 100)), DeviceEvent.Down(MouseButton.Right, new Vector2(120, 100)));
+        Frame(DeviceEvent.Moved(new Vector2(200, 150)));
+        Frame(DeviceEvent.Up(MouseButton.Right, new Vector2(200, 150)));
+        Assert.Equal(new Vector2(120, 100), input.Touches.Single(t => t.FingerId == 0).Position);
+        Frame(DeviceEvent.Moved(new Vector2(210, 150)));
+        var finger = input.Touches.Single(t => t.FingerId == 0);
+        Assert.Equal(new Vector2(130, 100), finger.Position);
+        Assert.Equal(new Vector2(10, 0), finger.DeltaPosition);
+        Frame(DeviceEvent.Up(MouseButton.Left, new Vector2(210, 150)));
+        Assert.Equal((TouchPhase.Ended, new Vector2(130, 100)), (input.Touches.Single().Phase, input.Touches.Single().Position));
+    }
+
+    [Fact]
     public void KeysAreSeenForOneFrameAndCanBeTakenByOneHandler()
     {
         var (host, _, _) = EngineFixture.Empty();
