@@ -88,6 +88,7 @@ public static class Program
             host.Step();
             if (host.QuitRequested) break;
         }
+        host.Scene.EndRun();
         return 0;
     }
 
