@@ -48,6 +48,12 @@ public static class Program
             data = Path.GetFullPath(options.DataDir);
             cache = Path.Combine(data, "cache");
         }
+        if (!DataFolderLock.TryTake(data, out var folderLock, out var busy))
+        {
+            Console.Error.WriteLine("Vrindo.Desktop: " + busy);
+            return 1;
+        }
+        using var heldFolder = folderLock;
         var context = new SceneContext(data, cache, new SystemWallClock(), options.Seed).MakeCurrent();
         CrashReporter.Install();
         var app = VrindoApp.Create(options.Demo);
