@@ -166,6 +166,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             capture.FrameDrawn();
             if (!scriptDone && !script!.MoveNext()) scriptDone = true;
         }
+        Scene.EndRun();
         RememberWindowSize();
         // The first frames draw every picture once; the steady rate is counted after them.
         var seconds = clock.Elapsed.TotalSeconds - settled;

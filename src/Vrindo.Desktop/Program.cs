@@ -48,6 +48,12 @@ public static class Program
             data = Path.GetFullPath(options.DataDir);
             cache = Path.Combine(data, "cache");
         }
+        if (!DataFolderLock.TryTake(data, out var folderLock, out var busy))
+        {
+            Console.Error.WriteLine("Vrindo.Desktop: " + busy);
+            return 1;
+        }
+        using var heldFolder = folderLock;
         var context = new SceneContext(data, cache, new SystemWallClock(), options.Seed).MakeCurrent();
         // A normal run keeps the console for what the player needs to know.
         context.ShowsDebug = options.Verbose;
@@ -90,6 +96,7 @@ public static class Program
             host.Step();
             if (host.QuitRequested) break;
         }
+        host.Scene.EndRun();
         return 0;
     }
 

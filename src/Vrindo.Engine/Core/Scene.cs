@@ -80,6 +80,20 @@ public sealed class Scene
     /// <summary>Ends the app the one clean way: the host stops after the current frame and exits with code 0.</summary>
     public void Quit() => IsQuitting = true;
 
+    /// <summary>The run is over (the window closed, the game or a script quit): the last chance to keep
+    /// what is still waiting to be saved.</summary>
+    public event Action? ApplicationQuitting;
+
+    private bool ended;
+
+    /// <summary>Told by the host once, when its loop has ended.</summary>
+    public void EndRun()
+    {
+        if (ended) return;
+        ended = true;
+        ApplicationQuitting?.Invoke();
+    }
+
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
