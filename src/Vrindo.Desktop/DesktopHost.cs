@@ -7,7 +7,6 @@ using Vrindo.Engine.Input;
 using Vrindo.Engine.Platform;
 using Vrindo.Engine.Rendering;
 using Vrindo.Engine.Text;
-using EngineKey = Vrindo.Engine.Input.Key;
 
 namespace Vrindo.Desktop;
 
@@ -26,6 +25,8 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     private const float SlowFrame = 0.05f;
 
     private bool windowOpen;
+    private bool shotTaken;
+    private readonly float frameTime;
     private double settled;
     private string? pendingShot;
 
@@ -42,6 +43,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             AppVersion = Program.Version,
         });
         Scene = new Scene(assets, audio, text, context.MakeCurrent());
+        frameTime = 1f / app.FrameRate;
         app.Build(Scene);
         // The first screen's pictures are drawn on all cores, and its first frame worked out (every
         // component started, its texts laid out in the glyph atlas), before it shows. The rest (dialogs
@@ -73,7 +75,6 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
                                     "Start it from a desktop session, or use --headless with --script.");
             return null;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The scene is built and its first screen drawn on workers while the window opens here (raylib's
         // window belongs to this thread); the probe, when one is needed, runs in its own process meanwhile.
         var probe = Task.Run(() => WindowProbe.WindowCanOpen(context.Settings));
@@ -121,6 +122,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         host.SetIcon(app.IconPath);
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowEvents.Install();
         Raylib.SetTargetFPS(app.FrameRate);
         return host;
     }
@@ -133,10 +135,12 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         long frames = 0;
         while (!Scene.IsQuitting && !Raylib.WindowShouldClose())
         {
-            var frameTime = Raylib.GetFrameTime();
-            // the frame before this one: its time is known once it is on screen
-            if (frames > 1 && frameTime >= SlowFrame) Log.Info($"slow frame: {frameTime * 1000:0} ms");
-            var dt = Math.Min(frameTime, 0.1f);
+            var lastFrame = Raylib.GetFrameTime();
+            // the frame before this one: its time is known once it is on screen. The time spent writing a
+            // screenshot is not the game's: the frame after one counts as one frame.
+            if (frames > 1 && !shotTaken && lastFrame >= SlowFrame) Log.Info($"slow frame: {lastFrame * 1000:0} ms");
+            var dt = shotTaken ? frameTime : Math.Min(lastFrame, 0.1f);
+            shotTaken = false;
             Scene.SetPaused(!Raylib.IsWindowFocused() && !IsScripted(script));
             ReadInput();
             FollowWindowScale();
@@ -149,10 +153,15 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             if (frames == SettleFrames) settled = clock.Elapsed.TotalSeconds;
             // once the first screen is uploaded, what was freed on the way goes back to the system
             if (frames == SettleFrames) NativeMemory.GiveBack();
-            if (pendingShot != null) CapturePending();
+            if (pendingShot != null)
+            {
+                CapturePending();
+                shotTaken = true;
+            }
             capture.FrameDrawn();
             if (!scriptDone && !script!.MoveNext()) scriptDone = true;
         }
+        Scene.EndRun();
         RememberWindowSize();
         // The first frames draw every picture once; the steady rate is counted after them.
         var seconds = clock.Elapsed.TotalSeconds - settled;
@@ -228,21 +237,21 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         var h = Raylib.GetScreenHeight();
         var position = UiCanvas.WindowToCanvas(Raylib.GetMousePosition(), w, h);
         Scene.Input.Hover(position);
-        mouse.Update(Scene.Input, position, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right));
+        if (WindowEvents.Active)
+        {
+            WindowEvents.Queue.Flush(Scene.Input);
+        }
+        else
+        {
+            mouse.Update(Scene.Input, position, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left), Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
+            // raylib queues key presses even where it shows states: none is lost.
+            for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+                if (WindowEvents.TryKey(k, out var key)) Scene.Input.KeyPressed(key);
+        }
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) Scene.Input.WheelMoved(position, wheel);
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
-        foreach (var (raylibKey, key) in Keys)
-            if (Raylib.IsKeyPressed(raylibKey)) Scene.Input.KeyPressed(key);
     }
-
-    private static readonly (KeyboardKey, EngineKey)[] Keys =
-    {
-        (KeyboardKey.Space, EngineKey.Space), (KeyboardKey.Escape, EngineKey.Escape), (KeyboardKey.Enter, EngineKey.Enter),
-        (KeyboardKey.M, EngineKey.M), (KeyboardKey.F11, EngineKey.F11), (KeyboardKey.Up, EngineKey.Up),
-        (KeyboardKey.Down, EngineKey.Down), (KeyboardKey.Left, EngineKey.Left), (KeyboardKey.Right, EngineKey.Right),
-        (KeyboardKey.Tab, EngineKey.Tab), (KeyboardKey.Backspace, EngineKey.Backspace),
-    };
 
     private static void ToggleFullScreen()
     {

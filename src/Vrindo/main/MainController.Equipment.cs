@@ -46,6 +46,8 @@ public sealed partial class MainController
             }
             else if (row.GetFromLevel() > level || unlock["label"] == "paid")
             {
+                // A tap on a tool whose level has not come says when it will.
+                if (row.GetFromLevel() > level) toast?.Show(UnlocksAtLevel(row.GetFromLevel()), 3, ToastPosition.Bottom);
                 return;
             }
             else
@@ -56,6 +58,25 @@ public sealed partial class MainController
         SetEquipmentImage(id);
         OnCloseEquipmentSelector();
     }
+
+    /// <summary>"Unlocks at level N", for a tool still locked.</summary>
+    public static string UnlocksAtLevel(int level) =>
+        Localization.Get("tool_unlocks_at_level").Replace("#d#", level.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    /// <summary>The hits still needed on this egg before a tool of this level can be taken; null when
+    /// it is owned, of another level, or not unlocked by hits.</summary>
+    public static long? HitsToUnlock(string id)
+    {
+        var data = GameData.current;
+        if (GameData.HasEquipment(id) || Equipments.GetEquipment(id) is not { } row || row.GetFromLevel() != data.level) return null;
+        var unlock = row.GetAvailableAfter();
+        if (unlock["label"] != "hits" || !long.TryParse(unlock["type"], System.Globalization.CultureInfo.InvariantCulture, out var n)) return null;
+        return n < data.hits && n > 0 ? n : null;
+    }
+
+    /// <summary>"Unlocks at N hits left", for a tool that the current egg's hits will bring.</summary>
+    public static string UnlocksAtHits(long hits) =>
+        Localization.Get("tool_unlocks_at_hits").Replace("#d#", hits.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     public void SetEquipmentImage(string id)
     {
@@ -105,7 +126,7 @@ public sealed partial class MainController
     {
         var id = GameData.current.currentEquipment;
         var motion = ToolTable.Of(id).Motion;
-        var v = equipmentController.GetEquimentAnimationVectors(id);
+        var v = equipmentController.Visual(id);
         Node? o = null;
         if (motion is ToolMotion.Still or ToolMotion.Chomp)
         {
@@ -127,9 +148,9 @@ public sealed partial class MainController
                     ToolPoses.DentureBottomRestTurn, frame);
                 return;
         }
-        if (o == null || v.Count == 0) return;
-        var start = Local(o, v["startPosition"]);
-        var end = Local(o, v["endPosition"]);
+        if (o == null || v == null) return;
+        var start = Local(o, v.startPosition);
+        var end = Local(o, v.endPosition);
         switch (motion)
         {
             case ToolMotion.Saw:
@@ -138,17 +159,23 @@ public sealed partial class MainController
                     o.MoveTo(start, 0.1f).SetDelay(0.05f).SetEase(Ease.InCubic));
                 break;
             case ToolMotion.Punch:
-                o.MoveTo(end, 0.02f).SetEase(Ease.Linear);
-                o.MoveTo(start, 0.1f).SetDelay(0.02f).SetEase(Ease.InCubic);
+                o.MoveTo(end, StrikeTime).SetEase(Ease.Linear);
+                o.MoveTo(start, 0.1f).SetDelay(StrikeTime + StrikeHold).SetEase(Ease.InCubic);
                 break;
             case ToolMotion.Swing:
                 // Turns are measured from the pivot's rest turn, so a tool's own rest lean stays.
-                var rest = v["startRotation"].Z;
-                o.RotateTo(v["endRotation"].Z - rest, 0.01f).SetEase(Ease.Linear);
-                o.RotateTo(0, 0.02f).SetDelay(0.05f).SetEase(Ease.InOutCubic);
+                var rest = v.startRotation.Z;
+                o.RotateTo(v.endRotation.Z - rest, StrikeTime).SetEase(Ease.Linear);
+                o.RotateTo(0, 0.1f).SetDelay(StrikeTime + StrikeHold).SetEase(Ease.InOutCubic);
                 break;
         }
     }
+
+    /// <summary>A blow reaches the egg in about a frame and stays there for five frames at 60 per
+    /// second (three on a slow machine) before the tool swings back, so the strike is seen.</summary>
+    public const float StrikeTime = 0.02f;
+
+    public const float StrikeHold = 0.09f;
 
     private static void ChompJaw(Node jaw, Vector2 bite, Vector2 rest, float turn1, float turn2, float frame)
     {

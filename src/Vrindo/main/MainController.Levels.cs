@@ -86,7 +86,11 @@ public sealed partial class MainController
     public void NextLevel()
     {
         var level = GameData.current.level;
-        if (level > 11) return;
+        if (level > 11)
+        {
+            BreakLastEgg();
+            return;
+        }
         AnalyticsInit.AnalyticsLevelUp(level);
         if (isPlayingEndVideo) return;
         isPlayingNextLevelEndVideo = true;
@@ -104,19 +108,28 @@ public sealed partial class MainController
 
     private int clipPrepared;
 
-    public void endVideoPlay()
+    /// <param name="broken">The egg whose clip plays; the current egg when not given.</param>
+    public void endVideoPlay(Level? broken = null)
     {
         mainUI.SetActive(false);
         miniGameCountdownStart = false;
         var data = GameData.current;
         endVideoPlayer.Ended -= OnClipEnded;
         endVideoPlayer.Ended += OnClipEnded;
-        var row = data.currentLevel;
+        var row = broken ?? data.currentLevel;
         endVideoPlayer.Play(row.GetEggTheme(), row.name, Localization.Get("medal_" + row.name.ToLowerInvariant()), muted: !data.isSound);
         isPlayingEndVideo = true;
     }
 
     private void OnClipEnded() => EndReached(endVideoPlayer);
+
+    /// <summary>The tap that breaks the twelfth egg earns its medal and ends the game at once: the
+    /// last egg has no clip and no next level, and no further tap is needed to see the end.</summary>
+    private void BreakLastEgg()
+    {
+        GameServices.instance?.MedalAchievement(12);
+        OnShowEndGame();
+    }
 
     public void EndReached(LevelUpClip player)
     {
@@ -153,6 +166,8 @@ public sealed partial class MainController
         data.currentStageBomb = 0;
         GameData.Save();
         SetLevelButtonDisplay();
+        // The egg just broken can be watched again from now on.
+        DisplayEggBreakerButton();
         PlayButtonAnim();
     }
 
@@ -200,10 +215,12 @@ public sealed partial class MainController
 
     public void DisplayEggBreakerButton() => eggBreakerVideoButton.SetActive(GameData.current.level > 1);
 
+    /// <summary>Watches the last broken egg break again: the level before the current one, whose
+    /// egg is the one the player broke (the current egg is still whole).</summary>
     public void OnEggBreakerButton()
     {
-        if (isPlayingEndVideo) return;
-        endVideoPlay();
+        if (isPlayingEndVideo || Levels.GetLevel(GameData.current.level - 1) is not { } broken) return;
+        endVideoPlay(broken);
     }
 
     public void PlayNextLevelEggBreakerVideo()

@@ -34,7 +34,7 @@ public sealed class DialogEquipment : Dialog, IBlockingDialog
     public static readonly Vector2 CellSize = new(270, 300);
     private const string LockIcon = "icon_lock";
     private const string LockedKey = "dialog_equipments_locked_text";
-    private static readonly Rgba LockedText = Rgba.Hex("#8A97A6");
+    private static readonly Rgba LockedColor = Rgba.Hex("#8A97A6");
 
     public MainController mainController = null!;
     public Weapons[] equipmentLevels = Array.Empty<Weapons>();
@@ -48,14 +48,18 @@ public sealed class DialogEquipment : Dialog, IBlockingDialog
         var dialog = parts.Frame.dialogPanel.AddComponent(new DialogEquipment { frame = parts.Frame, mainController = main });
         dialog.scrollViewItem = ItemList(parts.Box, new Vector2(0, 60), new Vector2(900, 1340), 3, CellSize);
         var items = new List<Weapons>();
+        // One size for every name, so the list does not run from large to tiny.
+        var names = new TextFitGroup();
         foreach (var tool in Equipments.GetEquipments())
         {
             var id = tool.GetId();
             if (id == Constants.EQ_BOMB25k) continue;
             var cell = Cell(dialog.scrollViewItem.Node.Find("Content")!, id, CellSize);
             UiKit.Picture(cell, "Image", "Equipments/icon/icon_" + id, new Vector2(0, -34), new Vector2(200, 200));
-            var name = UiKit.Text(cell, "Name", new Vector2(0, 106), new Vector2(CellSize.X - 30, 60), "", 36, Palette.Navy);
+            var name = UiKit.Text(cell, "Name", new Vector2(0, 108), new Vector2(CellSize.X - 30, 74), "", 36, Palette.Navy);
             name.Weight = 900;
+            name.LineSpacing = 0.95f;
+            name.FitGroup = names;
             cell.AddComponent<Button>().AddListener(() => main.OnChooseEquipment(id));
             items.Add(new Weapons(cell, id));
         }
@@ -112,12 +116,18 @@ public sealed class DialogEquipment : Dialog, IBlockingDialog
             var picture = go.Children[0].GetComponent<Sprite>()!;
             var label = go.Children[1].GetComponent<Label>()!;
             var shown = !Equipments.IsLevelSpecific(id) || Equipments.IsAvailable(id, data.level);
-            label.Text = Localization.Get(shown ? "level_equipment_" + id : LockedKey);
-            label.Color = shown ? Palette.Navy : LockedText;
+            // A tool of this level that the egg's hits will bring says how many are left to go.
+            var atHits = shown ? MainController.HitsToUnlock(id) : null;
+            label.Text = !shown ? LockedText(id) : atHits is { } n ? MainController.UnlocksAtHits(n) : Localization.Get("level_equipment_" + id);
+            label.Color = shown && atHits == null ? Palette.Navy : LockedColor;
             picture.Path = shown ? "Equipments/icon/icon_" + id : LockIcon;
             go.GetComponent<Image>()!.Path = SlotPath(id == data.currentEquipment, CellSize);
         }
     }
+
+    // A locked tool says at which level it comes.
+    private static string LockedText(string id) =>
+        Equipments.GetEquipment(id) is { } row ? MainController.UnlocksAtLevel(row.GetFromLevel()) : Localization.Get(LockedKey);
 
     // The main controller closes the selector after every choice, even one made from elsewhere while it
     // is shut; a close then would still finish later and hide the selector if it was opened just after.
