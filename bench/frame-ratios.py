@@ -151,7 +151,7 @@ def main():
             r = Run([args.floor, "0.5"], env)
             r.finish()
             floor_starts.append(r.first_frame_ms)
-            r = Run([args.game, "--data-dir", data, "--seed", "7", "--script", warm], env)
+            r = Run([args.game, "--verbose", "--data-dir", data, "--seed", "7", "--script", warm], env)
             r.finish()
             game_starts.append(r.first_frame_ms)
         floor_first = sorted(floor_starts[1:])[1]
@@ -161,7 +161,7 @@ def main():
         floor.wait_for("first")
         time.sleep(2)
         f_rss = rss_mb(floor.proc.pid)
-        game = Run([args.game, "--data-dir", data, "--seed", "7", "--script", script], env, beside=floor)
+        game = Run([args.game, "--verbose", "--data-dir", data, "--seed", "7", "--script", script], env, beside=floor)
         results = {}
         for key, _ in PHASES:
             s = game.wait_for("begin " + key)
