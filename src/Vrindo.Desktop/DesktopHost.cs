@@ -49,8 +49,10 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         // component started, its texts laid out in the glyph atlas), before it shows. The rest (dialogs
         // not yet open) are drawn on all cores on the frame they first show: memory holds only what
         // the player has seen, and the biggest dialog's pictures take a few milliseconds that way.
-        Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: true)).GetAwaiter().GetResult();
+        // The components start while the workers draw the pictures.
+        var firstPictures = Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: true));
         Scene.Update(0, 0);
+        firstPictures.GetAwaiter().GetResult();
         Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: true)).GetAwaiter().GetResult();
         Scene.BuildDrawList();
         // what the renderer asks of each picture it will draw first is worked out here too
