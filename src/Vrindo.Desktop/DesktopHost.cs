@@ -79,6 +79,8 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         }
         // The scene is built and its first screen drawn on workers while the window opens here (raylib's
         // window belongs to this thread); the probe, when one is needed, runs in its own process meanwhile.
+        // What building the scene will ask for (the game's sounds) starts now, beside everything else.
+        if (app.Prepare is { } prepare) _ = Task.Run(prepare);
         var probe = Task.Run(() => WindowProbe.WindowCanOpen(context.Settings));
         var width = Math.Clamp(context.Settings.GetInt("window_width", DefaultWidth), 270, 4000);
         var height = Math.Clamp(context.Settings.GetInt("window_height", DefaultHeight), 480, 4000);

@@ -10,5 +10,5 @@ public static class VrindoApp
         demo
             ? new AppDefinition("Vrindo (engine demo)", ArtBook.Draw, DemoScene.Build, null)
             : new AppDefinition("Vrindo", ArtBook.Draw, GameScene.Build, new RecordScript(), IconPath: "themes/theme1_state_4",
-                FrameRate: Game.GameManager.TargetFrameRate);
+                FrameRate: Game.GameManager.TargetFrameRate, Prepare: Game.AudioManager.PrepareSounds);
 }

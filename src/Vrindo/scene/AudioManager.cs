@@ -33,6 +33,10 @@ public sealed class AudioManager : Component
 
     public static AudioManager? instance => state.current;
 
+    /// <summary>Synthesises every sound now (a window's host calls it on a worker while the window
+    /// opens), so that the scene's first frame does not wait for it.</summary>
+    public static void PrepareSounds() => _ = Volumes.Value;
+
     /// <summary>The scene's sounds; left null, every sound of the sound book at a levelled volume.</summary>
     public Sound[]? sounds;
 
