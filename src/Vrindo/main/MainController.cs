@@ -12,8 +12,8 @@ namespace Vrindo.Game;
 
 /// <summary>The main screen's rules, the façade the other subsystems call: start-up from the record,
 /// the tap on the egg and the scores paid back as hits. It owns its parts: the mode it is in, the
-/// tap-speed meter and the bonus-round countdown; levels, tools and bombs are in the other parts of
-/// this class, and the pixels in its layout.</summary>
+/// tap-speed meter, the bonus-round countdown and the bomb drop; levels and tools are in the other
+/// parts of this class, and the pixels in its layout.</summary>
 public sealed partial class MainController : Component
 {
     public const float TapLogTimerInterval = 30.0f;
@@ -21,6 +21,12 @@ public sealed partial class MainController : Component
 
     public readonly TapSpeedMeter tapSpeed = new();
     public readonly BonusCountdown bonusCountdown = new();
+    public readonly BombDrop bombDrop;
+
+    public MainController()
+    {
+        bombDrop = new BombDrop(this);
+    }
 
     /// <summary>What the main screen is doing; the flags the rules read are views onto it.</summary>
     public MainScreenMode Mode { get; private set; }
