@@ -37,7 +37,7 @@ public static class GameScene
         parts => HoldItLayout.Build(parts.MiniGameUi, parts.MiniGameWorld, parts.Systems.GetComponent<ObjectPooler>()!,
             parts.Scene.Services.TryGet<ButtonAvailability>()),
         parts => AvatarEditor.AvatarEditorLayout.Build(parts),
-        parts => DialogHelp.Build(parts.Dialogs),
+        parts => DialogHelpLayout.Build(parts.Dialogs),
         parts => DialogSettingsLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogLanguageLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogMoreGamesLayout.Build(parts.Dialogs),

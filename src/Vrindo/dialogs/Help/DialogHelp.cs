@@ -1,45 +1,15 @@
-using System.Numerics;
 using Vrindo.AvatarEditor;
 using Vrindo.Engine.Core;
-using Vrindo.Screens;
 
 namespace Vrindo.Dialogs;
 
 /// <summary>How to decorate the egg: opened from the avatar editor, which takes no touches while it is up.</summary>
 public sealed class DialogHelp : Dialog, Game.IBlockingDialog
 {
-    /// <summary>One line of help: its picture and its text.</summary>
-    private static readonly (string icon, string key)[] Lines =
-    [
-        ("avatar/parts/hat_0", "dialog_help_place"),
-        ("avatar/ui/arrow_up", "dialog_help_move"),
-        ("ui/icon/plus", "dialog_help_pinch"),
-        ("avatar/ui/handle", "dialog_help_turn"),
-        ("ui/icon/layers", "dialog_help_select"),
-        ("avatar/ui/bin", "dialog_help_delete"),
-        ("ui/icon/save", "dialog_help_save"),
-    ];
-
     public AvatarEditorUI? avatarEditor;
 
     // Whether the editor took touches when the help came up: closing gives that back, and no more.
     private bool editorWasOpen;
-
-    public static DialogHelp Build(Node dialogs)
-    {
-        var parts = DialogLayout.Build(dialogs, "DialogHelp", new Vector2(940, 1420), "dialog_help_title", closeButton: true);
-        var dialog = parts.Frame.dialogPanel.AddComponent(new DialogHelp { frame = parts.Frame });
-        for (var i = 0; i < Lines.Length; i++)
-        {
-            var y = -520 + i * 168;
-            var icon = UiKit.Picture(parts.Box, "Icon" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "ui/round/teal/130x130", new Vector2(-360, y), new Vector2(130, 130));
-            var picture = UiKit.Picture(icon, "Picture", Lines[i].icon, Vector2.Zero, new Vector2(96, 96));
-            picture.GetComponent<Engine.Rendering.Sprite>()!.PreserveAspect = true;
-            UiKit.Text(parts.Box, "Line" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(80, y), new Vector2(680, 150), "", 38,
-                Palette.Navy, key: Lines[i].key, wrap: true);
-        }
-        return dialog;
-    }
 
     protected override void Start() => avatarEditor ??= Scene.FindComponent<AvatarEditorUI>();
 
