@@ -41,6 +41,9 @@ internal sealed record Options(string? Script, bool Headless, string? DataDir, i
                 case "--data-dir":
                     dataDir = Value();
                     if (dataDir == null) error = "--data-dir needs a folder";
+                    // An empty or blank name would be the current folder or a folder named by spaces, never what was meant.
+                    else if (string.IsNullOrWhiteSpace(dataDir)) error = "--data-dir needs a folder name, not an empty one";
+                    else if (dataDir.Contains('\0', StringComparison.Ordinal)) error = "--data-dir holds a character no folder name can";
                     break;
                 case "--seed":
                     var text = Value();

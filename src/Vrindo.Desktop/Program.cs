@@ -66,6 +66,11 @@ public static class Program
             Console.Error.WriteLine($"Vrindo stopped after an unexpected error ({e.GetType().Name}: {e.Message}). Details are in {where}.");
             return 1;
         }
+        finally
+        {
+            // What the last moments saved reaches the disk before the process ends.
+            DiskFlusher.FlushNow();
+        }
     }
 
     public static string Version =>

@@ -42,6 +42,7 @@ public static class GameScene
         parts => DialogLanguageLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogMoreGamesLayout.Build(parts.Dialogs),
         parts => DialogQuitGameLayout.Build(parts.Dialogs, parts.Main),
+        parts => SaveProblemBannerLayout.Build(parts.MainUi),
     ];
 
     public static void Build(Scene scene) => Build(scene, Features);

@@ -27,6 +27,20 @@ public sealed class RecordScript : IScriptGame
             reason = $"'{value}' is not a value for {field} ({Describe(info.FieldType)})";
             return false;
         }
+        // The value goes through the checks of a loaded record, on a copy: the live record only takes a value that passes.
+        var trial = SaveSystem.Copy(GameData.current);
+        info.SetValue(trial, converted);
+        var repairs = new List<RecordCheck.Repair>();
+        if (RecordCheck.Check(trial, repairs) is string problem)
+        {
+            reason = $"'{value}' is out of range for {field}: {problem}";
+            return false;
+        }
+        if (repairs.Find(r => r.Field == field) is { Field: not null } refused)
+        {
+            reason = $"'{value}' is out of range for {field}: {refused.What}";
+            return false;
+        }
         info.SetValue(GameData.current, converted);
         GameData.Save();
         scene.FindComponent<Game.MainController>()?.RefreshCounters();

@@ -7,7 +7,10 @@ namespace Vrindo.Benchmarks.Record;
 
 /// <summary>
 /// Every tap saves the whole record, so a save must cost about what writing its bytes costs.
-/// Targets: the save within 1.5× of a plain write of the same bytes; serialization under 10 µs.
+/// Targets: the save on the tap's path (serialize, checksum, fresh file, swap; the disk's sync happens
+/// on a background thread) within 1.1× of a plain File.WriteAllBytes of the same bytes; serialization
+/// under 10 µs. The save made durable at once (what a level-up, a purchase and a payout ask for) is
+/// measured beside a plain write that syncs too.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -38,30 +41,37 @@ public class SaveBenchmarks
     [Benchmark(Baseline = true, Description = "plain File.WriteAllBytes")]
     public void PlainWrite() => File.WriteAllBytes(plainPath, bytes);
 
-    [Benchmark(Description = "GameData.Save (temp, fsync, swap)")]
-    public static void Save() => GameData.Save();
+    [Benchmark(Description = "GameData.Save, a tap (write and swap; sync in the background)")]
+    public void Save()
+    {
+        GameData.current.hits--;
+        GameData.Save();
+    }
 
-    [Benchmark(Description = "serialization alone")]
-    public static int Serialize() => SaveSystem.Serialize(GameData.current).Length;
+    [Benchmark(Description = "plain write, then fsync")]
+    public void PlainWriteSynced()
+    {
+        using var stream = new FileStream(plainPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+
+    [Benchmark(Description = "GameData.Save made durable at once (fsync of the file and the folder)")]
+    public void SaveDurably()
+    {
+        GameData.current.hits--;
+        GameData.Save();
+        DiskFlusher.FlushNow();
+    }
+
+    [Benchmark(Description = "serialization alone (with its checksum)")]
+    public int Serialize() => SaveSystem.Serialize(GameData.current).Length;
 
     [Benchmark(Description = "naive System.Text.Json, truncate and write")]
     public void NaiveJson()
     {
         using var stream = new FileStream(jsonPath, FileMode.Create, FileAccess.Write);
         JsonSerializer.Serialize(stream, GameData.current, json);
-    }
-
-    /// <summary>What the save would cost with a fresh temporary file each time, renamed over the old one.</summary>
-    [Benchmark(Description = "temp, fsync, rename over (no swap)")]
-    public void RenameOver()
-    {
-        string temp = plainPath + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, plainPath + ".renamed", overwrite: true);
     }
 
     /// <summary>A player at level 6 with a few mini-games played.</summary>

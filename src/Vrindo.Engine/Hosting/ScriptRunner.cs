@@ -61,6 +61,24 @@ public sealed class ScriptRunner
             if (count < min || count > max) throw new ScriptException(i + 1, $"'{words[0]}' takes {Describe(min, max)}, got {count}");
             if (words[0] is "wait" or "frames" or "tap" or "hold" or "drag")
                 for (var w = 1; w < words.Length; w++) Number(words[w], i + 1);
+            switch (words[0])
+            {
+                case "wait":
+                    Seconds(words[1], i + 1);
+                    break;
+                case "frames":
+                    Frames(words[1], i + 1);
+                    break;
+                case "hold":
+                    Seconds(words[3], i + 1);
+                    break;
+                case "drag":
+                    Seconds(words[5], i + 1);
+                    break;
+                case "follow":
+                    Seconds(words[2], i + 1);
+                    break;
+            }
             if (words[0] == "follow") Number(words[2], i + 1);
             if (words[0] is "click" or "tryclick" or "follow" or "inspect") NodeName.Parse(words[1], i + 1);
             if (words[0] == "key") KeyOf(words[1], i + 1);
@@ -80,12 +98,12 @@ public sealed class ScriptRunner
             {
                 case "wait":
                     {
-                        var end = Scene.Time.Time + Number(words[1], n) - 1e-6;
+                        var end = Scene.Time.Time + Seconds(words[1], n) - 1e-6;
                         while (Scene.Time.Time < end) yield return true;
                         break;
                     }
                 case "frames":
-                    for (var f = 0; f < (int)Number(words[1], n); f++) yield return true;
+                    for (var f = 0; f < Frames(words[1], n); f++) yield return true;
                     break;
                 case "tap":
                     foreach (var f in Tap(new Vector2(Number(words[1], n), Number(words[2], n)))) yield return f;
@@ -95,7 +113,7 @@ public sealed class ScriptRunner
                         var p = new Vector2(Number(words[1], n), Number(words[2], n));
                         Scene.Input.PointerDown(0, p);
                         yield return true;
-                        var end = Scene.Time.Time + Number(words[3], n);
+                        var end = Scene.Time.Time + Seconds(words[3], n);
                         while (Scene.Time.Time < end)
                         {
                             Scene.Input.PointerMove(0, p);
@@ -109,7 +127,7 @@ public sealed class ScriptRunner
                     {
                         var a = new Vector2(Number(words[1], n), Number(words[2], n));
                         var b = new Vector2(Number(words[3], n), Number(words[4], n));
-                        var seconds = Math.Max(0.0001f, Number(words[5], n));
+                        var seconds = Math.Max(0.0001f, Seconds(words[5], n));
                         Scene.Input.PointerDown(0, a);
                         yield return true;
                         var start = Scene.Time.Time;
@@ -237,6 +255,27 @@ public sealed class ScriptRunner
         float.TryParse(word, NumberStyles.Float, Inv, out var v) && float.IsFinite(v)
             ? v
             : throw new ScriptException(line, $"'{word}' is not a number");
+
+    /// <summary>The longest wait, hold or drag a script may ask for: an hour.</summary>
+    public const float MaxSeconds = 3600;
+
+    /// <summary>The most frames one line may step: an hour at 60 frames a second.</summary>
+    public const int MaxFrames = 216_000;
+
+    private static float Seconds(string word, int line)
+    {
+        var v = Number(word, line);
+        if (v < 0 || v > MaxSeconds) throw new ScriptException(line, $"'{word}' seconds is out of range (0 to {MaxSeconds.ToString(Inv)})");
+        return v;
+    }
+
+    private static int Frames(string word, int line)
+    {
+        var v = Number(word, line);
+        if (v < 0 || v > MaxFrames || v != MathF.Floor(v))
+            throw new ScriptException(line, $"'{word}' frames is out of range (a whole number from 0 to {MaxFrames.ToString(Inv)})");
+        return (int)v;
+    }
 
     private static Key KeyOf(string word, int line) => word.ToLowerInvariant() switch
     {

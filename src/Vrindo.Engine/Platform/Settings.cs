@@ -11,17 +11,66 @@ public sealed class Settings
     public Settings(string? path)
     {
         this.path = path;
-        if (path == null || !File.Exists(path)) return;
+        if (path != null) Load(path);
+    }
+
+    /// <summary>A settings file is a few hundred bytes; anything this large is not one.</summary>
+    private const long MaxFileBytes = 1 << 20;
+
+    // A file that cannot be read is kept aside and the defaults are used; one that cannot even be opened
+    // may be whole, so it is never written over in this run.
+    private void Load(string path)
+    {
+        var read = DataFile.TryReadAll(path, MaxFileBytes, out var bytes, out var reason);
+        if (read == DataFileRead.Missing) return;
+        if (read == DataFileRead.Read && TryParse(bytes, out reason)) return;
+        values.Clear();
+        Log.Warn($"settings file {path} could not be read ({reason}); using defaults");
+        if (read == DataFileRead.Unreadable || !DamagedFile.MoveAside(path)) keepFile = true;
+    }
+
+    private bool keepFile;
+
+    // Every text is decoded here, once: a value with bytes that are no UTF-8 fails now, not when a screen asks for it.
+    private bool TryParse(byte[] bytes, out string reason)
+    {
+        reason = "";
         try
         {
-            using var stream = File.OpenRead(path);
-            if (stream.Length > 1 << 20) throw new InvalidDataException("settings file is too large");
-            var read = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(stream);
-            if (read != null) foreach (var pair in read) values[pair.Key] = pair.Value;
+            using var document = JsonDocument.Parse(bytes);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                reason = "it holds no settings";
+                return false;
+            }
+            Decode(document.RootElement);
+            foreach (var pair in document.RootElement.EnumerateObject()) values[pair.Name] = pair.Value.Clone();
+            return true;
         }
-        catch (Exception e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
-            Log.Warn($"settings file {path} could not be read ({e.Message}); using defaults");
+            reason = e.Message;
+            return false;
+        }
+    }
+
+    private static void Decode(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String:
+                element.GetString();
+                break;
+            case JsonValueKind.Object:
+                foreach (var pair in element.EnumerateObject())
+                {
+                    _ = pair.Name;
+                    Decode(pair.Value);
+                }
+                break;
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray()) Decode(item);
+                break;
         }
     }
 
@@ -50,15 +99,12 @@ public sealed class Settings
 
     private void Write()
     {
-        if (path == null) return;
+        if (path == null || keepFile) return;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(values));
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values));
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"settings could not be written to {path}: {e.Message}");
         }

@@ -13,7 +13,9 @@ public static class CacheFolder
             Directory.CreateDirectory(Device.CacheDirectory);
             // A folder that exists but cannot be written is found out before the capture.
             var probe = Path.Combine(Device.CacheDirectory, ".write-test");
-            File.WriteAllBytes(probe, []);
+            // Made fresh: a link left at the name is removed, never written through.
+            File.Delete(probe);
+            File.OpenHandle(probe, FileMode.CreateNew, FileAccess.Write).Dispose();
             File.Delete(probe);
             return null;
         }

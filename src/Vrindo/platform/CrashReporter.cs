@@ -45,7 +45,7 @@ public static class CrashReporter
         try
         {
             Directory.CreateDirectory(Device.DataDirectory);
-            File.AppendAllText(path, entry, Encoding.UTF8);
+            DataFile.AppendText(path, entry);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -46,7 +46,9 @@ public sealed class DrawListScreenCapture : IScreenCapture
             canvas.DrawBitmap(picture, 0, 0);
         }
         using var data = opaque.Encode(SKEncodedImageFormat.Png, 100) ?? throw new IOException("the picture could not be encoded");
-        using var stream = File.Create(path);
+        // Made fresh: a link left at the name is removed, never written through.
+        File.Delete(path);
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
         data.SaveTo(stream);
     }
 }

@@ -13,6 +13,12 @@ public sealed class LocalAnalytics : IAnalyticsSink
 {
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>Where the events go once the file reaches <see cref="MaxFileBytes"/>; one such file is kept.</summary>
+    public const string PreviousFileName = FileName + ".1";
+
+    /// <summary>About eight hours of play.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     // The service's standard parameter names.
     public const string ParameterValue = "value";
     public const string ParameterLevel = "level";
@@ -36,7 +42,8 @@ public sealed class LocalAnalytics : IAnalyticsSink
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            File.AppendAllText(FilePath, line + "\n", Encoding.UTF8);
+            long size = DataFile.AppendText(FilePath, line + "\n");
+            if (size >= MaxFileBytes) File.Move(FilePath, Path.Combine(Path.GetDirectoryName(FilePath)!, PreviousFileName), overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Vrindo.Engine.Platform;
-using Vrindo.Record;
 
 namespace Vrindo.Platform;
 
@@ -115,19 +114,17 @@ public sealed class LocalGamesService : IGamesService
 
     private void Load()
     {
-        if (!File.Exists(FilePath)) return;
-        byte[] bytes;
-        try
+        switch (DataFile.TryReadAll(FilePath, MaxFileBytes, out var bytes, out var reason))
         {
-            if (new FileInfo(FilePath).Length > MaxFileBytes) throw new InvalidDataException("the file is too large");
-            bytes = File.ReadAllBytes(FilePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            Log.Warn($"games service profile {FilePath} could not be read ({e.Message}); starting empty");
-            if (e is InvalidDataException) DamagedFile.MoveAside(FilePath);
-            else unreadable = true;
-            return;
+            case DataFileRead.Missing:
+                return;
+            case DataFileRead.Unreadable:
+                Log.Warn($"games service profile {FilePath} could not be read ({reason}); starting empty");
+                unreadable = true;
+                return;
+            case DataFileRead.NotAFile:
+                Damaged(reason);
+                return;
         }
         try
         {
@@ -141,13 +138,19 @@ public sealed class LocalGamesService : IGamesService
                     if (medal.Value.ValueKind == JsonValueKind.Number && medal.Value.TryGetDouble(out var p) && double.IsFinite(p))
                         progress[medal.Name] = Math.Clamp(p, 0, 100);
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException)
+        // A name or text whose bytes are no UTF-8 throws InvalidOperationException when it is read.
+        catch (Exception e) when (e is JsonException or InvalidDataException or InvalidOperationException)
         {
-            Log.Warn($"games service profile {FilePath} is damaged ({e.Message}); starting empty");
-            boards.Clear();
-            progress.Clear();
-            DamagedFile.MoveAside(FilePath);
+            Damaged(e.Message);
         }
+    }
+
+    private void Damaged(string reason)
+    {
+        Log.Warn($"games service profile {FilePath} is damaged ({reason}); starting empty");
+        boards.Clear();
+        progress.Clear();
+        if (!DamagedFile.MoveAside(FilePath)) unreadable = true;
     }
 
     private void ReadBoard(JsonProperty board)

@@ -90,10 +90,7 @@ public sealed class LocalNotifications : Component
         if (delivered != null) state["delivered"] = Entry(delivered);
         try
         {
-            Directory.CreateDirectory(Device.DataDirectory);
-            var temporary = FilePath + ".tmp";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(state, Indented));
-            File.Move(temporary, FilePath, overwrite: true);
+            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(state, Indented));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -4,16 +4,17 @@ using Vrindo.Engine.Platform;
 namespace Vrindo.Record;
 
 /// <summary>
-/// The record's date texts: the current culture's general date and long time ("G"), empty meaning never.
-/// Reading falls back to the invariant culture and the round-trip form, so a player who changes the
-/// system's language keeps readable dates (a daily gift that never opens again is the cost otherwise).
+/// The record's date texts: the invariant round-trip form ("o"), empty meaning never, so a date written
+/// under one language reads the same under any other. Texts written by earlier versions in the culture's
+/// general date and long time ("G") are still read: the current culture first, then the invariant one
+/// (a daily gift that never opens again is the cost otherwise).
 /// </summary>
 public static class DateText
 {
     /// <summary>The date text of now.</summary>
     public static string Now() => Format(Device.Clock.Now);
 
-    public static string Format(DateTime moment) => moment.ToString("G", CultureInfo.CurrentCulture);
+    public static string Format(DateTime moment) => moment.ToString("o", CultureInfo.InvariantCulture);
 
     /// <summary>Reads a date text; false for an empty or unreadable one.</summary>
     public static bool TryParse(string? text, out DateTime moment)
@@ -43,11 +44,14 @@ public static class DateText
 
     private static IEnumerable<DateTime> Readings(string text)
     {
-        if (DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var moment)) yield return moment;
-        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out moment)) yield return moment;
-        if (DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out moment))
-            // The clock gives local time; a moment written in UTC is compared as such.
+        if (DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var moment))
+        {
+            // The clock gives local time; a moment written in UTC is compared as such. Nothing else reads this form.
             yield return moment.Kind == DateTimeKind.Utc ? moment.ToLocalTime() : moment;
+            yield break;
+        }
+        if (DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out moment)) yield return moment;
+        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out moment)) yield return moment;
     }
 
     /// <summary>Whole seconds from the text's moment to now, truncated; null for an empty or unreadable text.</summary>

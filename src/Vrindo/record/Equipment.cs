@@ -76,6 +76,11 @@ public sealed partial class Equipment
     /// <summary>False when a file left a text of the row out (read as nil).</summary>
     internal bool IsWhole() => eqId is not null && eqName is not null && eqType is not null && availableAfter is not null;
 
+    /// <summary>Whether both rows hold the same values (a NaN strength is never the same).</summary>
+    internal bool SameAs(Equipment other) =>
+        eqId == other.eqId && eqName == other.eqName && eqType == other.eqType && damage == other.damage &&
+        fromLevel == other.fromLevel && availableAfter == other.availableAfter && hp == other.hp;
+
     /// <summary>A detached copy, so that the record never shares a row with the catalogue.</summary>
     public Equipment Copy() => new(eqId, eqName, eqType, damage, fromLevel, availableAfter, hp);
 }

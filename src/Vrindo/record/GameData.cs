@@ -113,7 +113,11 @@ public sealed partial class GameData
     }
 
     /// <summary>Starts a test from a record with its defaults, as a new process would.</summary>
-    internal static void ResetForTests() => current = new GameData();
+    internal static void ResetForTests()
+    {
+        current = new GameData();
+        SaveSystem.ForgetRun();
+    }
 
     /// <summary>Takes over every stored field of a record read from the file.</summary>
     internal void CopyFrom(GameData other)
@@ -315,6 +319,8 @@ public sealed partial class GameData
     /// <summary>The long time text of a binary date value; empty for a value that is no date.</summary>
     public static string LongToTimeStamp(long binaryDate) =>
         TryFromBinary(binaryDate, out var then) ? then.ToString("T", CultureInfo.CurrentCulture) : "";
+
+    internal static bool IsBinaryDate(string text) => TryReadBinaryDate(text, out _);
 
     private static bool TryReadBinaryDate(string text, out DateTime value)
     {

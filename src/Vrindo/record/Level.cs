@@ -45,6 +45,10 @@ public sealed partial class Level
     /// <summary>False when a file left a text of the row out (read as nil).</summary>
     internal bool IsWhole() => name is not null && eggTheme is not null;
 
+    /// <summary>Whether both rows hold the same values.</summary>
+    internal bool SameAs(Level other) =>
+        level == other.level && name == other.name && hits == other.hits && eggTheme == other.eggTheme;
+
     /// <summary>A detached copy, so that the record never shares a row with the table.</summary>
     public Level Copy() => new(level, name, hits, eggTheme);
 }

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Globalization;
 using Vrindo.Engine.Platform;
 
 namespace Vrindo.Record;
@@ -22,6 +21,11 @@ public static class SaveSystem
 
         // Set when a save file exists but could neither be read nor kept aside: this run then never replaces it.
         public string? protectedPath;
+
+        // What the player owns, as last written: a save that changes it goes to the disk at once.
+        public Holdings lastHoldings;
+
+        public SaveProblem problem;
     }
 
     private static State state => SceneContext.Current.Services.GetOrAdd(static () => new State());
@@ -40,32 +44,66 @@ public static class SaveSystem
         set => state.protectedPath = value;
     }
 
+    private static Holdings lastHoldings
+    {
+        get => state.lastHoldings;
+        set => state.lastHoldings = value;
+    }
+
     public static string FilePath => Device.DataDirectory + "/" + fileName + fileExtension;
 
-    /// <summary>Writes the live record; false (with a log line) when the file could not be written.</summary>
-    public static bool SaveGameData() => Write(GameData.current);
+    /// <summary>The other half of the swap: the record before the last save.</summary>
+    public static string BackupPath => AtomicFile.TempOf(FilePath);
+
+    /// <summary>Why progress is not being kept, or None once a save succeeds.</summary>
+    public static SaveProblem Problem
+    {
+        get => state.problem;
+        private set => state.problem = value;
+    }
 
     /// <summary>
-    /// Fills the live record from the file and returns what was read. Null when there is no file, or when
-    /// the file is no readable record: then it is moved aside and the live record keeps what it holds.
+    /// Writes the live record; false (with a log line) when the file could not be written. A save that
+    /// changes what the player owns (a level, a purchase, a payout) is synced to the disk at once; the
+    /// others within a fraction of a second, in the background.
+    /// </summary>
+    public static bool SaveGameData()
+    {
+        var record = GameData.current;
+        var holdings = Holdings.Of(record);
+        bool urgent = holdings != lastHoldings;
+        bool saved = Write(record, urgent);
+        if (saved) lastHoldings = holdings;
+        return saved;
+    }
+
+    /// <summary>
+    /// Fills the live record from the file and returns what was read. When the file is missing or is no
+    /// readable record (then it is moved aside), the record before the last save is taken from the other
+    /// half of the swap if it is whole. Null when neither holds a record: the live record keeps what it holds.
     /// </summary>
     public static GameData? LoadGameData()
     {
         string path = FilePath;
-        if (!File.Exists(path)) return null;
-        if (!TryReadFile(path, out var read, out string reason, out bool damaged))
+        switch (TryLoad(path, out var read, out string reason))
         {
-            Log.Warn($"save file {path} cannot be read ({reason})");
-            // A file that could not even be opened may be whole; only a damaged one goes aside.
-            if (!damaged || !Platform.DamagedFile.MoveAside(path))
-            {
-                protectedPath = path;
-                Log.Warn($"the game will not save over {path} this time; your progress there is kept");
-            }
-            return null;
+            case Loaded.Record:
+                GameData.current.CopyFrom(read!);
+                return read;
+            case Loaded.Unreadable:
+                Log.Warn($"save file {path} cannot be read ({reason})");
+                Protect(path);
+                return null;
+            case Loaded.Damaged:
+                Log.Warn($"save file {path} cannot be read ({reason})");
+                if (!DamagedFile.MoveAside(path))
+                {
+                    Protect(path);
+                    return null;
+                }
+                break;
         }
-        GameData.current.CopyFrom(read!);
-        return read;
+        return LoadBackup(path);
     }
 
     /// <summary>Writes a fresh record that keeps the player's sound and tap-speed display choices; the live record is untouched.</summary>
@@ -76,7 +114,16 @@ public static class SaveSystem
             isSound = GameData.current.isSound,
             isHitSpeedShowing = GameData.current.isHitSpeedShowing,
         };
-        Write(fresh);
+        Write(fresh, urgent: true);
+    }
+
+    /// <summary>Forgets what this run learnt about the files, as a new process would (tests).</summary>
+    internal static void ForgetRun()
+    {
+        protectedPath = null;
+        lastWriteFailed = false;
+        lastHoldings = default;
+        Problem = SaveProblem.None;
     }
 
     /// <summary>The bytes the next save would write (for measuring and for tests).</summary>
@@ -87,16 +134,91 @@ public static class SaveSystem
         return buffer.WrittenSpan;
     }
 
-    private static bool Write(GameData record)
+    /// <summary>A detached copy of a record through its file form.</summary>
+    internal static GameData Copy(GameData record)
+    {
+        var bytes = Serialize(record).ToArray();
+        return RecordFormat.TryRead(bytes, out var copy, out var reason) ? copy! : throw new InvalidOperationException(reason);
+    }
+
+    private enum Loaded
+    {
+        Record,
+        Missing,
+        Damaged,
+        Unreadable,
+    }
+
+    private static Loaded TryLoad(string path, out GameData? record, out string reason)
+    {
+        record = null;
+        switch (DataFile.TryReadAll(path, MaxFileBytes, out var bytes, out reason))
+        {
+            case DataFileRead.Missing:
+                return Loaded.Missing;
+            case DataFileRead.NotAFile:
+                return Loaded.Damaged;
+            case DataFileRead.Unreadable:
+                return Loaded.Unreadable;
+        }
+        if (!RecordFormat.TryRead(bytes, out var read, out reason)) return Loaded.Damaged;
+        var repairs = new List<RecordCheck.Repair>();
+        if (RecordCheck.Check(read!, repairs) is string problem)
+        {
+            reason = problem;
+            return Loaded.Damaged;
+        }
+        foreach (var repair in repairs) Log.Warn($"save file {path}: repaired {repair}");
+        record = read;
+        return Loaded.Record;
+    }
+
+    // The live record is missing or was moved aside: the record before the last save may still be whole.
+    private static GameData? LoadBackup(string path)
+    {
+        string backup = BackupPath;
+        switch (TryLoad(backup, out var read, out string reason))
+        {
+            case Loaded.Record:
+                Log.Info($"save file {path} is missing or damaged; loaded the record before the last save from {backup}");
+                // The backup takes the live name, so no later write can clear it before a save succeeds.
+                try
+                {
+                    DataFile.Rename(backup, path);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Log.Warn($"{backup} could not take the save file's name ({e.Message})");
+                }
+                GameData.current.CopyFrom(read!);
+                return read;
+            case Loaded.Damaged or Loaded.Unreadable:
+                // Half of a swap a kill interrupted, most likely; kept for a look all the same.
+                Log.Warn($"{backup} holds no readable record either ({reason})");
+                DamagedFile.MoveAside(backup);
+                break;
+        }
+        return null;
+    }
+
+    private static void Protect(string path)
+    {
+        protectedPath = path;
+        Problem = SaveProblem.FileLocked;
+        Log.Warn($"the game will not save over {path} this time; your progress there is kept");
+    }
+
+    private static bool Write(GameData record, bool urgent)
     {
         string path = FilePath;
         if (path == protectedPath) return false;
         try
         {
-            AtomicFile.Write(path, Serialize(record));
+            AtomicFile.Write(path, Serialize(record), urgent);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            Problem = ProblemOf(e);
             // Saves come with every tap: say it once per run of failures, not once per tap.
             if (!lastWriteFailed) Log.Warn($"save file {path} could not be written ({e.Message}); will retry on the next save");
             lastWriteFailed = true;
@@ -104,38 +226,38 @@ public static class SaveSystem
         }
         if (lastWriteFailed) Log.Info($"save file {path} written again");
         lastWriteFailed = false;
+        Problem = SaveProblem.None;
         return true;
     }
 
-    private static bool TryReadFile(string path, out GameData? record, out string reason, out bool damaged)
+    private static SaveProblem ProblemOf(Exception e)
     {
-        record = null;
-        damaged = true;
-        try
+        if (!Directory.Exists(Device.DataDirectory)) return SaveProblem.NoFolder;
+        return e switch
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-            long length = stream.Length;
-            if (length > MaxFileBytes)
-            {
-                reason = $"{length} bytes, more than a record can be";
-                return false;
-            }
-            byte[] bytes = ArrayPool<byte>.Shared.Rent((int)length);
-            try
-            {
-                stream.ReadExactly(bytes, 0, (int)length);
-                return RecordFormat.TryRead(bytes.AsMemory(0, (int)length), out record, out reason);
-            }
-            finally
-            {
-                ArrayPool<byte>.Shared.Return(bytes);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            UnauthorizedAccessException => SaveProblem.ReadOnly,
+            IOException { HResult: EROFS } => SaveProblem.ReadOnly,
+            IOException { HResult: ENOSPC or EDQUOT or ERROR_DISK_FULL or ERROR_HANDLE_DISK_FULL } => SaveProblem.DiskFull,
+            _ => SaveProblem.Other,
+        };
+    }
+
+    // The error numbers .NET reports as an IOException's HResult on Linux, and the Windows ones.
+    private const int ENOSPC = 28;
+    private const int EROFS = 30;
+    private const int EDQUOT = 122;
+    private const int ERROR_DISK_FULL = unchecked((int)0x80070070);
+    private const int ERROR_HANDLE_DISK_FULL = unchecked((int)0x80070027);
+
+    /// <summary>The fields that, when one changes, make a save worth syncing at once.</summary>
+    private readonly record struct Holdings(int Level, long SuperEggs, int Bombs, int Tools, int Themes, int Gifts, int GiftBombs, int Powder)
+    {
+        public static Holdings Of(GameData r)
         {
-            reason = e.Message;
-            damaged = false;
-            return false;
+            int giftBombs = 0;
+            foreach (var n in r.giftBombs) giftBombs += n;
+            return new(r.level, r.mySuperEggs, r.bombs, r.equipmentsAvailable.Count, r.themesAvailable.Count, r.dailyGifts.Count,
+                giftBombs, r.foundPowder);
         }
     }
 }

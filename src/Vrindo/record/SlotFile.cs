@@ -6,32 +6,17 @@ namespace Vrindo.Record;
 /// aside when its bytes are no record. The avatar slots are kept this way.</summary>
 internal static class SlotFile
 {
-    public static bool Exists(string path) => File.Exists(path);
+    /// <summary>Whether anything is at the name: a folder or a link there is found too, and then moved aside.</summary>
+    public static bool Exists(string path) => DataFile.AnythingAt(path);
 
-    /// <summary>The file's bytes; null with a reason when it is larger than <paramref name="maxBytes"/>
-    /// (<paramref name="tooLarge"/>: no slot of ours) or cannot be opened (it may be whole).</summary>
+    /// <summary>The file's bytes, read without following a link; null with a reason when it is no slot of
+    /// ours (<paramref name="tooLarge"/>: larger than <paramref name="maxBytes"/>, a folder, a link) or
+    /// cannot be opened (it may be whole).</summary>
     public static byte[]? Read(string path, long maxBytes, out string reason, out bool tooLarge)
     {
-        reason = "";
-        tooLarge = false;
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > maxBytes)
-            {
-                reason = $"it is {stream.Length} bytes, more than a slot holds";
-                tooLarge = true;
-                return null;
-            }
-            var bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-            return bytes;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            reason = e.Message;
-            return null;
-        }
+        var read = DataFile.TryReadAll(path, maxBytes, out var bytes, out reason);
+        tooLarge = read == DataFileRead.NotAFile;
+        return read == DataFileRead.Read ? bytes : null;
     }
 
     /// <summary>False (with a log line) when the file could not be written.</summary>
@@ -49,13 +34,13 @@ internal static class SlotFile
         }
     }
 
-    public static bool MoveAside(string path) => Platform.DamagedFile.MoveAside(path);
+    public static bool MoveAside(string path) => DamagedFile.MoveAside(path);
 
     public static void Delete(string path)
     {
         try
         {
-            if (File.Exists(path)) File.Delete(path);
+            File.Delete(path); // a link is removed, never followed
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -17,6 +17,8 @@ public class CommandLineTests
     [InlineData("--seed", "abc")]
     [InlineData("--headless")]
     [InlineData("--script")]
+    [InlineData("--data-dir", "")] // once a stack trace and exit code 134
+    [InlineData("--data-dir", "   ")] // once a folder named by three spaces
     public void WrongOptionsGiveOneLineAndExitCodeTwo(params string[] args)
     {
         var run = DesktopRun.Run(args);
@@ -50,5 +52,21 @@ public class CommandLineTests
         var noWindow = DesktopRun.Run(new[] { "--headless", "--data-dir", dir, "--script", shot });
         Assert.Equal(2, noWindow.ExitCode);
         Assert.Contains("headless", noWindow.Errors);
+    }
+
+    [Fact]
+    public void AScriptedRecordValueOutOfRangeStopsTheScriptWithExitCodeTwo()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "vrindo-cli-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var script = Path.Combine(dir, "set.vrs");
+        File.WriteAllLines(script, ["frames 1", "set level -1", "quit"]);
+
+        var run = DesktopRun.Run(["--headless", "--data-dir", dir, "--script", script]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("line 2", run.Errors);
+        Assert.Contains("out of range", run.Errors);
+        Directory.Delete(dir, recursive: true);
     }
 }

@@ -33,7 +33,8 @@ public static class DesktopRun
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(IEnumerable<string> args, bool underXvfb = false, int timeoutSeconds = 120)
+    public static Result Run(IEnumerable<string> args, bool underXvfb = false, int timeoutSeconds = 120,
+        Dictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(underXvfb ? Which("xvfb-run")! : "dotnet")
         {
@@ -41,6 +42,7 @@ public static class DesktopRun
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment ?? []) start.Environment[name] = value;
         if (underXvfb)
         {
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);

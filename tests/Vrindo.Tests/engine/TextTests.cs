@@ -50,7 +50,7 @@ public class TextTests
         Assert.Equal(0, cache.Count);
     }
 
-    private static int InkedPixels(SKBitmap bitmap)
+    internal static int InkedPixels(SKBitmap bitmap)
     {
         var n = 0;
         for (var y = 0; y < bitmap.Height; y++)

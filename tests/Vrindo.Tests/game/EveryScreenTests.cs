@@ -106,7 +106,7 @@ public class EveryScreenTests
     }
 }
 
-/// <summary>The same check through play: an egg broken to the end of the game, the avatar editor, Hold It.</summary>
+/// <summary>The same check through play: an egg broken to the end of the game, the egg rain and the hub, the avatar editor, Hold It.</summary>
 public class EveryScreenInPlayTests
 {
     [Fact]
@@ -138,7 +138,7 @@ public class EveryScreenInPlayTests
     [Fact]
     public void TheEggRainAndTheHubShowOnlyPicturesAndSoundsThatExist()
     {
-        using var game = new GameFixture(d => d.hits = 5_000_000);
+        using var game = new GameFixture(d => d.hits = 900_000);
         var seen = new EveryScreenTests.Seen(game);
         seen.For(26f);
         seen.For(6f);

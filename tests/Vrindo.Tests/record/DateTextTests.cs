@@ -5,14 +5,27 @@ namespace Vrindo.Tests.Record;
 
 public sealed class DateTextTests : RecordTest
 {
-    [Fact]
-    public void A_date_text_is_the_general_date_and_long_time_of_the_current_culture()
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("hu-HU")]
+    [InlineData("ar-SA")]
+    public void A_date_text_is_the_invariant_round_trip_form_in_every_culture(string culture)
     {
-        CultureInfo.CurrentCulture = new CultureInfo("en-US");
-        Assert.Matches(@"^5/1/2026 10:00:00\sAM$", DateText.Now()); // the space before AM depends on the ICU version
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
 
-        CultureInfo.CurrentCulture = new CultureInfo("hu-HU");
-        Assert.Equal("2026. 05. 01. 10:00:00", DateText.Now());
+        Assert.Equal("2026-05-01T10:00:00.0000000", DateText.Now());
+    }
+
+    [Theory]
+    [InlineData("en-US", "5/1/2026 10:00:00 AM")]
+    [InlineData("hu-HU", "2026. 05. 01. 10:00:00")]
+    [InlineData("en-GB", "01/05/2026 10:00:00")]
+    public void Date_texts_of_earlier_versions_in_the_culture_general_form_are_still_read(string culture, string text)
+    {
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+
+        Assert.True(DateText.TryParse(text, out var moment));
+        Assert.Equal(new DateTime(2026, 5, 1, 10, 0, 0), moment);
     }
 
     [Theory]
@@ -21,6 +34,8 @@ public sealed class DateTextTests : RecordTest
     [InlineData("en-US", "hu-HU")]
     [InlineData("ja-JP", "fr-FR")]
     [InlineData("de-DE", "de-DE")]
+    [InlineData("en-GB", "en-US")] // day first, then month first: 1 May is no longer read as 5 January
+    [InlineData("en-US", "en-GB")]
     public void A_saved_date_text_is_still_read_after_the_system_language_changes(string written, string read)
     {
         CultureInfo.CurrentCulture = new CultureInfo(written);
@@ -80,7 +95,7 @@ public sealed class DateTextTests : RecordTest
     {
         clock.Now = new DateTime(2026, 1, 5, 10, 0, 0);
         CultureInfo.CurrentCulture = new CultureInfo(written);
-        var text = DateText.Now();
+        var text = clock.Now.ToString("G", CultureInfo.CurrentCulture); // as earlier versions wrote it
         clock.Now = new DateTime(2026, 1, 6, 10, 0, 0);
         CultureInfo.CurrentCulture = new CultureInfo(read);
 

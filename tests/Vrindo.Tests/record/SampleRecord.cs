@@ -15,7 +15,7 @@ public static class SampleRecord
     public static void FillMidGame(GameData r)
     {
         r.updatedFromNativeAndroid = 1;
-        r.hits = 4_123_456;
+        r.hits = 0; // the egg broken, its level-up pending
         r.bombs = 7;
         r.level = 6;
         r.currentLevel = Levels.GetLevel(6)!.Copy();

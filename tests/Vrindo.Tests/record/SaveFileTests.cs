@@ -96,7 +96,10 @@ public sealed class SaveFileTests : RecordTest
         Assert.Equal(6_000_000_000L, loaded.mySuperEggs);
         Assert.Equal(["theme1", "theme10", "theme11"], loaded.themesAvailable);
         Assert.Equal([4], loaded.giftBombs);
-        RecordAssert.Equal(new GameData(), loaded, "level", "mySuperEggs", "themesAvailable", "giftBombs");
+        // The rows that follow the level are those of level 3, whatever the file left out.
+        Assert.True(Levels.GetLevel(3)!.SameAs(loaded.currentLevel));
+        Assert.Equal(2, loaded.currentEquipmentDamage);
+        RecordAssert.Equal(new GameData(), loaded, "level", "mySuperEggs", "themesAvailable", "giftBombs", "currentLevel", "currentEquipmentDamage");
         Assert.Empty(DamagedFiles());
     }
 
@@ -173,7 +176,7 @@ public sealed class SaveFileTests : RecordTest
         { "nil", "holds no record" },
         { "empty", "" },
         { "record with trailing bytes", "bytes follow the record" },
-        { "100 MB", "104857600 bytes, more than a record can be" },
+        { "100 MB", "104857600 bytes, more than such a file can be" },
     };
 
     [Theory]
@@ -212,7 +215,10 @@ public sealed class SaveFileTests : RecordTest
     {
         GameData.current.bombs = 1;
         GameData.Save();
-        var blocker = Directory.CreateDirectory(SavePath + ".tmp"); // the temporary file cannot be created
+        // A file where the data folder belongs: nothing can be written, whoever runs the game.
+        string away = dataDir + "-away";
+        Directory.Move(dataDir, away);
+        File.WriteAllText(dataDir, "in the way");
 
         GameData.current.bombs = 2;
         GameData.Save();
@@ -220,12 +226,15 @@ public sealed class SaveFileTests : RecordTest
 
         Assert.Equal(3, GameData.current.bombs);
         Assert.Single(logLines, line => line.Contains("could not be written"));
+        Assert.Equal(SaveProblem.NoFolder, SaveSystem.Problem);
+        File.Delete(dataDir);
+        Directory.Move(away, dataDir);
         Assert.Equal(1, ReadFile().bombs);
 
-        blocker.Delete();
         GameData.AddBomb();
 
         Assert.Equal(4, ReadFile().bombs);
+        Assert.Equal(SaveProblem.None, SaveSystem.Problem);
         Assert.Contains(logLines, line => line.Contains("written again"));
     }
 

@@ -8,14 +8,16 @@ public sealed class SaveKillTests : RecordTest
 {
     private const int Kills = 4;
 
-    [Fact]
-    public void Killing_the_game_while_it_saves_always_leaves_a_loadable_record()
+    [Theory]
+    [InlineData(false)] // taps: synced in the background at its pace
+    [InlineData(true)] // purchases: each one synced at once
+    public void Killing_the_game_while_it_saves_always_leaves_a_loadable_record(bool urgent)
     {
         var random = new Random(20260501);
         long attemptsBefore = 0;
         for (int kill = 0; kill < Kills; kill++)
         {
-            RunAndKill(TimeSpan.FromMilliseconds(random.Next(1, 40)));
+            RunAndKill(TimeSpan.FromMilliseconds(random.Next(1, 40)), urgent);
 
             GameData.ResetForTests();
             var record = SaveSystem.LoadGameData();
@@ -24,15 +26,16 @@ public sealed class SaveKillTests : RecordTest
             Assert.Equal(3 * record.attempts, record.mySuperEggs);
             Assert.Equal(1_000_000 - (int)(record.attempts % 1000), record.hits);
             Assert.Equal((int)(record.attempts % 50), record.finalAnimals.Count);
+            if (urgent) Assert.Equal((int)(record.attempts % 7), record.bombs);
             Assert.True(record.attempts > attemptsBefore, $"kill {kill}: the saver made no progress");
             attemptsBefore = record.attempts;
         }
         Assert.Empty(DamagedFiles());
     }
 
-    private void RunAndKill(TimeSpan after)
+    private void RunAndKill(TimeSpan after, bool urgent)
     {
-        var start = new ProcessStartInfo(DotnetHost(), [SaverAssembly(), dataDir])
+        var start = new ProcessStartInfo(DotnetHost(), urgent ? [SaverAssembly(), dataDir, "urgent"] : [SaverAssembly(), dataDir])
         {
             RedirectStandardOutput = true,
             UseShellExecute = false,

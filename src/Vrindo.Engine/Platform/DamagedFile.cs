@@ -1,20 +1,22 @@
 using System.Globalization;
-using Vrindo.Engine.Platform;
 
-namespace Vrindo.Platform;
+namespace Vrindo.Engine.Platform;
 
 /// <summary>Keeps a file that could not be read for a look later, instead of letting the next write replace it.</summary>
-internal static class DamagedFile
+public static class DamagedFile
 {
-    /// <summary>True when the file is now under its new name.</summary>
+    /// <summary>
+    /// Renames whatever is at the path (a file, a folder, a link: never followed) to path.damaged-time;
+    /// true when it is now under its new name.
+    /// </summary>
     public static bool MoveAside(string path)
     {
         var stamp = Device.Clock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         var aside = path + ".damaged-" + stamp;
-        for (var n = 2; File.Exists(aside); n++) aside = path + ".damaged-" + stamp + "-" + n;
+        for (var n = 2; DataFile.AnythingAt(aside); n++) aside = path + ".damaged-" + stamp + "-" + n;
         try
         {
-            File.Move(path, aside);
+            DataFile.Rename(path, aside);
             Log.Warn($"moved it aside to {aside}");
             return true;
         }

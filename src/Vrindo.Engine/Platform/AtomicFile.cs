@@ -1,0 +1,85 @@
+namespace Vrindo.Engine.Platform;
+
+/// <summary>
+/// Replaces a file's content so that a kill at any instant leaves either the old or the new content:
+/// the bytes go to a fresh temporary file beside it, which then takes its name in one step. Keeping the
+/// bytes through a power cut is the <see cref="DiskFlusher"/>'s work, off the caller's thread.
+/// </summary>
+public static class AtomicFile
+{
+    // On Linux the two names are swapped in one step (renameat2 with RENAME_EXCHANGE), so the previous
+    // content stays under the temporary name as a backup until the next write.
+    private static bool exchangeWorks = OperatingSystem.IsLinux();
+
+    /// <summary>The temporary name beside a file: after a write on Linux it holds the previous content.</summary>
+    public static string TempOf(string path) => path + ".tmp";
+
+    /// <param name="urgent">The content matters enough to reach the disk now rather than with the next paced sync.</param>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool urgent = false)
+    {
+        string temp = TempOf(path);
+        ClearTemp(temp);
+        try
+        {
+            WriteFresh(temp, content);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            WriteFresh(temp, content);
+        }
+        Swap(temp, path);
+        DiskFlusher.Request(path, urgent);
+    }
+
+    // Whatever is at the temporary name goes: a link is removed without being followed, a folder is kept aside.
+    private static void ClearTemp(string temp)
+    {
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            // No folder yet: created below, before the write.
+        }
+        catch (Exception e) when ((e is IOException or UnauthorizedAccessException) && DataFile.AnythingAt(temp))
+        {
+            Log.Warn($"{temp} is no file of the game ({e.Message})");
+            if (!DamagedFile.MoveAside(temp)) throw;
+        }
+    }
+
+    // Created exclusively: nothing planted at the name between the clearing and now is ever written through.
+    private static void WriteFresh(string temp, ReadOnlySpan<byte> content)
+    {
+        using var handle = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        RandomAccess.Write(handle, content, 0);
+    }
+
+    private static void Swap(string temp, string path)
+    {
+        if (exchangeWorks)
+        {
+            switch (DataFile.Exchange(temp, path))
+            {
+                case DataFile.ExchangeResult.Done:
+                    return;
+                case DataFile.ExchangeResult.Unsupported:
+                    exchangeWorks = false;
+                    break;
+            }
+        }
+        try
+        {
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (IOException) when (Directory.Exists(path))
+        {
+            // A folder where the file belongs: kept aside like a damaged file, then the file takes the name.
+            Log.Warn($"{path} is a folder, not the game's file");
+            if (!DamagedFile.MoveAside(path)) throw;
+            File.Move(temp, path, overwrite: true);
+        }
+    }
+}
