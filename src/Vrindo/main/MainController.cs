@@ -12,8 +12,8 @@ namespace Vrindo.Game;
 
 /// <summary>The main screen's rules, the façade the other subsystems call: start-up from the record,
 /// the tap on the egg and the scores paid back as hits. It owns its parts: the mode it is in, the
-/// tap-speed meter, the bonus-round countdown and the bomb drop; levels and tools are in the other
-/// parts of this class, and the pixels in its layout.</summary>
+/// tap-speed meter, the bonus-round countdown, the level progression and the bomb drop; the tools are
+/// in the other part of this class, and the pixels in its layout.</summary>
 public sealed partial class MainController : Component
 {
     public const float TapLogTimerInterval = 30.0f;
@@ -21,10 +21,12 @@ public sealed partial class MainController : Component
 
     public readonly TapSpeedMeter tapSpeed = new();
     public readonly BonusCountdown bonusCountdown = new();
+    public readonly LevelProgression levels;
     public readonly BombDrop bombDrop;
 
     public MainController()
     {
+        levels = new LevelProgression(this);
         bombDrop = new BombDrop(this);
     }
 
@@ -64,9 +66,6 @@ public sealed partial class MainController : Component
         get => Mode == MainScreenMode.EndOfGame;
         set => Enter(MainScreenMode.EndOfGame, value);
     }
-
-    /// <summary>The clip playing (or about to) is a level's end, not a replay: the next egg follows it.</summary>
-    public bool isPlayingNextLevelEndVideo;
 
     // Entering a mode replaces the one before; leaving it returns to play. The end of the game stays.
     private void Enter(MainScreenMode mode, bool on)
@@ -186,7 +185,7 @@ public sealed partial class MainController : Component
     {
         var data = GameData.current;
         InitNotification();
-        if (LevelUpInterrupted()) LoadNextEgg();
+        levels.ResumeInterruptedLevelUp();
         if (data.level == 12 && data.hits <= 0)
         {
             OnShowEndGame();
