@@ -20,7 +20,7 @@ public static class GameScene
         parts => DialogNextLevelLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogEndGameLayout.Build(parts.Dialogs),
         parts => DialogGiftEquipmentLayout.Build(parts.Dialogs, parts.Main),
-        parts => DialogEquipment.Build(parts.Dialogs, parts.Main),
+        parts => DialogEquipmentLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogThemeLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogShopLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogGiftItemLayout.Build(parts.Dialogs, parts.Main),
