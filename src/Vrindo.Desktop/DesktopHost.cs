@@ -18,7 +18,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     private const int DefaultHeight = 960;
 
     private readonly MouseTouchMapper mouse = new();
-    private readonly RaylibRenderer renderer = new();
+    private readonly RaylibRenderer renderer;
     private readonly RaylibAudioBackend audio;
     private readonly RaylibScreenCapture capture = new();
     private const int SettleFrames = 60;
@@ -27,8 +27,9 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     private double settled;
     private string? pendingShot;
 
-    private DesktopHost(AppDefinition app, SceneContext context)
+    private DesktopHost(AppDefinition app, SceneContext context, AssetRegistry assets, TextCache text, RaylibRenderer renderer)
     {
+        this.renderer = renderer;
         audio = new RaylibAudioBackend();
         context.Services.Set(new Vrindo.Platform.PlatformServices
         {
@@ -38,12 +39,29 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             Notifications = new DbusNotifications(),
             AppVersion = Program.Version,
         });
-        Scene = new Scene(new AssetRegistry(app.Art), audio, new TextCache(new TextRenderer()), context.MakeCurrent());
+        Scene = new Scene(assets, audio, text, context.MakeCurrent());
         app.Build(Scene);
-        // The first screen's pictures are drawn on all cores before it shows; the rest (dialogs not yet
-        // open) follow in the background, so opening them later never stalls a frame.
-        Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: true)).Wait();
-        _ = Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: false));
+        // The first screen's pictures are drawn on all cores, and its first frame worked out (every
+        // component started, its texts laid out in the glyph atlas), before it shows; the rest (dialogs
+        // not yet open) follow in the background, so opening them later never stalls a frame.
+        Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: true)).GetAwaiter().GetResult();
+        Scene.Update(0, 0);
+        Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: true)).GetAwaiter().GetResult();
+        Scene.BuildDrawList();
+        // what the renderer asks of each picture it will draw first is worked out here too
+        Parallel.ForEach(Scene.DrawList.Commands.Select(c => c.Texture).Distinct(), t => t.Analyse());
+        prefetched = Scene.Assets.Prefetch(Scene.PicturePaths(visibleOnly: false));
+    }
+
+
+    private readonly Task prefetched;
+    private bool trimmed;
+
+    // Once the first screen is uploaded and once every picture is prepared, what was freed goes back.
+    private void Trim()
+    {
+        if (prefetched.IsCompleted) trimmed = true;
+        NativeMemory.GiveBack();
     }
 
     private const string NoWindow = "Vrindo could not open its window: an OpenGL 3.3 context could not be made. " +
@@ -64,21 +82,43 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
                                     "Start it from a desktop session, or use --headless with --script.");
             return null;
         }
-        // The probe runs in its own process while the scene is built here.
-        var probe = Task.Run(() => WindowProbe.WindowCanOpen(context.Settings));
-        var host = new DesktopHost(app, context);
-        if (!probe.Result)
-        {
-            Console.Error.WriteLine(NoWindow);
-            host.Dispose();
-            return null;
-        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // The scene is built and its first screen drawn on workers while the window opens here (raylib's
+        // window belongs to this thread); the probe, when one is needed, runs in its own process meanwhile.
+        var probe = Task.Run(() => WindowProbe.WindowCanOpen(context.Settings));
         var width = Math.Clamp(context.Settings.GetInt("window_width", DefaultWidth), 270, 4000);
         var height = Math.Clamp(context.Settings.GetInt("window_height", DefaultHeight), 480, 4000);
+        var assets = new AssetRegistry(app.Art);
+        _ = assets.SetScale(PixelScale(width, height));
+        var text = new TextCache(new TextRenderer());
+        text.SetScale(PixelScale(width, height));
+        var renderer = new RaylibRenderer();
+        var building = Task.Run(() => new DesktopHost(app, context, assets, text, renderer));
+        if (!probe.GetAwaiter().GetResult())
+        {
+            Console.Error.WriteLine(NoWindow);
+            building.GetAwaiter().GetResult().Dispose();
+            return null;
+        }
+        // No multisampling: the pictures bring their own smooth edges, and a software rasteriser would
+        // pay for every sample.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         WindowProbe.Opening(context.Settings);
         Raylib.InitWindow(width, height, app.Title);
+        if (Raylib.IsWindowReady())
+        {
+            // While the scene is still being built, the pictures already drawn go up to the window and
+            // the rasteriser prepares its shaders, so the first frame only draws.
+            RaylibRenderer.WarmUp();
+            while (!building.IsCompleted)
+            {
+                renderer.Preload(assets.Drawn());
+                building.Wait(TimeSpan.FromMilliseconds(4));
+            }
+        }
+        var host = building.GetAwaiter().GetResult();
+        renderer.Preload(host.Scene.DrawList.Commands.Select(c => c.Texture).Distinct());
+        renderer.LetPixelsGo();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine(NoWindow);
@@ -105,6 +145,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             var dt = Math.Min(Raylib.GetFrameTime(), 0.1f);
             Scene.SetPaused(!Raylib.IsWindowFocused() && !IsScripted(script));
             ReadInput();
+            FollowWindowScale();
             Scene.Update(dt, dt);
             Raylib.BeginDrawing();
             renderer.Draw(Scene.DrawList, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -112,6 +153,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             if (frames++ == 0)
                 Log.Info($"first frame {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
             if (frames == SettleFrames) settled = clock.Elapsed.TotalSeconds;
+            if (frames == SettleFrames || prefetched.IsCompleted && !trimmed) Trim();
             if (pendingShot != null) CapturePending();
             capture.FrameDrawn();
             if (!scriptDone && !script!.MoveNext()) scriptDone = true;
@@ -121,6 +163,21 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         var seconds = clock.Elapsed.TotalSeconds - settled;
         if (frames > SettleFrames && seconds > 0)
             Log.Info($"{frames - SettleFrames} frames in {seconds:0.0} s: {(frames - SettleFrames) / seconds:0.0} frames per second");
+    }
+
+    /// <summary>Bitmap pixels per design pixel for a window: pictures are drawn at the size it shows them.</summary>
+    private static float PixelScale(int width, int height) => Math.Clamp(UiCanvas.Fit(width, height).scale, 0.2f, 2f);
+
+    // After a large resize the pictures are drawn again at the new size (in the background); small ones
+    // are left to the filtering, so dragging a window's edge does not redraw everything at every step.
+    private void FollowWindowScale()
+    {
+        Scene.Assets.ApplyRedrawn();
+        var wanted = PixelScale(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var ratio = wanted / Scene.Assets.Scale;
+        if (ratio is > 0.8f and < 1.25f) return;
+        _ = Scene.Assets.SetScale(wanted);
+        Scene.Text.SetScale(wanted);
     }
 
     // A scripted run plays on whether or not its window has the focus.

@@ -13,6 +13,8 @@ public sealed class AssetRegistry
     private readonly HashSet<string> missing = new(StringComparer.OrdinalIgnoreCase);
     private Texture? missingTexture;
     private readonly object gate = new();
+    private readonly System.Collections.Concurrent.ConcurrentQueue<(Texture texture, SKBitmap bitmap, float scale)> redrawn = new();
+    private float scale = 1;
 
     public AssetRegistry(Func<string, SKBitmap?> draw) => this.draw = draw;
 
@@ -22,6 +24,12 @@ public sealed class AssetRegistry
         {
             lock (gate) return cache.Count;
         }
+    }
+
+    /// <summary>The pictures drawn so far.</summary>
+    public IReadOnlyList<Texture> Drawn()
+    {
+        lock (gate) return cache.Values.ToList();
     }
 
     public static string Normalize(string path) => path.Trim().Replace('\\', '/').ToLowerInvariant();
@@ -37,9 +45,10 @@ public sealed class AssetRegistry
         }
         // Drawn outside the lock, so pictures can be prepared on several threads at once.
         SKBitmap? bitmap;
+        var at = Scale;
         try
         {
-            bitmap = draw(key);
+            using (PictureScale.Use(at)) bitmap = draw(key);
         }
         catch (Exception e)
         {
@@ -53,7 +62,8 @@ public sealed class AssetRegistry
             Log.Warn($"asset '{path}' does not exist");
             return null;
         }
-        var texture = new Texture(bitmap, key);
+        var texture = new Texture(bitmap, key, at);
+        texture.Restore = () => DrawAgain(key, texture.Scale);
         lock (gate)
         {
             if (cache.TryGetValue(key, out var first))
@@ -71,6 +81,64 @@ public sealed class AssetRegistry
     {
         var keys = paths.Select(Normalize).Distinct().ToList();
         return Task.Run(() => Parallel.ForEach(keys, key => TryGet(key)));
+    }
+
+    /// <summary>Bitmap pixels per design pixel that pictures are drawn at: the window's scale.</summary>
+    public float Scale
+    {
+        get
+        {
+            lock (gate) return scale;
+        }
+    }
+
+    /// <summary>Draws pictures at a new scale from now on, and every picture already drawn again on worker
+    /// threads; <see cref="ApplyRedrawn"/> puts the new pixels in place between frames.</summary>
+    public Task SetScale(float newScale)
+    {
+        List<(string key, Texture texture)> again;
+        lock (gate)
+        {
+            if (Math.Abs(newScale - scale) < 1e-4f) return Task.CompletedTask;
+            scale = newScale;
+            again = cache.Select(e => (e.Key, e.Value)).ToList();
+        }
+        return Task.Run(() => Parallel.ForEach(again, entry =>
+        {
+            try
+            {
+                SKBitmap? bitmap;
+                using (PictureScale.Use(newScale)) bitmap = draw(entry.key);
+                if (bitmap != null) redrawn.Enqueue((entry.texture, bitmap, newScale));
+            }
+            catch (Exception e)
+            {
+                Log.Warn($"asset '{entry.key}' could not be drawn again: {e.Message}");
+            }
+        }));
+    }
+
+    private SKBitmap DrawAgain(string key, float at)
+    {
+        using (PictureScale.Use(at)) return draw(key) ?? throw new InvalidOperationException($"asset '{key}' could not be drawn again");
+    }
+
+    /// <summary>Swaps in the pictures drawn again since the last call (on the thread that draws frames).</summary>
+    public int ApplyRedrawn()
+    {
+        var n = 0;
+        while (redrawn.TryDequeue(out var r))
+        {
+            // a later change of scale may have overtaken this drawing
+            if (Math.Abs(r.scale - Scale) > 1e-4f)
+            {
+                r.bitmap.Dispose();
+                continue;
+            }
+            r.texture.Replace(r.bitmap, r.scale);
+            n++;
+        }
+        return n;
     }
 
     public bool Exists(string path) => TryGet(path) != null;

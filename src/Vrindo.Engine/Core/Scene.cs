@@ -195,7 +195,6 @@ public sealed class Scene
         Tweens.Update(scaled, realDt);
         ForEachComponent(lateUpdate);
         BuildDrawList();
-        Text.Collect(Time.FrameCount);
     }
 
     private void StartAndUpdate(Component c)

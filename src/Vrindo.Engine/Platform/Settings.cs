@@ -74,16 +74,25 @@ public sealed class Settings
         }
     }
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key)
+    {
+        lock (values) return values.ContainsKey(key);
+    }
 
     public int GetInt(string key, int fallback = 0) =>
-        values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? i : fallback;
+        TryGet(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? i : fallback;
 
     public string GetString(string key, string fallback = "") =>
-        values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? fallback : fallback;
+        TryGet(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? fallback : fallback;
 
     public bool GetBool(string key, bool fallback = false) =>
-        values.TryGetValue(key, out var v) && v.ValueKind is JsonValueKind.True or JsonValueKind.False ? v.GetBoolean() : fallback;
+        TryGet(key, out var v) && v.ValueKind is JsonValueKind.True or JsonValueKind.False ? v.GetBoolean() : fallback;
+
+    // The window opens on one thread while the scene is built on another: both read and write settings.
+    private bool TryGet(string key, out JsonElement value)
+    {
+        lock (values) return values.TryGetValue(key, out value);
+    }
 
     public void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value));
 
@@ -93,8 +102,11 @@ public sealed class Settings
 
     private void Set(string key, JsonElement value)
     {
-        values[key] = value;
-        Write();
+        lock (values)
+        {
+            values[key] = value;
+            Write();
+        }
     }
 
     private void Write()

@@ -14,7 +14,8 @@ public readonly record struct DrawCommand(
     ClipRect Clip,
     Node Source,
     bool FlipX = false,
-    bool FlipY = false)
+    bool FlipY = false,
+    TextureRegion Region = default)
 {
     /// <summary>Centre of the quad on the canvas (rotation ignored).</summary>
     public Vector2 Center => Position - Origin + Size / 2;

@@ -30,7 +30,11 @@ public sealed class DrawContext
         EmitRect(texture, tint, Node.Size, Node.Pivot, Vector2.Zero, flipX, flipY);
 
     /// <summary>Emits a rectangle of a size, pivot and offset in the node's local space.</summary>
-    public void EmitRect(Texture texture, Rgba tint, Vector2 size, Vector2 pivot, Vector2 offset, bool flipX = false, bool flipY = false)
+    public void EmitRect(Texture texture, Rgba tint, Vector2 size, Vector2 pivot, Vector2 offset, bool flipX = false, bool flipY = false) =>
+        EmitRect(texture, default, tint, size, pivot, offset, flipX, flipY);
+
+    /// <summary>Emits a rectangle showing a region of a texture (a glyph of an atlas page).</summary>
+    public void EmitRect(Texture texture, TextureRegion region, Rgba tint, Vector2 size, Vector2 pivot, Vector2 offset, bool flipX = false, bool flipY = false)
     {
         var n = Node;
         var anchor = Vector2.Transform(offset, World);
@@ -53,7 +57,7 @@ public sealed class DrawContext
         pixelSize = new Vector2(Math.Abs(pixelSize.X), Math.Abs(pixelSize.Y));
         // The pivot is a point of the picture itself (0,0 its top-left corner) in either space.
         var origin = pivot * pixelSize;
-        var command = new DrawCommand(texture, position, pixelSize, origin, screenRotation, tint.WithAlpha(tint.A * Alpha), Clip, n, flipX, flipY);
+        var command = new DrawCommand(texture, position, pixelSize, origin, screenRotation, tint.WithAlpha(tint.A * Alpha), Clip, n, flipX, flipY, region);
         Pending.Add((command, Camera != null ? n.SortingOrder : 0, Index++));
     }
 }

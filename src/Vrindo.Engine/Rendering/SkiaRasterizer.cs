@@ -38,7 +38,12 @@ public static class SkiaRasterizer
             using var filter = SKColorFilter.CreateBlendMode(ShapeTextures.ToSk(c.Tint with { A = 1 }), SKBlendMode.Modulate);
             paint.ColorFilter = c.Tint.R >= 0.999f && c.Tint.G >= 0.999f && c.Tint.B >= 0.999f ? null : filter;
             paint.Color = new SKColor(255, 255, 255, (byte)(Math.Clamp(c.Tint.A, 0, 1) * 255));
-            canvas.DrawImage(image, new SKRect(0, 0, c.Size.X, c.Size.Y), sampling, paint);
+            var w = c.Texture.PixelWidth;
+            var h = c.Texture.PixelHeight;
+            var source = c.Region.IsWhole
+                ? new SKRect(0, 0, w, h)
+                : SKRect.Create(c.Region.U * w, c.Region.V * h, c.Region.Width * w, c.Region.Height * h);
+            canvas.DrawImage(image, source, new SKRect(0, 0, c.Size.X, c.Size.Y), sampling, paint);
             canvas.Restore();
         }
         foreach (var image in images.Values) image.Dispose();

@@ -1,59 +1,49 @@
-using Vrindo.Engine.Rendering;
+using System.Numerics;
 
 namespace Vrindo.Engine.Text;
 
-/// <summary>Rasterised texts shared by labels, kept per text and style; a texture nobody shows is
-/// freed a few seconds later, so counters that change every tap do not pile up pictures.</summary>
+/// <summary>Texts as quads from the shared glyph atlas. Glyphs are rasterised at the size the window
+/// shows them (<see cref="Scale"/> pixels per design pixel), so a counter that changes every tap
+/// costs its shaping and a few quads, never a new picture.</summary>
 public sealed class TextCache
 {
-    private const int KeepFrames = 180;
+    public TextCache(TextRenderer renderer) => Renderer = renderer;
 
-    private readonly TextRenderer renderer;
-    private readonly Dictionary<(string, TextStyle), Entry> entries = new();
-    private readonly List<(string, TextStyle)> evict = new();
+    public TextRenderer Renderer { get; }
 
-    public TextCache(TextRenderer renderer) => this.renderer = renderer;
+    public GlyphAtlas Atlas { get; } = new();
 
-    public TextRenderer Renderer => renderer;
+    /// <summary>Window pixels per design pixel; the host sets it from its window.</summary>
+    public float Scale { get; private set; } = 1;
 
-    public int Count => entries.Count;
+    public void SetScale(float scale) => Scale = scale > 0 ? scale : 1;
 
-    private sealed class Entry(Texture texture)
+    /// <summary>The quads of an arranged text shown <paramref name="shrink"/> times its natural size, in the
+    /// text's box at natural size: shadow, then outline, then fill.</summary>
+    public GlyphQuad[] Quads(ArrangedText text, TextStyle style, float shrink)
     {
-        public readonly Texture Texture = texture;
-        public int Users;
-        public long LastUsed;
+        // raster pixels per design pixel of the shaped text
+        var pixelSize = GlyphAtlas.Quantise(style.Size * shrink * Scale);
+        var r = pixelSize / style.Size;
+        var outline = style.OutlineWidth > 0 && style.OutlineColor.A > 0 ? style.OutlineWidth * 2 * r : 0;
+        var quads = new List<GlyphQuad>();
+        if (style.Shadow) AddLayer(quads, text, pixelSize, r, 0, new Vector2(0, text.ShadowOffset), GlyphLayer.Shadow);
+        if (outline > 0) AddLayer(quads, text, pixelSize, r, outline, Vector2.Zero, GlyphLayer.Outline);
+        AddLayer(quads, text, pixelSize, r, 0, Vector2.Zero, GlyphLayer.Fill);
+        return quads.ToArray();
     }
 
-    public Texture Acquire(string text, TextStyle style, long frame)
+    private void AddLayer(List<GlyphQuad> quads, ArrangedText text, float pixelSize, float r, float stroke, Vector2 shift, GlyphLayer layer)
     {
-        var key = (text, style);
-        if (!entries.TryGetValue(key, out var entry))
-        {
-            entry = new Entry(new Texture(renderer.Render(text, style), "text:" + text));
-            entries[key] = entry;
-        }
-        entry.Users++;
-        entry.LastUsed = frame;
-        return entry.Texture;
-    }
-
-    public void Release(string text, TextStyle style, long frame)
-    {
-        if (!entries.TryGetValue((text, style), out var entry)) return;
-        entry.Users = Math.Max(0, entry.Users - 1);
-        entry.LastUsed = frame;
-    }
-
-    internal void Collect(long frame)
-    {
-        evict.Clear();
-        foreach (var (key, entry) in entries)
-            if (entry.Users == 0 && frame - entry.LastUsed > KeepFrames) evict.Add(key);
-        foreach (var key in evict)
-        {
-            entries[key].Texture.Release();
-            entries.Remove(key);
-        }
+        foreach (var run in text.Runs)
+            for (var g = 0; g < run.Glyphs.Length; g++)
+            {
+                var pen = run.Positions[g] * r;
+                var glyph = Atlas.Get(run.Face, run.Glyphs[g], pixelSize, stroke, pen.X, out var snapped);
+                if (glyph == null) continue;
+                // a whole raster pixel for the pen, so the glyph's pixels land on the window's
+                var corner = new Vector2(snapped, MathF.Round(pen.Y)) + glyph.Offset;
+                quads.Add(new GlyphQuad(glyph.Page, glyph.Region, corner / r + shift, glyph.Size / r, layer));
+            }
     }
 }

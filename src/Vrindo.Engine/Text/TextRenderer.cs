@@ -45,6 +45,49 @@ public sealed class TextRenderer
         return new Vector2(lines.Max(l => l.Width) + 2 * pad, lines.Count * lineHeight + 2 * pad);
     }
 
+    /// <summary>Where every glyph of the text goes in a box of the size <see cref="Measure"/> gives.</summary>
+    public ArrangedText Arrange(string text, TextStyle style)
+    {
+        lock (gate) return ArrangeLocked(text, style);
+    }
+
+    private ArrangedText ArrangeLocked(string text, TextStyle style)
+    {
+        var lines = Layout(text, style);
+        var (lineHeight, ascent) = LineMetrics(style);
+        var pad = Padding(style);
+        var contentWidth = Math.Max(1, lines.Max(l => l.Width));
+        var runs = new List<PlacedRun>();
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var pen = LineStart(style, pad, contentWidth, line.Width);
+            var baseline = pad + i * lineHeight + ascent;
+            foreach (var run in line.Runs)
+            {
+                if (run.Glyphs.Length > 0)
+                {
+                    var at = new Vector2[run.Glyphs.Length];
+                    for (var g = 0; g < at.Length; g++) at[g] = new Vector2(pen + run.Points[g].X, baseline + run.Points[g].Y);
+                    runs.Add(new PlacedRun(run.Font.Typeface, run.Glyphs, at));
+                }
+                pen += run.Width;
+            }
+        }
+        var size = new Vector2(MathF.Ceiling(contentWidth + 2 * pad), MathF.Ceiling(lines.Count * lineHeight + 2 * pad));
+        return new ArrangedText(size, runs, ShadowOffset(style));
+    }
+
+    /// <summary>How far below the text its shadow lies.</summary>
+    public static float ShadowOffset(TextStyle style) => style.Size * 0.06f + style.OutlineWidth * 0.5f;
+
+    private static float LineStart(TextStyle style, float pad, float contentWidth, float lineWidth) => style.Align switch
+    {
+        TextAlign.Left => pad,
+        TextAlign.Right => pad + contentWidth - lineWidth,
+        _ => pad + (contentWidth - lineWidth) / 2,
+    };
+
     private SKBitmap RenderLocked(string text, TextStyle style)
     {
         var lines = Layout(text, style);
@@ -67,16 +110,11 @@ public sealed class TextRenderer
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
-            var x = style.Align switch
-            {
-                TextAlign.Left => pad,
-                TextAlign.Right => pad + contentWidth - line.Width,
-                _ => pad + (contentWidth - line.Width) / 2,
-            };
+            var x = LineStart(style, pad, contentWidth, line.Width);
             var baseline = pad + i * lineHeight + ascent;
             using var blob = BuildBlob(line, x, baseline);
             if (blob == null) continue;
-            if (style.Shadow) canvas.DrawText(blob, 0, style.Size * 0.06f + style.OutlineWidth * 0.5f, shadow);
+            if (style.Shadow) canvas.DrawText(blob, 0, ShadowOffset(style), shadow);
             if (style.OutlineWidth > 0 && style.OutlineColor.A > 0) canvas.DrawText(blob, 0, 0, stroke);
             canvas.DrawText(blob, 0, 0, fill);
         }

@@ -10,8 +10,11 @@ namespace Vrindo.Engine.UI;
 public sealed class Label : Component, IDrawable
 {
     private string text = "";
-    private Texture? texture;
-    private (string text, TextStyle style)? acquired;
+    // the shaped text and its quads, kept until the text, its style or its size on screen changes
+    private (string text, TextStyle style)? arrangedFor;
+    private ArrangedText? arranged;
+    private (float shrink, float scale)? quadsFor;
+    private GlyphQuad[] quads = Array.Empty<GlyphQuad>();
 
     public Label() { }
 
@@ -61,18 +64,26 @@ public sealed class Label : Component, IDrawable
     {
         if (text.Length == 0 || Color.A <= 0) return;
         var style = Style;
-        if (acquired is not { } a || a.text != text || a.style != style)
+        if (arrangedFor is not { } a || a.text != text || a.style != style)
         {
-            ReleaseTexture();
-            texture = Scene.Text.Acquire(text, style, Scene.Time.FrameCount);
-            acquired = (text, style);
+            arranged = Scene.Text.Renderer.Arrange(text, style);
+            arrangedFor = (text, style);
+            quadsFor = null;
         }
-        var t = texture!;
-        var size = new Vector2(t.Width, t.Height);
+        var natural = arranged!.Size;
+        var size = natural;
         var box = Node.Size;
         if (ShrinkToFit && box.X > 0 && size.X > box.X) size *= box.X / size.X;
         if (ShrinkToFit && box.Y > 0 && size.Y > box.Y * 1.35f) size *= box.Y * 1.35f / size.Y;
+        var shrink = size.X / natural.X;
         if (!Node.IsUi) size /= Sprite.PixelsPerUnit;
+        var k = size.X / natural.X;
+        var scale = Scene.Text.Scale;
+        if (quadsFor is not { } q || MathF.Abs(q.shrink - shrink) > 1e-4f || q.scale != scale)
+        {
+            quads = Scene.Text.Quads(arranged, style, shrink);
+            quadsFor = (shrink, scale);
+        }
         // Rectangle's own top-left corner, relative to the node's position.
         var topLeft = -Node.Pivot * box;
         var x = Align switch
@@ -82,17 +93,20 @@ public sealed class Label : Component, IDrawable
             _ => topLeft.X + (box.X - size.X) / 2,
         };
         var y = topLeft.Y + (box.Y - size.Y) / 2;
-        // A world's y points up: the corner below the position lies at negative y.
-        var offset = Node.IsUi ? new Vector2(x, y) : new Vector2(x, -y);
-        context.EmitRect(t, Rgba.White.WithAlpha(Color.A), size, Vector2.Zero, offset);
-    }
-
-    protected internal override void OnDestroy() => ReleaseTexture();
-
-    private void ReleaseTexture()
-    {
-        if (acquired is { } a && Node?.Scene != null) Node.Scene.Text.Release(a.text, a.style, Node.Scene.Time.FrameCount);
-        acquired = null;
-        texture = null;
+        var shadow = new Rgba(0, 0, 0, 70f / 255 * Color.A);
+        var outline = OutlineColor.WithAlpha(Color.A);
+        foreach (var quad in quads)
+        {
+            var tint = quad.Layer switch
+            {
+                GlyphLayer.Shadow => shadow,
+                GlyphLayer.Outline => outline,
+                _ => Color,
+            };
+            var corner = new Vector2(x, y) + quad.Position * k;
+            // A world's y points up: the corner below the position lies at negative y.
+            var offset = Node.IsUi ? corner : new Vector2(corner.X, -corner.Y);
+            context.EmitRect(quad.Page, quad.Region, tint, quad.Size * k, Vector2.Zero, offset);
+        }
     }
 }

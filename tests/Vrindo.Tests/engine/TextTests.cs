@@ -1,6 +1,7 @@
 using System.Text;
 using SkiaSharp;
 using Vrindo.Engine.Text;
+using Vrindo.Engine.UI;
 
 namespace Vrindo.Tests.Engine;
 
@@ -39,15 +40,71 @@ public class TextTests
         var cjk = renderer.Measure("卵を叩いて割ろう。レベルが上がるほど卵は硬くなります。", style);
         Assert.True(cjk.X <= 310 && cjk.Y > one.Y);
 
-        var cache = new TextCache(renderer);
-        var a = cache.Acquire("123", new TextStyle(40, Vrindo.Engine.Core.Rgba.White), 1);
-        var b = cache.Acquire("123", new TextStyle(40, Vrindo.Engine.Core.Rgba.White), 1);
-        Assert.Same(a, b);
-        cache.Release("123", new TextStyle(40, Vrindo.Engine.Core.Rgba.White), 1);
-        cache.Release("123", new TextStyle(40, Vrindo.Engine.Core.Rgba.White), 1);
-        cache.Collect(1000);
-        Assert.True(a.IsReleased);
-        Assert.Equal(0, cache.Count);
+    }
+
+    [Fact]
+    public void ACounterThatChangesEveryFrameTakesQuadsOfKnownGlyphsAndNoNewPicture()
+    {
+        var text = new TextCache(new TextRenderer());
+        var host = new Vrindo.Engine.Hosting.HeadlessHost(new Vrindo.Engine.Assets.AssetRegistry(_ => null), text, scene =>
+        {
+            var root = scene.CreateRoot("UI", Vrindo.Engine.Core.Space.Ui);
+            scene.AddCamera(root.CreateChild("UICamera"), root, 10, screenSpace: true);
+            root.CreateChild("Counter", new System.Numerics.Vector2(540, 300), new System.Numerics.Vector2(600, 120))
+                .AddComponent(new Label("0123456789", 80, Vrindo.Engine.Core.Rgba.White) { OutlineWidth = 6, Shadow = true });
+        });
+        host.Step();
+        var label = host.Scene.FindComponent<Label>()!;
+        Assert.True(text.Atlas.Rasterised >= 20, "every digit filled and outlined");
+        var pictures = host.DrawList.Of("Counter").Select(c => c.Texture).Distinct().ToList();
+        Assert.Single(pictures);
+
+        void CountDown(int from, int to)
+        {
+            for (var n = from; n > to; n -= 7)
+            {
+                label.Text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                host.Step();
+            }
+        }
+        CountDown(1000000, 990000);
+        // ten digits, filled and outlined, at three fractions of a pixel: a bound, however long it counts
+        Assert.InRange(text.Atlas.Rasterised, 20, 60);
+        var drawn = text.Atlas.Rasterised;
+        CountDown(990000, 980000);
+        Assert.Equal(drawn, text.Atlas.Rasterised);
+        Assert.Equal(pictures, host.DrawList.Of("Counter").Select(c => c.Texture).Distinct());
+        // shadow, outline and fill of each of the six digits
+        Assert.Equal(18, host.DrawList.Of("Counter").Count());
+    }
+
+    [Theory]
+    [InlineData("1000000", 0f, false)]
+    [InlineData("Hits to go", 4f, true)]
+    [InlineData("हिंदी 日本 한국인", 3f, false)]
+    public void TextDrawnFromTheAtlasInksWhatTheRasterisedTextInks(string words, float outline, bool shadow)
+    {
+        var style = new TextStyle(60, Vrindo.Engine.Core.Rgba.Black, Vrindo.Engine.Core.Rgba.Black, outline, Shadow: shadow);
+        using var reference = EngineFixture.Text.Renderer.Render(words, style);
+        var (host, _, ui) = EngineFixture.Empty();
+        var size = EngineFixture.Text.Renderer.Measure(words, style);
+        ui.CreateChild("Words", new System.Numerics.Vector2(540, 960), size)
+            .AddComponent(new Label(words, 60, Vrindo.Engine.Core.Rgba.Black) { OutlineColor = Vrindo.Engine.Core.Rgba.Black, OutlineWidth = outline, Shadow = shadow });
+        host.Step();
+        host.DrawList.ClearColor = Vrindo.Engine.Core.Rgba.White;
+        using var frame = Vrindo.Engine.Rendering.SkiaRasterizer.Render(host.DrawList, 1080, 1920);
+        var atlas = DarkPixels(frame);
+        var expected = InkedPixels(reference);
+        Assert.InRange(atlas, expected * 0.93, expected * 1.07);
+    }
+
+    private static int DarkPixels(SKBitmap bitmap)
+    {
+        var n = 0;
+        for (var y = 0; y < bitmap.Height; y++)
+        for (var x = 0; x < bitmap.Width; x++)
+            if (bitmap.GetPixel(x, y).Red < 128) n++;
+        return n;
     }
 
     internal static int InkedPixels(SKBitmap bitmap)

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vrindo.Engine.Rendering;
 
 namespace Vrindo.Art.Scene;
 
@@ -14,20 +15,26 @@ internal sealed class ArtSurface : IDisposable
     {
         Width = width;
         Height = height;
-        _bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        // drawn in design pixels onto the pixels the window shows
+        PixelWidth = PictureScale.Pixels(width);
+        PixelHeight = PictureScale.Pixels(height);
+        _bitmap = new SKBitmap(new SKImageInfo(PixelWidth, PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
         Canvas = new SKCanvas(_bitmap);
         Canvas.Clear(SKColors.Transparent);
+        Canvas.Scale((float)PixelWidth / width, (float)PixelHeight / height);
     }
 
     public int Width { get; }
     public int Height { get; }
+    private int PixelWidth { get; }
+    private int PixelHeight { get; }
     public SKCanvas Canvas { get; }
 
     /// <summary>The picture drawn so far as a new Rgba8888 / Unpremul bitmap.</summary>
     public SKBitmap ToBitmap()
     {
         Canvas.Flush();
-        var result = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        var result = new SKBitmap(new SKImageInfo(PixelWidth, PixelHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         using var src = _bitmap.PeekPixels();
         using var dst = result.PeekPixels();
         src.ReadPixels(dst);
@@ -89,10 +96,11 @@ internal sealed class ArtSurface : IDisposable
         return surface.ToBitmap();
     }
 
-    /// <summary>The premultiplied bitmap, for compositing one drawing into another.</summary>
-    public SKBitmap Premul
+    /// <summary>Draws this surface's picture onto another canvas at the same design size.</summary>
+    public void DrawOnto(SKCanvas canvas)
     {
-        get { Canvas.Flush(); return _bitmap; }
+        Canvas.Flush();
+        canvas.DrawBitmap(_bitmap, new SKRect(0, 0, Width, Height));
     }
 
     public void Dispose()

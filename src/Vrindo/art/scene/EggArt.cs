@@ -49,10 +49,9 @@ internal static class EggArt
             }
             using var layer = new ArtSurface(EggShape.Width, EggShape.Height);
             Shell(layer.Canvas, theme, stage, frame, egg, plan);
-            var shell = layer.Premul;
             c.Save();
             foreach (var lift in plan.Lifts) c.ClipPath(lift.Piece, SKClipOperation.Difference, antialias: true);
-            c.DrawBitmap(shell, 0, 0);
+            layer.DrawOnto(c);
             c.Restore();
             var lifted = stage == 6 ? 1.5f : 1f;
             foreach (var lift in plan.Lifts)
@@ -71,7 +70,7 @@ internal static class EggArt
                 }
                 c.Save();
                 c.ClipPath(lift.Piece, antialias: true);
-                c.DrawBitmap(shell, 0, 0);
+                layer.DrawOnto(c);
                 c.Restore();
                 Ink.StrokePath(c, lift.Piece, ArtColors.Outline, 4f);
                 c.Restore();

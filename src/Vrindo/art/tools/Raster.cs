@@ -1,17 +1,21 @@
 using SkiaSharp;
+using Vrindo.Engine.Rendering;
 
 namespace Vrindo.Art.Tools;
 
 /// <summary>Draws on a premultiplied surface and hands back the straight-alpha bitmap the engine uploads.</summary>
 internal static class Raster
 {
-    public static SKBitmap Render(int width, int height, Action<SKCanvas> draw)
+    public static SKBitmap Render(int designWidth, int designHeight, Action<SKCanvas> draw)
     {
+        // drawn in design pixels onto the pixels the window shows
+        int width = PictureScale.Pixels(designWidth), height = PictureScale.Pixels(designHeight);
         var premulInfo = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var premul = new SKBitmap(premulInfo);
         using (var canvas = new SKCanvas(premul))
         {
             canvas.Clear(SKColors.Transparent);
+            canvas.Scale((float)width / designWidth, (float)height / designHeight);
             draw(canvas);
         }
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

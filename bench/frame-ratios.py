@@ -1,0 +1,182 @@
+#!/usr/bin/env python3
+"""The game against its floor, in one Xvfb session.
+
+Runs bench/Vrindo.Floor (a bare raylib window: 540 x 960, no multisampling, one textured background,
+one line of text, 60 fps) and the game (a scripted run: idle main screen, tapping 15 times a second,
+the shop open, the level-up clip) on the same X server with Mesa's software renderer, and prints
+game/floor ratios of CPU per frame (every thread of the process, from /proc/PID/stat), of the first
+frame (a warm start, as a player's second start: the median of three after one to warm the caches
+and remember the window) and of RSS after start. The floor runs beside the game while the game plays
+its phases, and each phase is compared with what the floor cost over the same seconds, so that a
+machine busy with other work weighs on both alike.
+
+  python3 bench/frame-ratios.py              publishes the game as players get it (ReadyToRun), builds
+                                             the floor, then measures
+  python3 bench/frame-ratios.py --no-build   measures what is there
+  python3 bench/frame-ratios.py --game PATH  measures another build of the game (e.g. bin/Release/net10.0)
+"""
+import argparse, os, re, shutil, subprocess, sys, tempfile, threading, time
+
+ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+TICKS = os.sysconf("SC_CLK_TCK")
+PAGE = os.sysconf("SC_PAGE_SIZE")
+FIRST = re.compile(r"first frame (\d+) ms")
+
+
+def cpu_seconds(pid):
+    with open(f"/proc/{pid}/stat") as f:
+        fields = f.read().rsplit(")", 1)[1].split()
+    return (int(fields[11]) + int(fields[12])) / TICKS  # utime + stime of all threads
+
+
+def main_thread_seconds(pid):
+    with open(f"/proc/{pid}/task/{pid}/stat") as f:
+        fields = f.read().rsplit(")", 1)[1].split()
+    return (int(fields[11]) + int(fields[12])) / TICKS
+
+
+def rss_mb(pid):
+    with open(f"/proc/{pid}/statm") as f:
+        return int(f.read().split()[1]) * PAGE / 1e6
+
+
+class Run:
+    """A program whose output lines are read as they come, each stamped with the time it arrived."""
+
+    def __init__(self, argv, env, beside=None):
+        self.beside = beside  # another run sampled at this one's marks
+        self.beside_marks = {}
+        self.proc = subprocess.Popen(argv, stdout=subprocess.PIPE, stderr=subprocess.STDOUT, env=env, text=True, bufsize=1)
+        self.lines = []
+        self.first_frame_ms = None
+        self.marks = {}
+        self.frames = 0
+        self.cond = threading.Condition()
+        threading.Thread(target=self._read, daemon=True).start()
+
+    def _read(self):
+        for line in self.proc.stdout:
+            now = time.monotonic()
+            line = line.rstrip("\n")
+            with self.cond:
+                self.lines.append(line)
+                m = FIRST.search(line)
+                if m and self.first_frame_ms is None:
+                    self.first_frame_ms = int(m.group(1))
+                    self.marks["first"] = (now, cpu_seconds(self.proc.pid), rss_mb(self.proc.pid))
+                m = re.match(r"^frame (\d+)$", line)
+                if m:
+                    self.frames = int(m.group(1))
+                    continue
+                m = re.match(r"^(begin|end) (\w+)$", line)
+                if m:
+                    self.marks[line] = (now, cpu_seconds(self.proc.pid), rss_mb(self.proc.pid), main_thread_seconds(self.proc.pid))
+                    if self.beside is not None:
+                        self.beside_marks[line] = (cpu_seconds(self.beside.proc.pid), self.beside.frames)
+                self.cond.notify_all()
+
+    def wait_for(self, key, timeout=120):
+        with self.cond:
+            self.cond.wait_for(lambda: key in self.marks or self.proc.poll() is not None, timeout)
+            if key not in self.marks:
+                raise SystemExit(f"no '{key}' from {self.proc.args[0]}:\n" + "\n".join(self.lines[-30:]))
+            return self.marks[key]
+
+    def finish(self, timeout=60):
+        try:
+            self.proc.wait(timeout)
+        except subprocess.TimeoutExpired:
+            self.proc.kill()
+            self.proc.wait()
+
+
+PHASES = [("idle", "idle main screen"), ("tapping", "tapping 15/s"), ("dialog", "a dialog open (shop)"), ("clip", "level-up clip")]
+PHASE_FRAMES = {"idle": 300, "tapping": 300, "dialog": 300, "clip": 180}
+
+
+def game_script(path):
+    lines = ["wait 2", "begin idle", "frames 300", "end idle", "begin tapping"]
+    # a tap is a press frame and a release frame; two more frames make one tap every 4 frames: 15/s
+    lines += ["click EggImage\nframes 2"] * 75
+    lines += ["end tapping", "click shopButton", "wait 1.2", "begin dialog", "frames 300", "end dialog",
+              "click dialogClose", "wait 1.2", "set hits 1", "click EggImage", "begin clip", "frames 180", "end clip",
+              "wait 1", "quit"]
+    with open(path, "w") as f:
+        # the marks reach the bench through the script's log lines
+        f.write("\n".join(l if not re.match(r"^(begin|end) ", l) else "log " + l for l in lines) + "\n")
+
+
+def main():
+    ap = argparse.ArgumentParser()
+    ap.add_argument("--no-build", action="store_true")
+    ap.add_argument("--game", default=os.path.join(ROOT, "src/Vrindo.Desktop/bin/Release/net10.0/linux-x64/publish/Vrindo.Desktop"))
+    ap.add_argument("--floor", default=os.path.join(ROOT, "bench/Vrindo.Floor/bin/Release/net10.0/Vrindo.Floor"))
+    args = ap.parse_args()
+    if not args.no_build:
+        subprocess.run(["dotnet", "publish", "-c", "Release", "-r", "linux-x64", "--self-contained", "false", "-v", "q",
+                        "-nologo", "src/Vrindo.Desktop"], cwd=ROOT, check=True, stdout=subprocess.DEVNULL)
+        subprocess.run(["dotnet", "build", "-c", "Release", "-v", "q", "-nologo", "bench/Vrindo.Floor"], cwd=ROOT, check=True,
+                       stdout=subprocess.DEVNULL)
+
+    display = next(f":{n}" for n in range(140, 200) if not os.path.exists(f"/tmp/.X11-unix/X{n}"))
+    xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
+                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    work = tempfile.mkdtemp(prefix="vrindo-bench-")
+    try:
+        time.sleep(1)
+        env = dict(os.environ, DISPLAY=display)
+        env.pop("WAYLAND_DISPLAY", None)
+        script = os.path.join(work, "phases.txt")
+        game_script(script)
+        with open(os.path.join(work, "warm.txt"), "w") as f:
+            f.write("wait 0.5\nquit\n")
+
+        # warm starts: the files are in the page cache, the window is known to open; then three of each
+        data = os.path.join(work, "game")
+        warm = os.path.join(work, "warm.txt")
+        floor_starts, game_starts = [], []
+        for n in range(4):
+            r = Run([args.floor, "0.5"], env)
+            r.finish()
+            floor_starts.append(r.first_frame_ms)
+            r = Run([args.game, "--data-dir", data, "--seed", "7", "--script", warm], env)
+            r.finish()
+            game_starts.append(r.first_frame_ms)
+        floor_first = sorted(floor_starts[1:])[1]
+        game_first = sorted(game_starts[1:])[1]
+
+        floor = Run([args.floor, "120"], env)
+        floor.wait_for("first")
+        time.sleep(2)
+        f_rss = rss_mb(floor.proc.pid)
+        game = Run([args.game, "--data-dir", data, "--seed", "7", "--script", script], env, beside=floor)
+        results = {}
+        for key, _ in PHASES:
+            s = game.wait_for("begin " + key)
+            e = game.wait_for("end " + key)
+            wall = e[0] - s[0]
+            frames = PHASE_FRAMES[key]
+            fs, fe = game.beside_marks["begin " + key], game.beside_marks["end " + key]
+            floor_per_frame = (fe[0] - fs[0]) / max(1, fe[1] - fs[1])
+            results[key] = ((e[1] - s[1]) / frames, frames / wall, (e[3] - s[3]) / frames, floor_per_frame, (fe[1] - fs[1]) / wall)
+        g_rss = game.marks["begin idle"][2]
+        game.finish()
+        floor.proc.kill()
+        floor.finish()
+    finally:
+        xvfb.terminate()
+        xvfb.wait()
+        shutil.rmtree(work, ignore_errors=True)
+
+    print(f"floor: first frame {floor_first} ms, RSS {f_rss:.0f} MB")
+    print(f"{'phase':22} {'game ms/frame':>13} {'fps':>5} {'floor ms/frame':>14} {'fps':>5} {'ratio':>6}   (game's main thread ms/frame)")
+    for key, title in PHASES:
+        per_frame, fps, main_thread, floor_per_frame, floor_fps = results[key]
+        print(f"{title:22} {per_frame * 1000:13.2f} {fps:5.1f} {floor_per_frame * 1000:14.2f} {floor_fps:5.1f} "
+              f"{per_frame / floor_per_frame:5.2f}x   ({main_thread * 1000:.2f})")
+    print(f"{'first frame, warm':24} {game_first:11d} ms {'':6} {game_first / floor_first:6.2f}x")
+    print(f"{'memory after start':24} {g_rss:11.0f} MB {'':6} {g_rss / f_rss:6.2f}x")
+
+
+if __name__ == "__main__":
+    main()
