@@ -12,9 +12,9 @@ namespace Vrindo.Game;
 
 /// <summary>The main screen's rules, the façade the other subsystems call: start-up from the record,
 /// the tap on the egg and the scores paid back as hits. It owns its parts: the mode it is in, the
-/// tap-speed meter, the bonus-round countdown, the level progression, the tool presenter and the bomb
-/// drop; the choice of tool and the reminder are in the other parts of this class, and the pixels in
-/// its layout.</summary>
+/// tap-speed meter, the bonus-round countdown, the level progression, the tool presenter, the bomb
+/// drop and the daily reminder; the other parts of this class are their faces (and the choice of
+/// tool), and the pixels are in its layout.</summary>
 public sealed partial class MainController : Component
 {
     public const float TapLogTimerInterval = 30.0f;
@@ -25,12 +25,14 @@ public sealed partial class MainController : Component
     public readonly LevelProgression levels;
     public readonly ToolPresenter tools;
     public readonly BombDrop bombDrop;
+    public readonly DailyReminder reminder;
 
     public MainController()
     {
         levels = new LevelProgression(this);
         tools = new ToolPresenter(this);
         bombDrop = new BombDrop(this);
+        reminder = new DailyReminder(this);
     }
 
     /// <summary>What the main screen is doing; the flags the rules read are views onto it.</summary>
