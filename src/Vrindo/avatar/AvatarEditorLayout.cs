@@ -15,12 +15,15 @@ public static class AvatarEditorLayout
     public static readonly Vector2 CategoryCell = new(120, 120);
     public static readonly Vector2 PartCell = new(148, 148);
 
+    /// <summary>From one menu button to the next: room for the caption under each.</summary>
+    private const float MenuPitch = 178;
+
     public static readonly Vector2 ListShown = new(540, 1565);
     public static readonly Vector2 ListHidden = new(540, 1565 + UiCanvas.Height);
-    public static readonly Vector2 LeftMenuShown = new(95, 560);
-    public static readonly Vector2 LeftMenuHidden = new(-300, 560);
-    public static readonly Vector2 RightMenuShown = new(985, 330);
-    public static readonly Vector2 RightMenuHidden = new(1380, 330);
+    public static readonly Vector2 LeftMenuShown = new(95, 540);
+    public static readonly Vector2 LeftMenuHidden = new(-300, 540);
+    public static readonly Vector2 RightMenuShown = new(985, 300);
+    public static readonly Vector2 RightMenuHidden = new(1380, 300);
 
     /// <summary>The main screen's pieces leave by these.</summary>
     public const float TopBarAway = -420;
@@ -113,9 +116,9 @@ public static class AvatarEditorLayout
 
     private static Button MenuButton(Node menu, string name, int row, string style, string icon, string key)
     {
-        var node = UiKit.Picture(menu, name, $"ui/round/{style}/140x140", new Vector2(0, row * 172), new Vector2(140, 140), stopsTaps: true);
+        var node = UiKit.Picture(menu, name, $"ui/round/{style}/140x140", new Vector2(0, row * MenuPitch), new Vector2(140, 140), stopsTaps: true);
         UiKit.Picture(node, "Icon", icon, new Vector2(0, -4), new Vector2(86, 86));
-        UiKit.Caption(node, "Caption", new Vector2(0, 88), new Vector2(190, 40), "", 26, key);
+        UiKit.Caption(node, "Caption", new Vector2(0, 82), new Vector2(190, 40), "", 26, key);
         return node.AddComponent<Button>();
     }
 }

@@ -149,4 +149,27 @@ public sealed class InfoDialogsTests
         Assert.Equal(LeaderBoards.SuperEggs, view.Board);
         Assert.Equal(4321, game.Record.mySuperEggs);
     }
+
+    [Fact]
+    public void WhereSuperEggsComeFromReadsInEveryLanguageBetweenTheCountAndTheButton()
+    {
+        using var game = new GameFixture();
+        game.Click("superEggsButton");
+        game.Wait(0.5f);
+        var box = game.Node("DialogSuperEggs").Descendants().First(n => n.Name == "dialogBox");
+        var text = box.Find("Text")!;
+        var label = text.GetComponent<Label>()!;
+        var balanceBottom = box.Find("Balance")!.LocalPosition.Y + box.Find("Balance")!.Size.Y / 2;
+        var buttonTop = box.Find("leaderboardButton")!.LocalPosition.Y - box.Find("leaderboardButton")!.Size.Y / 2;
+
+        var faults = new List<string>();
+        TextFit.InEveryLanguage(game, locale =>
+        {
+            var (scale, height) = TextFit.Drawn(label);
+            if (scale < TextFit.SmallestScale) faults.Add($"{locale}: shrunk to {scale:0.00}");
+            if (text.LocalPosition.Y - height / 2 < balanceBottom || text.LocalPosition.Y + height / 2 > buttonTop)
+                faults.Add($"{locale}: {height:0} px high, touches the count or the button");
+        });
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }
