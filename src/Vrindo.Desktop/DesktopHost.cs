@@ -7,7 +7,6 @@ using Vrindo.Engine.Input;
 using Vrindo.Engine.Platform;
 using Vrindo.Engine.Rendering;
 using Vrindo.Engine.Text;
-using EngineKey = Vrindo.Engine.Input.Key;
 
 namespace Vrindo.Desktop;
 
@@ -24,6 +23,8 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     private const int SettleFrames = 60;
 
     private bool windowOpen;
+    private bool shotTaken;
+    private readonly float frameTime;
     private double settled;
     private string? pendingShot;
 
@@ -40,6 +41,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             AppVersion = Program.Version,
         });
         Scene = new Scene(assets, audio, text, context.MakeCurrent());
+        frameTime = 1f / app.FrameRate;
         app.Build(Scene);
         // The first screen's pictures are drawn on all cores, and its first frame worked out (every
         // component started, its texts laid out in the glyph atlas), before it shows; the rest (dialogs
@@ -82,7 +84,6 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
                                     "Start it from a desktop session, or use --headless with --script.");
             return null;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The scene is built and its first screen drawn on workers while the window opens here (raylib's
         // window belongs to this thread); the probe, when one is needed, runs in its own process meanwhile.
         var probe = Task.Run(() => WindowProbe.WindowCanOpen(context.Settings));
@@ -130,6 +131,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         host.SetIcon(app.IconPath);
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowEvents.Install();
         Raylib.SetTargetFPS(app.FrameRate);
         return host;
     }
@@ -142,7 +144,9 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         long frames = 0;
         while (!Scene.IsQuitting && !Raylib.WindowShouldClose())
         {
-            var dt = Math.Min(Raylib.GetFrameTime(), 0.1f);
+            // The time spent writing a screenshot is not the game's: the frame after one counts as one frame.
+            var dt = shotTaken ? frameTime : Math.Min(Raylib.GetFrameTime(), 0.1f);
+            shotTaken = false;
             Scene.SetPaused(!Raylib.IsWindowFocused() && !IsScripted(script));
             ReadInput();
             FollowWindowScale();
@@ -154,10 +158,15 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
                 Log.Info($"first frame {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
             if (frames == SettleFrames) settled = clock.Elapsed.TotalSeconds;
             if (frames == SettleFrames || prefetched.IsCompleted && !trimmed) Trim();
-            if (pendingShot != null) CapturePending();
+            if (pendingShot != null)
+            {
+                CapturePending();
+                shotTaken = true;
+            }
             capture.FrameDrawn();
             if (!scriptDone && !script!.MoveNext()) scriptDone = true;
         }
+        Scene.EndRun();
         RememberWindowSize();
         // The first frames draw every picture once; the steady rate is counted after them.
         var seconds = clock.Elapsed.TotalSeconds - settled;
@@ -233,21 +242,21 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         var h = Raylib.GetScreenHeight();
         var position = UiCanvas.WindowToCanvas(Raylib.GetMousePosition(), w, h);
         Scene.Input.Hover(position);
-        mouse.Update(Scene.Input, position, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right));
+        if (WindowEvents.Active)
+        {
+            WindowEvents.Queue.Flush(Scene.Input);
+        }
+        else
+        {
+            mouse.Update(Scene.Input, position, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left), Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
+            // raylib queues key presses even where it shows states: none is lost.
+            for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+                if (WindowEvents.TryKey(k, out var key)) Scene.Input.KeyPressed(key);
+        }
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) Scene.Input.WheelMoved(position, wheel);
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
-        foreach (var (raylibKey, key) in Keys)
-            if (Raylib.IsKeyPressed(raylibKey)) Scene.Input.KeyPressed(key);
     }
-
-    private static readonly (KeyboardKey, EngineKey)[] Keys =
-    {
-        (KeyboardKey.Space, EngineKey.Space), (KeyboardKey.Escape, EngineKey.Escape), (KeyboardKey.Enter, EngineKey.Enter),
-        (KeyboardKey.M, EngineKey.M), (KeyboardKey.F11, EngineKey.F11), (KeyboardKey.Up, EngineKey.Up),
-        (KeyboardKey.Down, EngineKey.Down), (KeyboardKey.Left, EngineKey.Left), (KeyboardKey.Right, EngineKey.Right),
-        (KeyboardKey.Tab, EngineKey.Tab), (KeyboardKey.Backspace, EngineKey.Backspace),
-    };
 
     private static void ToggleFullScreen()
     {

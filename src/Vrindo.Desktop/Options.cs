@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vrindo.Desktop;
 
 /// <summary>The command line.</summary>
-internal sealed record Options(string? Script, bool Headless, string? DataDir, int? Seed, bool Demo, bool Help, bool Version)
+internal sealed record Options(string? Script, bool Headless, string? DataDir, int? Seed, bool Demo, bool Help, bool Version, bool Verbose = false)
 {
     public const string Usage = """
         Usage: Vrindo.Desktop [options]
@@ -13,6 +13,7 @@ internal sealed record Options(string? Script, bool Headless, string? DataDir, i
           --data-dir DIR   keep the save file, settings and logs in DIR
           --seed N         seed the game's random draws (whole number)
           --demo           show the engine's demo scene instead of the game
+          --verbose        show the game's debug lines on the console
           --help           show this help
           --version        show the version
         """;
@@ -23,7 +24,7 @@ internal sealed record Options(string? Script, bool Headless, string? DataDir, i
         error = null;
         string? script = null, dataDir = null;
         int? seed = null;
-        bool headless = false, demo = false, help = false, version = false;
+        bool headless = false, demo = false, help = false, version = false, verbose = false;
         for (var i = 0; i < args.Length; i++)
         {
             var a = args[i];
@@ -63,6 +64,9 @@ internal sealed record Options(string? Script, bool Headless, string? DataDir, i
                 case "--version":
                     version = true;
                     break;
+                case "--verbose":
+                    verbose = true;
+                    break;
                 default:
                     error = $"unknown option '{a}' (try --help)";
                     break;
@@ -70,6 +74,6 @@ internal sealed record Options(string? Script, bool Headless, string? DataDir, i
             if (error != null) break;
         }
         if (error == null && headless && script == null) error = "--headless needs --script";
-        return new Options(script, headless, dataDir, seed, demo, help, version);
+        return new Options(script, headless, dataDir, seed, demo, help, version, verbose);
     }
 }

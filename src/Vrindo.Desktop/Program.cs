@@ -48,7 +48,15 @@ public static class Program
             data = Path.GetFullPath(options.DataDir);
             cache = Path.Combine(data, "cache");
         }
+        if (!DataFolderLock.TryTake(data, out var folderLock, out var busy))
+        {
+            Console.Error.WriteLine("Vrindo.Desktop: " + busy);
+            return 1;
+        }
+        using var heldFolder = folderLock;
         var context = new SceneContext(data, cache, new SystemWallClock(), options.Seed).MakeCurrent();
+        // A normal run keeps the console for what the player needs to know.
+        context.ShowsDebug = options.Verbose;
         CrashReporter.Install();
         var app = VrindoApp.Create(options.Demo);
         try
@@ -88,11 +96,13 @@ public static class Program
             host.Step();
             if (host.QuitRequested) break;
         }
+        host.Scene.EndRun();
         return 0;
     }
 
     private static int RunWindow(AppDefinition app, SceneContext context, string? script)
     {
+        NativeLogs.Install(context);
         using var host = DesktopHost.Open(app, context);
         if (host == null) return 1;
         ScriptRunner? runner = null;

@@ -14,7 +14,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         Raylib.InitAudioDevice();
         Ready = Raylib.IsAudioDeviceReady();
-        if (!Ready) Log.Info("no audio device: the game runs silently");
+        if (!Ready) Log.Notice("no audio device: the game runs silently");
     }
 
     public bool Ready { get; }

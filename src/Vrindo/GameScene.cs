@@ -92,8 +92,15 @@ public static class GameScene
 
         var clipNode = overlay.CreateChild("EndVideoPlayer", Engine.Rendering.UiCanvas.Center, Engine.Rendering.UiCanvas.Size);
         main.endVideoPlayer = clipNode.AddComponent(new LevelUpClip { PlaySound = name => AudioManager.instance?.PlaySound(name, true) });
-        var endNode = overlay.CreateChild("EndView", Engine.Rendering.UiCanvas.Center, Engine.Rendering.UiCanvas.Size);
-        main.endView = endNode.AddComponent(new EndView { Text = Localization.Get });
+        // Over the main screen, under the dialogs: the quit question and the other dialogs show over the end.
+        var endNode = ui.CreateChild("EndView", Engine.Rendering.UiCanvas.Center, Engine.Rendering.UiCanvas.Size);
+        endNode.SetSiblingIndex(mainUi.SiblingIndex + 1);
+        main.endView = endNode.AddComponent(new EndView
+        {
+            Text = Localization.Get,
+            ShowMedals = () => GameServices.instance?.ShowAchievementsUI(),
+            ShowLeaderboards = () => GameServices.instance?.ShowLeaderboardsUI(LeaderBoards.All),
+        });
 
         var services = systems.AddComponent<GameServices>();
         services.Attach(topOverlay);

@@ -307,9 +307,21 @@ public sealed class Node
         activeInHierarchy = active;
         if (!active) Scene?.Tasks.StopOwnedBy(this);
         // Components may remove themselves while they wake (a second single instance does).
-        foreach (var c in components.ToArray())
+        // Snapshots from a shared pool: pooled effects switch on and off all the time.
+        var count = components.Count;
+        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        components.CopyTo(snapshot);
+        for (var i = 0; i < count; i++)
+        {
+            var c = snapshot[i];
             if (c.Node == this && components.Contains(c)) RefreshComponentActivity(c);
-        foreach (var child in children.ToArray()) child.RefreshActivity();
+        }
+        System.Buffers.ArrayPool<Component>.Shared.Return(snapshot, clearArray: true);
+        count = children.Count;
+        var kids = System.Buffers.ArrayPool<Node>.Shared.Rent(count);
+        children.CopyTo(kids);
+        for (var i = 0; i < count; i++) kids[i].RefreshActivity();
+        System.Buffers.ArrayPool<Node>.Shared.Return(kids, clearArray: true);
     }
 
     internal void RefreshComponentActivity(Component c)

@@ -80,6 +80,20 @@ public sealed class Scene
     /// <summary>Ends the app the one clean way: the host stops after the current frame and exits with code 0.</summary>
     public void Quit() => IsQuitting = true;
 
+    /// <summary>The run is over (the window closed, the game or a script quit): the last chance to keep
+    /// what is still waiting to be saved.</summary>
+    public event Action? ApplicationQuitting;
+
+    private bool ended;
+
+    /// <summary>Told by the host once, when its loop has ended.</summary>
+    public void EndRun()
+    {
+        if (ended) return;
+        ended = true;
+        ApplicationQuitting?.Invoke();
+    }
+
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
@@ -276,17 +290,30 @@ public sealed class Scene
     public ClipRect CanvasRect(Node node)
     {
         var min = -node.Pivot * node.Size;
-        var corners = new[] { min, min + new Vector2(node.Size.X, 0), min + node.Size, min + new Vector2(0, node.Size.Y) };
         var world = node.WorldMatrix;
-        var camera = node.IsUi ? null : ActiveCameras.FirstOrDefault(c => !c.ScreenSpace && c.Root == node.Root);
-        var points = corners.Select(c =>
+        Camera? camera = null;
+        if (!node.IsUi)
         {
+            var cameras = ActiveCameras;
+            for (var i = 0; i < cameras.Count && camera == null; i++)
+                if (!cameras[i].ScreenSpace && cameras[i].Root == node.Root) camera = cameras[i];
+        }
+        // The four corners on the canvas, without a list: hit tests ask this for every clipping node.
+        var x0 = float.PositiveInfinity;
+        var y0 = float.PositiveInfinity;
+        var x1 = float.NegativeInfinity;
+        var y1 = float.NegativeInfinity;
+        for (var k = 0; k < 4; k++)
+        {
+            var c = min + new Vector2(k is 1 or 2 ? node.Size.X : 0, k >= 2 ? node.Size.Y : 0);
             if (camera != null) c.Y = -c.Y;
             var p = Vector2.Transform(c, world);
-            return camera != null ? camera.WorldToCanvas(p) : p;
-        }).ToArray();
-        var x0 = points.Min(p => p.X);
-        var y0 = points.Min(p => p.Y);
-        return new ClipRect(x0, y0, points.Max(p => p.X) - x0, points.Max(p => p.Y) - y0);
+            if (camera != null) p = camera.WorldToCanvas(p);
+            x0 = MathF.Min(x0, p.X);
+            y0 = MathF.Min(y0, p.Y);
+            x1 = MathF.Max(x1, p.X);
+            y1 = MathF.Max(y1, p.Y);
+        }
+        return new ClipRect(x0, y0, x1 - x0, y1 - y0);
     }
 }

@@ -319,10 +319,12 @@ public sealed class ScriptRunner
         return false;
     }
 
+    // Seen by a camera that is on, and not shrunk to nothing (a panel hidden by its scale).
     private bool IsVisible(Node node)
     {
         var camera = CameraOf(node);
-        return camera != null && camera.IsActiveAndEnabled;
+        var scale = node.WorldScale;
+        return camera != null && camera.IsActiveAndEnabled && MathF.Abs(scale.X) > 1e-4f && MathF.Abs(scale.Y) > 1e-4f;
     }
 
     private Camera? CameraOf(Node node) => Scene.ActiveCameras.FirstOrDefault(c => c.Root == node.Root);

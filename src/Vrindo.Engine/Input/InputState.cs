@@ -11,7 +11,7 @@ public sealed class InputState
     private readonly Queue<(RawKind kind, int finger, Vector2 position)> raw = new();
     private readonly Dictionary<int, Vector2> fingers = new();
     private readonly HashSet<Key> keysPressed = new();
-    private readonly HashSet<Key> keysQueued = new();
+    private readonly Queue<Key> keysQueued = new();
     private readonly List<Touch> touches = new();
     private readonly List<(Vector2 position, float delta)> wheelQueued = new();
     private readonly List<(Vector2 position, float delta)> wheel = new();
@@ -34,7 +34,8 @@ public sealed class InputState
 
     public void PointerCancel(int finger) => raw.Enqueue((RawKind.Cancel, finger, default));
 
-    public void KeyPressed(Key key) => keysQueued.Add(key);
+    /// <summary>A key went down. Every press counts: a key pressed twice before a frame is seen in two frames.</summary>
+    public void KeyPressed(Key key) => keysQueued.Enqueue(key);
 
     public void WheelMoved(Vector2 position, float delta) => wheelQueued.Add((position, delta));
 
@@ -53,8 +54,7 @@ public sealed class InputState
     {
         touches.Clear();
         keysPressed.Clear();
-        foreach (var k in keysQueued) keysPressed.Add(k);
-        keysQueued.Clear();
+        while (keysQueued.TryPeek(out var key) && keysPressed.Add(key)) keysQueued.Dequeue();
         wheel.Clear();
         wheel.AddRange(wheelQueued);
         wheelQueued.Clear();
@@ -82,7 +82,7 @@ public sealed class InputState
                 case RawKind.Move when fingers.TryGetValue(finger, out var old):
                     fingers[finger] = position;
                     PointerPosition = position;
-                    var index = touches.FindIndex(t => t.FingerId == finger);
+                    var index = IndexOf(finger);
                     if (index >= 0)
                     {
                         var t = touches[index];
@@ -113,14 +113,23 @@ public sealed class InputState
         foreach (var e in deferred) raw.Enqueue(e);
         if (fingers.Count == 0 && touches.Count == 0) return;
         foreach (var (finger, position) in fingers)
-            if (!touches.Exists(t => t.FingerId == finger))
+            if (IndexOf(finger) < 0)
                 touches.Add(new Touch(finger, position, Vector2.Zero, TouchPhase.Stationary));
-        touches.Sort(static (a, b) => a.FingerId.CompareTo(b.FingerId));
+        touches.Sort(ByFinger);
+    }
+
+    private static readonly Comparer<Touch> ByFinger = Comparer<Touch>.Create(static (a, b) => a.FingerId.CompareTo(b.FingerId));
+
+    private int IndexOf(int finger)
+    {
+        for (var i = 0; i < touches.Count; i++)
+            if (touches[i].FingerId == finger) return i;
+        return -1;
     }
 
     private void Set(Touch touch)
     {
-        var index = touches.FindIndex(t => t.FingerId == touch.FingerId);
+        var index = IndexOf(touch.FingerId);
         if (index >= 0) touches[index] = touch;
         else touches.Add(touch);
     }

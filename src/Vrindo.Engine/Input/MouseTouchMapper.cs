@@ -4,40 +4,65 @@ namespace Vrindo.Engine.Input;
 
 /// <summary>Turns a mouse into fingers: the left button is finger 0; the right button pressed while the
 /// left is held is finger 1, which follows the mouse while finger 0 stays where it was, so one mouse
-/// can pinch and turn.</summary>
+/// can pinch and turn. Fed with button events in the order they happened, so a click that starts and
+/// ends between two frames is still a whole tap.</summary>
 public sealed class MouseTouchMapper
 {
     private bool left;
     private bool right;
+    // Where finger 0 stood when the right button went down.
     private Vector2 anchor;
+    // Finger 0 less the pointer: once a second finger has lifted, finger 0 goes on from where it
+    // stayed, moving as the pointer moves, instead of jumping to the pointer.
+    private Vector2 offset;
 
-    public void Update(InputState input, Vector2 mouse, bool leftDown, bool rightDown)
+    public void Press(MouseButton button, InputState input, Vector2 at)
     {
-        if (leftDown && !left)
+        if (button == MouseButton.Left && !left)
         {
             left = true;
-            input.PointerDown(0, mouse);
+            offset = Vector2.Zero;
+            input.PointerDown(0, at);
         }
-        else if (left && leftDown && !right)
-        {
-            input.PointerMove(0, mouse);
-        }
-        if (left && rightDown && !right)
+        else if (button == MouseButton.Right && left && !right)
         {
             right = true;
-            anchor = mouse;
-            input.PointerDown(1, mouse);
+            anchor = at + offset;
+            input.PointerDown(1, at);
         }
-        if (right && (!rightDown || !leftDown))
+    }
+
+    public void Release(MouseButton button, InputState input, Vector2 at)
+    {
+        if (right)
         {
             right = false;
-            input.PointerUp(1, mouse);
+            input.PointerUp(1, at);
+            offset = anchor - at;
+            if (button == MouseButton.Right) return;
         }
-        if (left && !leftDown)
+        if (button == MouseButton.Left && left)
         {
             left = false;
-            input.PointerUp(0, right ? anchor : mouse);
+            input.PointerUp(0, at + offset);
         }
-        if (right) input.PointerMove(1, mouse);
+    }
+
+    /// <summary>The pointer moved: finger 0 follows it alone, finger 1 while both are down.</summary>
+    public void Move(InputState input, Vector2 at)
+    {
+        if (right) input.PointerMove(1, at);
+        else if (left) input.PointerMove(0, at + offset);
+    }
+
+    /// <summary>For a mouse read as button states once a frame (where no events are to be had).</summary>
+    public void Update(InputState input, Vector2 mouse, bool leftDown, bool rightDown)
+    {
+        if (leftDown && !left) Press(MouseButton.Left, input, mouse);
+        else if (left && leftDown && !right) Move(input, mouse);
+        if (rightDown && !right) Press(MouseButton.Right, input, mouse);
+        if (right && !rightDown) Release(MouseButton.Right, input, mouse);
+        if (left && !leftDown) Release(MouseButton.Left, input, mouse);
+        if (right) Move(input, mouse);
     }
 }

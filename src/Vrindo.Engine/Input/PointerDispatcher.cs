@@ -18,6 +18,8 @@ public sealed class PointerDispatcher
 
     private readonly Scene scene;
     private readonly Dictionary<int, Press> presses = new();
+    private readonly Stack<Press> spare = new();
+    private readonly List<Collider> overlaps = new();
 
     private sealed class Press
     {
@@ -33,15 +35,18 @@ public sealed class PointerDispatcher
     public Node? HitTestUi(Vector2 point)
     {
         Node? hit = null;
-        foreach (var camera in scene.ActiveCameras.Where(c => c.ScreenSpace))
-            hit = HitTest(camera.Root!, point, ClipRect.None) ?? hit;
+        var cameras = scene.ActiveCameras;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].ScreenSpace) hit = HitTest(cameras[i].Root!, point, ClipRect.None) ?? hit;
         return hit;
     }
 
     internal void Dispatch()
     {
-        foreach (var touch in scene.Input.Touches)
+        var touches = scene.Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
+            var touch = touches[i];
             switch (touch.Phase)
             {
                 case TouchPhase.Began:
@@ -58,8 +63,10 @@ public sealed class PointerDispatcher
                     break;
             }
         }
-        foreach (var (position, delta) in scene.Input.Wheel)
+        var wheel = scene.Input.Wheel;
+        for (var i = 0; i < wheel.Count; i++)
         {
+            var (position, delta) = wheel[i];
             if (HitTestUi(position) is { } node)
             {
                 node.GetComponentInParent<IScrollHandler>()?.OnScroll(position, delta);
@@ -74,7 +81,12 @@ public sealed class PointerDispatcher
     {
         var e = new PointerEvent(touch.FingerId, touch.Position, Vector2.Zero);
         var hit = HitTestUi(touch.Position);
-        var press = new Press { Hit = hit, Start = touch.Position };
+        // Presses are kept and reused: a tap allocates nothing.
+        var press = spare.Count > 0 ? spare.Pop() : new Press();
+        press.Hit = hit;
+        press.Start = touch.Position;
+        press.Dragging = false;
+        press.Drag = null;
         presses[touch.FingerId] = press;
         if (hit != null)
         {
@@ -102,11 +114,18 @@ public sealed class PointerDispatcher
             var world = camera.CanvasToWorld(canvas);
             var physics = PhysicsWorld.For(camera.Root!);
             if (physics == null) continue;
-            var handler = physics.OverlapPointAll(world)
-                .Where(c => c.Node.Root == camera.Root)
-                .OrderByDescending(c => c.Node.SortingOrder)
-                .Select(c => c.Node.GetComponent<T>())
-                .FirstOrDefault(h => h != null);
+            physics.OverlapPointAll(world, overlaps);
+            // The collider drawn on top that has such a handler; the first of equals.
+            T? handler = null;
+            var order = int.MinValue;
+            foreach (var c in overlaps)
+            {
+                if (c.Node.Root != camera.Root || c.Node.SortingOrder <= order && handler != null) continue;
+                if (c.Node.GetComponent<T>() is not { } h) continue;
+                handler = h;
+                order = c.Node.SortingOrder;
+            }
+            overlaps.Clear();
             if (handler != null) return (handler, world);
         }
         return (null, default);
@@ -128,6 +147,7 @@ public sealed class PointerDispatcher
     private void End(Touch touch, bool cancelled)
     {
         if (!presses.Remove(touch.FingerId, out var press)) return;
+        spare.Push(press);
         var e = new PointerEvent(touch.FingerId, touch.Position, touch.DeltaPosition);
         if (press.Dragging)
         {
@@ -163,8 +183,10 @@ public sealed class PointerDispatcher
 
     private static bool IsTarget(Node node)
     {
-        foreach (var c in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.IsActiveAndEnabled) continue;
             if (c is Button or HitArea) return true;
             if (c is Sprite { RaycastTarget: true }) return true;

@@ -95,16 +95,34 @@ public sealed class PhysicsWorld
 
     public List<Collider> OverlapPointAll(Vector2 point)
     {
-        Rebuild();
         var found = new List<Collider>();
-        var p = Collider.ToAether(point);
-        var box = new nkast.Aether.Physics2D.Collision.AABB(p, 0.001f, 0.001f);
-        world.QueryAABB(f =>
-        {
-            if (f.TestPoint(ref p) && f.Tag is Collider c && c.IsActiveAndEnabled && !found.Contains(c)) found.Add(c);
-            return true;
-        }, ref box);
+        OverlapPointAll(point, found);
         return found;
+    }
+
+    /// <summary>Fills <paramref name="found"/> (cleared first) with the colliders at a point; a
+    /// finger's press asks this, so it allocates nothing once the list has grown.</summary>
+    public void OverlapPointAll(Vector2 point, List<Collider> found)
+    {
+        Rebuild();
+        found.Clear();
+        queryPoint = Collider.ToAether(point);
+        queryFound = found;
+        var box = new nkast.Aether.Physics2D.Collision.AABB(queryPoint, 0.001f, 0.001f);
+        queryCallback ??= QueryFixture;
+        world.QueryAABB(queryCallback, ref box);
+        queryFound = null;
+    }
+
+    private nkast.Aether.Physics2D.Common.Vector2 queryPoint;
+    private List<Collider>? queryFound;
+    private nkast.Aether.Physics2D.Dynamics.QueryReportFixtureDelegate? queryCallback;
+
+    private bool QueryFixture(nkast.Aether.Physics2D.Dynamics.Fixture f)
+    {
+        var p = queryPoint;
+        if (f.TestPoint(ref p) && f.Tag is Collider c && c.IsActiveAndEnabled && !queryFound!.Contains(c)) queryFound.Add(c);
+        return true;
     }
 
     /// <summary>The nearest collider hit by a ray, with the hit point, or null.</summary>

@@ -1,12 +1,30 @@
 namespace Vrindo.Engine.Platform;
 
-/// <summary>Debug log lines in free text, to the current scene context's sink; tests capture them.</summary>
+/// <summary>Log lines in free text, to the current scene context's sink; tests capture them. Debug
+/// lines (<see cref="Info"/>) say what the game is doing and are hidden from a normal desktop run;
+/// notices and warnings always reach the sink.</summary>
 public static class Log
 {
     /// <summary>Sends the current context's lines to a new sink.</summary>
-    public static void SetSink(Action<string> newSink) => SceneContext.Current.Log = newSink;
+    /// <param name="debug">Whether debug lines reach it too (the desktop's --verbose).</param>
+    public static void SetSink(Action<string> newSink, bool debug = true)
+    {
+        var context = SceneContext.Current;
+        context.Log = newSink;
+        context.ShowsDebug = debug;
+    }
 
-    public static void Info(string line) => SceneContext.Current.Log(line);
+    public static bool ShowsDebug => SceneContext.Current.ShowsDebug;
+
+    /// <summary>A debug line.</summary>
+    public static void Info(string line)
+    {
+        var context = SceneContext.Current;
+        if (context.ShowsDebug) context.Log(line);
+    }
+
+    /// <summary>A line for the player even in a normal run (that the game plays silently).</summary>
+    public static void Notice(string line) => SceneContext.Current.Log(line);
 
     public static void Warn(string line) => SceneContext.Current.Log("warning: " + line);
 }

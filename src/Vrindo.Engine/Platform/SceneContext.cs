@@ -67,6 +67,9 @@ public sealed class SceneContext
     /// <summary>Where log lines go.</summary>
     public Action<string> Log { get; set; }
 
+    /// <summary>Whether debug lines go there too; a normal desktop run keeps them back.</summary>
+    public bool ShowsDebug { get; set; } = true;
+
     /// <summary>Draws that decide the game: prizes, countdowns, picks.</summary>
     public Random Rules { get; }
 

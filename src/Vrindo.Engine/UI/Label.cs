@@ -15,6 +15,12 @@ public sealed class Label : Component, IDrawable
     private ArrangedText? arranged;
     private (float shrink, float scale)? quadsFor;
     private GlyphQuad[] quads = Array.Empty<GlyphQuad>();
+    // how the text is laid into the rectangle (its size and lines), kept until the text or the box changes
+    private (string text, TextStyle style, Vector2 box)? fittedFor;
+    private FittedText fitted;
+    private (string text, TextStyle style, Vector2 box)? sharedFor;
+    private FittedText shared;
+    private TextFitGroup? fitGroup;
 
     public Label() { }
 
@@ -48,11 +54,29 @@ public sealed class Label : Component, IDrawable
 
     public bool Shadow { get; set; }
 
-    /// <summary>Shrinks the text to fit the rectangle's width instead of overflowing it.</summary>
+    /// <summary>Fits the text into the rectangle instead of overflowing it: wrapped onto a second
+    /// line where the rectangle has room, else smaller, never below a readable size
+    /// (<see cref="TextFit"/>).</summary>
     public bool ShrinkToFit { get; set; } = true;
 
+    /// <summary>Distance between lines as a share of the font's natural line height.</summary>
+    public float LineSpacing { get; set; } = 1.1f;
+
+    /// <summary>Labels of one group (the names of a list) are drawn at one size: the size the
+    /// longest of them needs.</summary>
+    public TextFitGroup? FitGroup
+    {
+        get => fitGroup;
+        set
+        {
+            fitGroup?.Remove(this);
+            fitGroup = value;
+            fitGroup?.Add(this);
+        }
+    }
+
     public TextStyle Style => new(FontSize, Color.WithAlpha(1), OutlineColor.WithAlpha(1), OutlineWidth, Weight,
-        Wrap && Node.Size.X > 0 ? Node.Size.X : 0, Align, 1.1f, Shadow);
+        Wrap && Node.Size.X > 0 ? Node.Size.X : 0, Align, LineSpacing, Shadow);
 
     /// <summary>The size the current text takes, in pixels.</summary>
     public Vector2 Measure() => Scene.Text.Renderer.Measure(text, Style);
@@ -60,10 +84,47 @@ public sealed class Label : Component, IDrawable
     /// <summary>Makes the node exactly as wide as its text.</summary>
     public void FitWidthToText() => Node.Size = Node.Size with { X = Measure().X };
 
+    /// <summary>How the current text is laid into the rectangle (its size and lines), in pixels,
+    /// at its group's size when it has one.</summary>
+    public FittedText Fit()
+    {
+        var own = OwnFit();
+        if (fitGroup == null || !IsFitted) return own;
+        var size = fitGroup.SharedSize(Scene.Time.FrameCount);
+        if (own.Size <= size + 0.01f) return own;
+        var key = (text, Style with { Size = size }, Node.Size);
+        if (sharedFor != key)
+        {
+            // At the group's size the text may need fewer lines than it did at its own.
+            shared = TextFit.Fit(Scene.Text.Renderer, text, key.Item2, key.Item3, wrap: true);
+            sharedFor = key;
+        }
+        return shared;
+    }
+
+    private bool IsFitted => ShrinkToFit && Node.IsUi;
+
+    /// <summary>The fit of this label alone, whatever its group.</summary>
+    internal FittedText OwnFit()
+    {
+        var style = Style;
+        if (!IsFitted) return new FittedText(style.Size, style.MaxWidth, 1, Vector2.Zero, true);
+        var key = (text, style, Node.Size);
+        if (fittedFor != key)
+        {
+            fitted = TextFit.Fit(Scene.Text.Renderer, text, style, key.Item3, wrap: true);
+            fittedFor = key;
+        }
+        return fitted;
+    }
+
+    protected internal override void OnDestroy() => FitGroup = null;
+
     public void Emit(DrawContext context)
     {
         if (text.Length == 0 || Color.A <= 0) return;
-        var style = Style;
+        // The fit decides the size and the lines; the text is then drawn as it is arranged.
+        var style = Fit().Apply(Style);
         if (arrangedFor is not { } a || a.text != text || a.style != style)
         {
             arranged = Scene.Text.Renderer.Arrange(text, style);
@@ -73,8 +134,6 @@ public sealed class Label : Component, IDrawable
         var natural = arranged!.Size;
         var size = natural;
         var box = Node.Size;
-        if (ShrinkToFit && box.X > 0 && size.X > box.X) size *= box.X / size.X;
-        if (ShrinkToFit && box.Y > 0 && size.Y > box.Y * 1.35f) size *= box.Y * 1.35f / size.Y;
         var shrink = size.X / natural.X;
         if (!Node.IsUi) size /= Sprite.PixelsPerUnit;
         var k = size.X / natural.X;

@@ -17,6 +17,7 @@ public sealed class Egg : Component, IWorldPointerHandler
             Engine.Platform.Log.Info("MouseDown EGG");
             return;
         }
+        mainController.tapFeedback?.Aim(worldPoint);
         mainController.OnEggClick();
     }
 }

@@ -29,6 +29,11 @@ public sealed class EndView : Component
     private Label? titleLabel, textLabel;
     private float time;
 
+    /// <summary>What the view's two buttons open: the medals and the leaderboards.</summary>
+    public Action? ShowMedals { get; set; }
+
+    public Action? ShowLeaderboards { get; set; }
+
     /// <summary>Looks up a localized text by key; the game passes its localization.</summary>
     public Func<string, string>? Text { get; set; }
 
@@ -53,7 +58,6 @@ public sealed class EndView : Component
         // draw the pictures now rather than in the middle of the growing
         foreach (var sprite in Node.GetComponentsInChildren<Sprite>()) _ = sprite.Texture;
         Node.SetActive(true);
-        Node.SetAsLastSibling();
         Scene.Tweens.Kill(Node);
         Node.LocalScale = Vector2.Zero;
         Node.ScaleTo(1, ShowSeconds);
@@ -64,6 +68,17 @@ public sealed class EndView : Component
     {
         if (titleLabel != null) titleLabel.Text = Lookup(TitleKey);
         if (textLabel != null) textLabel.Text = Lookup(TextKey);
+        foreach (var (label, key) in captions) label.Text = Lookup(key);
+    }
+
+    private readonly List<(Label label, string key)> captions = new();
+
+    private void EndButton(string name, float x, string style, string icon, string key, Action action)
+    {
+        var button = UiKit.RoundButton(Node, name, new Vector2(x, 810), 132, style, icon);
+        button.AddListener(action);
+        var caption = UiKit.Caption(button.Node, "Caption", new Vector2(0, 95), new Vector2(300, 50), "", 32);
+        captions.Add((caption, key));
     }
 
     protected override void Update(float dt)
@@ -131,9 +146,12 @@ public sealed class EndView : Component
         {
             OutlineColor = Palette.Navy, OutlineWidth = 14, Shadow = true, Weight = 900,
         });
-        var panel = Picture("TextPanel", "ui/panel/960x380", new Vector2(0, 640), new Vector2(960, 380), Rgba.White);
-        var text = panel.CreateChild("EndText", Vector2.Zero, new Vector2(860, 300));
+        var panel = Picture("TextPanel", "ui/panel/960x320", new Vector2(0, 560), new Vector2(960, 320), Rgba.White);
+        var text = panel.CreateChild("EndText", Vector2.Zero, new Vector2(860, 215));
         textLabel = text.AddComponent(new Label("", 54, Palette.Navy) { Wrap = true, Weight = 800 });
+        // The game is over but the player's medals and places are still worth a look.
+        EndButton("endMedalsButton", -170, "gold", "achievements", "ui_achievements", () => ShowMedals?.Invoke());
+        EndButton("endLeaderboardsButton", 170, "teal", "leaderboards", "ui_leaderboards", () => ShowLeaderboards?.Invoke());
         RefreshTexts();
     }
 

@@ -28,6 +28,14 @@ public sealed class EquipmentController : Component
 
     public Func<Node>? GetEquipmentVisual(string id) => equipmentVisualList.FirstOrDefault(e => e.id == id)?.eqTemplate;
 
+    /// <summary>The tool's poses, or null; a tap asks this, so it is a plain search.</summary>
+    public EquipmentVisual? Visual(string id)
+    {
+        foreach (var entry in equipmentVisualList)
+            if (entry.id == id) return entry;
+        return null;
+    }
+
     public Dictionary<string, Vector3> GetEquimentAnimationVectors(string id)
     {
         var entry = equipmentVisualList.FirstOrDefault(e => e.id == id);

@@ -96,7 +96,11 @@ public sealed class LevelProgression(MainController main)
     public void NextLevel()
     {
         var level = GameData.current.level;
-        if (level > 11) return;
+        if (level > 11)
+        {
+            BreakLastEgg();
+            return;
+        }
         AnalyticsInit.AnalyticsLevelUp(level);
         if (main.isPlayingEndVideo) return;
         clipEndsLevel = true;
@@ -113,7 +117,8 @@ public sealed class LevelProgression(MainController main)
     }
 
     /// <summary>Plays the egg-breaking clip over the hidden main screen; the countdown waits meanwhile.</summary>
-    public void PlayClip()
+    /// <param name="broken">The egg whose clip plays; the current egg when not given.</param>
+    public void PlayClip(Level? broken = null)
     {
         main.mainUI.SetActive(false);
         main.miniGameCountdownStart = false;
@@ -121,12 +126,20 @@ public sealed class LevelProgression(MainController main)
         var player = main.endVideoPlayer;
         player.Ended -= OnClipEnded;
         player.Ended += OnClipEnded;
-        var row = data.currentLevel;
+        var row = broken ?? data.currentLevel;
         player.Play(row.GetEggTheme(), row.name, Localization.Get("medal_" + row.name.ToLowerInvariant()), muted: !data.isSound);
         main.isPlayingEndVideo = true;
     }
 
     private void OnClipEnded() => EndReached(main.endVideoPlayer);
+
+    /// <summary>The tap that breaks the twelfth egg earns its medal and ends the game at once: the
+    /// last egg has no clip and no next level, and no further tap is needed to see the end.</summary>
+    private void BreakLastEgg()
+    {
+        GameServices.instance?.MedalAchievement(12);
+        OnShowEndGame();
+    }
 
     public void EndReached(LevelUpClip player)
     {
@@ -165,6 +178,8 @@ public sealed class LevelProgression(MainController main)
         data.currentStageBomb = 0;
         GameData.Save();
         main.SetLevelButtonDisplay();
+        // The egg just broken can be watched again from now on.
+        DisplayEggBreakerButton();
         main.PlayButtonAnim();
     }
 
@@ -218,11 +233,12 @@ public sealed class LevelProgression(MainController main)
 
     public void DisplayEggBreakerButton() => main.eggBreakerVideoButton.SetActive(GameData.current.level > 1);
 
-    /// <summary>The replay button: the egg-breaking clip again, not followed by a next egg.</summary>
+    /// <summary>The replay button watches the last broken egg break again, not followed by a next egg:
+    /// the level before the current one, whose egg is the one the player broke (the current egg is still whole).</summary>
     public void OnEggBreakerButton()
     {
-        if (main.isPlayingEndVideo) return;
-        PlayClip();
+        if (main.isPlayingEndVideo || Levels.GetLevel(GameData.current.level - 1) is not { } broken) return;
+        PlayClip(broken);
     }
 
     public void PlayNextLevelEggBreakerVideo()

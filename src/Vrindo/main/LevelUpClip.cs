@@ -36,6 +36,9 @@ public sealed class LevelUpClip : Component
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>The egg theme of the clip playing or last played.</summary>
+    public string? ThemeId { get; private set; }
+
     /// <summary>Raised once per run, after the clip has finished (or been skipped) and hidden itself.</summary>
     public event Action? Ended;
 
@@ -57,6 +60,7 @@ public sealed class LevelUpClip : Component
     {
         run?.Destroy();
         IsPlaying = true;
+        ThemeId = themeId;
         elapsed = 0;
         nextCue = 0;
         this.muted = muted;

@@ -45,6 +45,8 @@ public sealed partial class MainController
             }
             else if (row.GetFromLevel() > level || unlock["label"] == "paid")
             {
+                // A tap on a tool whose level has not come says when it will.
+                if (row.GetFromLevel() > level) toast?.Show(UnlocksAtLevel(row.GetFromLevel()), 3, ToastPosition.Bottom);
                 return;
             }
             else
@@ -55,6 +57,25 @@ public sealed partial class MainController
         SetEquipmentImage(id);
         OnCloseEquipmentSelector();
     }
+
+    /// <summary>"Unlocks at level N", for a tool still locked.</summary>
+    public static string UnlocksAtLevel(int level) =>
+        Localization.Get("tool_unlocks_at_level").Replace("#d#", level.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    /// <summary>The hits still needed on this egg before a tool of this level can be taken; null when
+    /// it is owned, of another level, or not unlocked by hits.</summary>
+    public static long? HitsToUnlock(string id)
+    {
+        var data = GameData.current;
+        if (GameData.HasEquipment(id) || Equipments.GetEquipment(id) is not { } row || row.GetFromLevel() != data.level) return null;
+        var unlock = row.GetAvailableAfter();
+        if (unlock["label"] != "hits" || !long.TryParse(unlock["type"], System.Globalization.CultureInfo.InvariantCulture, out var n)) return null;
+        return n < data.hits && n > 0 ? n : null;
+    }
+
+    /// <summary>"Unlocks at N hits left", for a tool that the current egg's hits will bring.</summary>
+    public static string UnlocksAtHits(long hits) =>
+        Localization.Get("tool_unlocks_at_hits").Replace("#d#", hits.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     public void SetEquipmentImage(string id)
     {

@@ -27,7 +27,7 @@ public sealed partial class MainController
 
     public void NextLevel() => levels.NextLevel();
 
-    public void endVideoPlay() => levels.PlayClip();
+    public void endVideoPlay(Level? broken = null) => levels.PlayClip(broken);
 
     public void EndReached(LevelUpClip player) => levels.EndReached(player);
 

@@ -129,6 +129,7 @@ public sealed partial class MainController : Component
     public LevelUpClip endVideoPlayer = null!;
     public Node eggBreakerVideoButton = null!;
     public EndView? endView;
+    public TapFeedback? tapFeedback;
 
     // Found at start-up.
     public GameManager? gameManager;
@@ -180,7 +181,9 @@ public sealed partial class MainController : Component
         SetMiniGameTimer(Constants.MINI_GAME_EGG_RAIN);
         cameraController.SetMainAndUiCamera();
         gameManager = Scene.FindComponent<GameManager>();
-        eggOriginalPosition = eggImage.LocalPosition + new Vector2(0, 0.3f);
+        // The egg is laid out at its rest, so its first tap does not lift it.
+        eggOriginalPosition = eggImage.LocalPosition;
+        if (tapFeedback != null) tapFeedback.eggPunch.Rest = eggOriginalPosition;
         tapSpeedText.Text = "";
         InitGame();
         DisplayEggBreakerButton();
@@ -245,7 +248,7 @@ public sealed partial class MainController : Component
             dialogs.Get<Dialogs.DialogSuperEggFound>()?.Check();
             dialogs.Get<Dialogs.DialogEggHitFound>()?.Check();
             PlayEquipmentAnimation();
-            ShakeEgg();
+            tapFeedback?.Play(data.currentEquipment, data.currentEquipmentDamage, data.currentStage);
             PlayEquipmentSound();
             data.hits = Math.Max(0, data.hits - data.currentEquipmentDamage);
             GameData.Save();
@@ -461,25 +464,5 @@ public sealed partial class MainController : Component
         {
             miniGameCountdownStart = true;
         }
-    }
-
-    // For 0.08 s the egg jitters around its rest position, then it is put back.
-    private void ShakeEgg()
-    {
-        Node.StartTask(EggShake());
-    }
-
-    private System.Collections.IEnumerator EggShake()
-    {
-        var end = Now + 0.08f;
-        var random = Engine.Platform.Device.Looks;
-        while (Now < end)
-        {
-            var x = (float)(random.NextDouble() * 2 - 1) * 0.2f * 0.025f;
-            var y = (float)(random.NextDouble() * 2 - 1) * 0.025f * 0.025f;
-            eggImage.LocalPosition = eggOriginalPosition + new Vector2(x, y);
-            yield return null;
-        }
-        eggImage.LocalPosition = eggOriginalPosition;
     }
 }

@@ -61,8 +61,7 @@ public static class MainScreenLayout
         var nestBack = eggContainer.CreateChild("NestBack", new Vector2(0, EggRest.Y - 3.3f), new Vector2(7.6f, 3f));
         nestBack.AddComponent(new Sprite("ui/nest_back"));
         nestBack.SortingOrder = -10;
-        // The rest position is 0.3 above where the egg is laid out.
-        var egg = eggContainer.CreateChild("EggImage", EggRest - new Vector2(0, 0.3f), EggSize);
+        var egg = eggContainer.CreateChild("EggImage", EggRest, EggSize);
         egg.Tag = "egg";
         egg.AddComponent(new Sprite(MainController.EggPicture("theme1", 1)));
         egg.AddComponent(new PolygonCollider
@@ -75,6 +74,7 @@ public static class MainScreenLayout
         });
         egg.AddComponent(new Egg { mainController = main });
         main.eggImage = egg;
+        main.tapFeedback = TapFeedbackLayout(eggContainer, egg);
         var nest = eggContainer.CreateChild("Nest", new Vector2(0, EggRest.Y - 3.65f), new Vector2(7.6f, 3f));
         nest.AddComponent(new Sprite("ui/nest"));
         nest.SortingOrder = 10;
@@ -100,6 +100,19 @@ public static class MainScreenLayout
         main.bombController = bombs.AddComponent(new BombController { equipmentController = main.equipmentController });
         main.effects.Add(position => ExplosionEffect.Create(world, position));
         main.cameraShake = cameras.mainCamera!.Node.AddComponent<CameraShake>();
+    }
+
+    // The tap's reactions sit over the egg and under the tool, in the egg container's frame.
+    private static TapFeedback TapFeedbackLayout(Node eggContainer, Node egg)
+    {
+        var node = eggContainer.CreateChild("TapFeedback");
+        return node.AddComponent(new TapFeedback
+        {
+            eggPunch = egg.AddComponent(new EggPunch { Rest = egg.LocalPosition }),
+            damage = node.CreateChild("Damage").AddComponent<FloatingDamage>(),
+            chips = node.CreateChild("Chips").AddComponent<ShellChips>(),
+            pat = node.CreateChild("Pats").AddComponent<TapPat>(),
+        });
     }
 
     private static Node Jaw(Node parent, string name, string path, Vector2 rest, float rotation, Vector2 pivot)
@@ -139,6 +152,11 @@ public static class MainScreenLayout
         var settings = UiKit.RoundButton(bar, "settingsButton", new Vector2(95, 115), 130, "teal", "settings");
         settings.AddListener(() => main.dialogs.Show<Dialogs.DialogSettings>());
 
+        var soundOff = UiKit.Picture(bar, "SoundOffBadge", "ui/round/red/64x64", new Vector2(148, 168), new Vector2(64, 64));
+        UiKit.Picture(soundOff, "Icon", "ui/icon/sound_off", Vector2.Zero, new Vector2(44, 44));
+        soundOff.SetActive(false);
+        bar.AddComponent(new SoundBadge { badge = soundOff });
+
         var hits = UiKit.Picture(bar, "HitsBar", "ui/bar/520x150", new Vector2(442, 115), new Vector2(520, 150));
         UiKit.Picture(hits, "HitsIcon", "hits_icon", new Vector2(-195, 0), new Vector2(100, 100));
         main.hitsText = UiKit.Text(hits, "HitsText", new Vector2(40, -14), new Vector2(380, 86), "0", 72, Palette.Navy);
@@ -158,9 +176,17 @@ public static class MainScreenLayout
         main.levelText.OutlineColor = Palette.Navy;
 
         var share = UiKit.RoundButton(bar, "shareButton", new Vector2(95, 275), 110, "green", "share");
-        UiKit.Caption(share.Node, "Caption", new Vector2(0, 72), new Vector2(180, 34), "", 24, "main_button_share");
+        CaptionOf(UiKit.Caption(share.Node, "Caption", new Vector2(0, 55 + CaptionHeight / 2), new Vector2(190, CaptionHeight), "", 24, "main_button_share"));
         share.AddListener(share.Node.AddComponent<Services.ShareButton>().OnClickShareButton);
     }
+
+    // A caption's box starts just under its button and has room for a second line, which a long
+    // name takes before it is made smaller; the right column keeps clear of the screen's edge.
+    private const float CaptionHeight = 50;
+    private static readonly Vector2 SideCaptionAt = new(0, 66 + CaptionHeight / 2);
+
+    // A caption's two lines sit a little closer than a paragraph's, to stay clear of the next button.
+    private static void CaptionOf(Label caption) => caption.LineSpacing = 0.92f;
 
     private static void BuildSideMenu(Node ui, MainController main)
     {
@@ -171,7 +197,7 @@ public static class MainScreenLayout
         Node Side(string name, float y, string style, string icon, string key, Action? action, Func<bool>? available = null)
         {
             var button = UiKit.RoundButton(side, name, new Vector2(SideButtonOutX, y), 132, style, icon);
-            UiKit.Caption(button.Node, "Caption", new Vector2(0, 84), new Vector2(200, 36), "", 26, key);
+            CaptionOf(UiKit.Caption(button.Node, "Caption", SideCaptionAt, new Vector2(200, CaptionHeight), "", 26, key));
             if (action != null) button.AddListener(action);
             availability.Add(button, available);
             return button.Node;
@@ -195,18 +221,18 @@ public static class MainScreenLayout
         var actions = ui.CreateChild("Actions");
         main.actionsContainer = actions;
         main.achievementButton = UiKit.RoundButton(actions, "achievementButton", new Vector2(975, 430), 132, "gold", "achievements");
-        UiKit.Caption(main.achievementButton.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "ui_achievements");
+        CaptionOf(UiKit.Caption(main.achievementButton.Node, "Caption", SideCaptionAt, new Vector2(190, CaptionHeight), "", 26, "ui_achievements"));
         main.leaderboardButton = UiKit.RoundButton(actions, "leaderboardButton", new Vector2(975, 610), 132, "teal", "leaderboards");
-        UiKit.Caption(main.leaderboardButton.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "ui_leaderboards");
+        CaptionOf(UiKit.Caption(main.leaderboardButton.Node, "Caption", SideCaptionAt, new Vector2(190, CaptionHeight), "", 26, "ui_leaderboards"));
         var shop = UiKit.RoundButton(actions, "shopButton", new Vector2(975, 790), 132, "pink", "shop");
-        UiKit.Caption(shop.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "ui_shop");
+        CaptionOf(UiKit.Caption(shop.Node, "Caption", SideCaptionAt, new Vector2(190, CaptionHeight), "", 26, "ui_shop"));
         shop.AddListener(() => main.dialogs.Show<Dialogs.DialogShop>());
         var replay = UiKit.RoundButton(actions, "eggBreakerVideoButton", new Vector2(975, 970), 132, "orange", "replay");
-        UiKit.Caption(replay.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "main_button_replay_video");
+        CaptionOf(UiKit.Caption(replay.Node, "Caption", SideCaptionAt, new Vector2(190, CaptionHeight), "", 26, "main_button_replay_video"));
         replay.AddListener(main.OnEggBreakerButton);
         main.eggBreakerVideoButton = replay.Node;
         var medals = UiKit.RoundButton(actions, "medalsButton", new Vector2(975, 1150), 132, "gold", "medals");
-        UiKit.Caption(medals.Node, "Caption", new Vector2(0, 84), new Vector2(210, 36), "", 26, "dialog_medals_title");
+        CaptionOf(UiKit.Caption(medals.Node, "Caption", SideCaptionAt, new Vector2(190, CaptionHeight), "", 26, "dialog_medals_title"));
         medals.AddListener(main.OnShowMedalDialog);
 
         var bomb = UiKit.Picture(actions, "bombButton", "ui/round/red/200x200", new Vector2(955, 1500), new Vector2(200, 200), stopsTaps: true);

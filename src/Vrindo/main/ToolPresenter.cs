@@ -49,7 +49,7 @@ public sealed class ToolPresenter(MainController main)
     public void Strike(string id)
     {
         var motion = ToolTable.Of(id).Motion;
-        var v = Tools.GetEquimentAnimationVectors(id);
+        var v = Tools.Visual(id);
         var scene = main.Scene;
         Node? o = null;
         if (motion is ToolMotion.Still or ToolMotion.Chomp)
@@ -73,9 +73,9 @@ public sealed class ToolPresenter(MainController main)
                     ToolPoses.DentureBottomRestTurn, frame);
                 return;
         }
-        if (o == null || v.Count == 0) return;
-        var start = Local(o, v["startPosition"]);
-        var end = Local(o, v["endPosition"]);
+        if (o == null || v == null) return;
+        var start = Local(o, v.startPosition);
+        var end = Local(o, v.endPosition);
         switch (motion)
         {
             case ToolMotion.Saw:
@@ -84,17 +84,23 @@ public sealed class ToolPresenter(MainController main)
                     o.MoveTo(start, 0.1f).SetDelay(0.05f).SetEase(Ease.InCubic));
                 break;
             case ToolMotion.Punch:
-                o.MoveTo(end, 0.02f).SetEase(Ease.Linear);
-                o.MoveTo(start, 0.1f).SetDelay(0.02f).SetEase(Ease.InCubic);
+                o.MoveTo(end, StrikeTime).SetEase(Ease.Linear);
+                o.MoveTo(start, 0.1f).SetDelay(StrikeTime + StrikeHold).SetEase(Ease.InCubic);
                 break;
             case ToolMotion.Swing:
                 // Turns are measured from the pivot's rest turn, so a tool's own rest lean stays.
-                var rest = v["startRotation"].Z;
-                o.RotateTo(v["endRotation"].Z - rest, 0.01f).SetEase(Ease.Linear);
-                o.RotateTo(0, 0.02f).SetDelay(0.05f).SetEase(Ease.InOutCubic);
+                var rest = v.startRotation.Z;
+                o.RotateTo(v.endRotation.Z - rest, StrikeTime).SetEase(Ease.Linear);
+                o.RotateTo(0, 0.1f).SetDelay(StrikeTime + StrikeHold).SetEase(Ease.InOutCubic);
                 break;
         }
     }
+
+    /// <summary>A blow reaches the egg in about a frame and stays there for five frames at 60 per
+    /// second (three on a slow machine) before the tool swings back, so the strike is seen.</summary>
+    public const float StrikeTime = 0.02f;
+
+    public const float StrikeHold = 0.09f;
 
     private static void ChompJaw(Node jaw, Vector2 bite, Vector2 rest, float turn1, float turn2, float frame)
     {

@@ -106,7 +106,15 @@ public sealed class MiniGameResults
         var p = new Pending(payout) { SuperEggsPaid = Plan.SuperEggsAfter == null };
         pending.Add(p);
         p.Task = owner.StartTask(Run(p));
+        // A game that has ended is paid even when the window closes before the payout's moment.
+        if (watched == null && owner.Scene is { } scene)
+        {
+            watched = scene;
+            scene.ApplicationQuitting += () => PayPendingNow();
+        }
     }
+
+    private Scene? watched;
 
     /// <summary>Pays at once what is still waiting (the player leaves before the payout's time).
     /// True when that leaves the egg at its last hit.</summary>

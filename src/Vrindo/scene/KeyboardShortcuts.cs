@@ -13,7 +13,13 @@ public sealed class KeyboardShortcuts : Component
 
     protected override void Update(float dt)
     {
-        if (Scene.Input.WasPressed(Key.M)) ToggleSound();
+        if (Scene.Input.WasPressed(Key.M))
+        {
+            ToggleSound();
+            // The key gives no other sign: say what it did.
+            var said = Services.Localization.Get(GameData.current.isSound ? "sound_on_toast" : "sound_off_toast");
+            Scene.FindComponent<Engine.UI.Toast>()?.Show(said, 1.5f, Engine.UI.ToastPosition.Bottom);
+        }
         if (!Scene.Input.WasPressed(Key.Escape)) return;
         var top = Dialogs.DialogStack.Of(Scene).Top;
         if (top != null)

@@ -94,7 +94,7 @@ public sealed class LanguageManager : Component
 
     public static void SetLocale(int locale)
     {
-        Log.Warn("setLOCALE: " + locale);
+        Log.Info("setLOCALE: " + locale);
         Device.Settings.SetInt(LocaleKey, locale);
     }
 

@@ -27,6 +27,38 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void ASecondGameOnTheSameDataFolderIsRefusedWhileTheFirstPlays()
+    {
+        using var bed = new TestBed(kind: "cli");
+        var dir = bed.DataDirectory;
+        Directory.CreateDirectory(dir);
+        var longRun = Path.Combine(dir, "long.vrs");
+        File.WriteAllLines(longRun, new[] { "frames 200000", "quit" });
+        var quick = Path.Combine(dir, "quick.vrs");
+        File.WriteAllLines(quick, new[] { "click EggImage", "quit" });
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { DesktopRun.Program, "--headless", "--data-dir", dir, "--script", longRun }) start.ArgumentList.Add(a);
+        using var first = System.Diagnostics.Process.Start(start)!;
+        try
+        {
+            // The first game is playing once its record is written.
+            for (var i = 0; i < 300 && !File.Exists(Path.Combine(dir, "vrindo_production_1.fun")); i++) Thread.Sleep(100);
+            Assert.True(File.Exists(Path.Combine(dir, "vrindo_production_1.fun")), "the first game never started");
+            var second = DesktopRun.Run(new[] { "--headless", "--data-dir", dir, "--script", quick });
+            Assert.Equal(1, second.ExitCode);
+            Assert.Contains("already playing", second.Errors);
+        }
+        finally
+        {
+            first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+        }
+        // The lock goes with the process, however it ended.
+        var third = DesktopRun.Run(new[] { "--headless", "--data-dir", dir, "--script", quick });
+        Assert.True(third.ExitCode == 0, third.Errors);
+    }
+
+    [Fact]
     public void AHeadlessScriptPlaysTheGameAndABadLineStopsItWithItsNumber()
     {
         using var bed = new TestBed(kind: "cli");

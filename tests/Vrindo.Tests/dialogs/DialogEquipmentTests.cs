@@ -17,6 +17,9 @@ public class DialogEquipmentTests
         r.currentTheme = r.currentLevel.GetEggTheme();
     };
 
+    /// <summary>What a locked tool's cell says: the level it comes with.</summary>
+    private static string Locked(string id) => $"Unlocks at level {Equipments.GetEquipment(id)!.GetFromLevel()}";
+
     private static DialogEquipment Open(GameFixture game)
     {
         game.Click("equipmentSelectorButton");
@@ -60,12 +63,12 @@ public class DialogEquipmentTests
             var (picture, name) = Shown(dialog, tool.GetId());
             if (tool.GetEquipmentType() == "level")
             {
-                Assert.Equal(("icon_lock", "Unlocks later"), (picture, name));
+                Assert.Equal(("icon_lock", Locked(tool.GetId())), (picture, name));
             }
             else
             {
                 Assert.Equal("Equipments/icon/icon_" + tool.GetId(), picture);
-                Assert.NotEqual("Unlocks later", name);
+                Assert.DoesNotContain("Unlocks", name, StringComparison.Ordinal);
                 Assert.False(string.IsNullOrWhiteSpace(name));
             }
         }
@@ -81,7 +84,7 @@ public class DialogEquipmentTests
     {
         using var game = new GameFixture(AtLevel(1, hits: 1));
         var dialog = Open(game);
-        Assert.Equal(("icon_lock", "Unlocks later"), Shown(dialog, "mobile_phone"));
+        Assert.Equal(("icon_lock", "Unlocks at level 2"), Shown(dialog, "mobile_phone"));
         game.Click("dialogClose");
         game.Wait(0.3f);
 
@@ -92,7 +95,7 @@ public class DialogEquipmentTests
         Assert.Equal("icon_lock", Shown(dialog, "mobile_phone").picture);
         Open(game);
         Assert.Equal(("Equipments/icon/icon_mobile_phone", "Mobile Phone"), Shown(dialog, "mobile_phone"));
-        Assert.Equal(("icon_lock", "Unlocks later"), Shown(dialog, "rubber_chicken"));
+        Assert.Equal(("icon_lock", Locked("rubber_chicken")), Shown(dialog, "rubber_chicken"));
     }
 
     [Theory]
@@ -131,8 +134,10 @@ public class DialogEquipmentTests
         Assert.Equal(taken, GameData.HasEquipment("magic_wand"));
         Assert.Equal(taken ? "magic_wand" : "hand", game.Record.currentEquipment);
         Assert.Equal(!taken, dialog.isOpen);
+        // A tap on the tool still locked says when it comes.
+        Assert.Equal(taken ? null : "Unlocks at level 12", game.Main.toast!.Showing);
         Assert.Equal(taken, game.Main.equipmentController.rotatorObject.Children.Any(c => c.Name == "magic_wand"));
-        Assert.Equal(taken ? ("Equipments/icon/icon_magic_wand", "Magic Wand") : ("icon_lock", "Unlocks later"), Shown(dialog, "magic_wand"));
+        Assert.Equal(taken ? ("Equipments/icon/icon_magic_wand", "Magic Wand") : ("icon_lock", "Unlocks at level 12"), Shown(dialog, "magic_wand"));
     }
 
     [Fact]
@@ -195,5 +200,17 @@ public class DialogEquipmentTests
         Assert.True(game.Get<DialogEquipment>().isOpen);
         Assert.True(game.Get<DialogEquipment>().dialogContainer.ActiveInHierarchy);
         Assert.Equal("rubber_hammer", game.Record.currentEquipment);
+    }
+
+    [Fact]
+    public void AToolThatTheEggsHitsWillBringSaysHowManyAreLeftToGo()
+    {
+        using var game = new GameFixture(r => r.equipmentsAvailable.Remove("rubber_hammer"));
+        var dialog = Open(game);
+        Assert.Equal(("Equipments/icon/icon_rubber_hammer", "Unlocks at 975000 hits left"), Shown(dialog, "rubber_hammer"));
+        game.Click("rubber_hammer");
+        game.Wait(0.2f);
+        Assert.NotEqual("rubber_hammer", game.Record.currentEquipment);
+        Assert.StartsWith("Unlocks when your egg is down to", game.Main.toast!.Showing, StringComparison.Ordinal);
     }
 }

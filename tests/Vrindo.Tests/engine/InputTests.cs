@@ -70,6 +70,31 @@ public class InputTests
     }
 
     [Fact]
+    public void AfterTheSecondFingerLiftsTheFirstGoesOnFromWhereItStayedWithoutAJump()
+    {
+        var (host, _, _) = EngineFixture.Empty();
+        var input = host.Scene.Input;
+        var window = new DeviceEvents();
+        void Frame(params DeviceEvent[] events)
+        {
+            foreach (var e in events) window.Add(e);
+            window.Flush(input);
+            host.Step();
+        }
+        Frame(DeviceEvent.Moved(new Vector2(100, 100)), DeviceEvent.Down(MouseButton.Left, new Vector2(100, 100)));
+        Frame(DeviceEvent.Moved(new Vector2(120, 100)), DeviceEvent.Down(MouseButton.Right, new Vector2(120, 100)));
+        Frame(DeviceEvent.Moved(new Vector2(200, 150)));
+        Frame(DeviceEvent.Up(MouseButton.Right, new Vector2(200, 150)));
+        Assert.Equal(new Vector2(120, 100), input.Touches.Single(t => t.FingerId == 0).Position);
+        Frame(DeviceEvent.Moved(new Vector2(210, 150)));
+        var finger = input.Touches.Single(t => t.FingerId == 0);
+        Assert.Equal(new Vector2(130, 100), finger.Position);
+        Assert.Equal(new Vector2(10, 0), finger.DeltaPosition);
+        Frame(DeviceEvent.Up(MouseButton.Left, new Vector2(210, 150)));
+        Assert.Equal((TouchPhase.Ended, new Vector2(130, 100)), (input.Touches.Single().Phase, input.Touches.Single().Position));
+    }
+
+    [Fact]
     public void KeysAreSeenForOneFrameAndCanBeTakenByOneHandler()
     {
         var (host, _, _) = EngineFixture.Empty();
@@ -79,6 +104,45 @@ public class InputTests
         Assert.False(host.Scene.Input.WasPressed(Key.Escape));
         host.Step();
         Assert.False(host.Scene.Input.Consume(Key.Escape));
+    }
+
+    [Fact]
+    public void AClickThatComesAndGoesBetweenTwoFramesIsAWholeTap()
+    {
+        var (host, _, _) = EngineFixture.Empty();
+        var input = host.Scene.Input;
+        var window = new DeviceEvents();
+        var at = new Vector2(300, 400);
+        window.Add(DeviceEvent.Moved(at));
+        window.Add(DeviceEvent.Down(MouseButton.Left, at));
+        window.Add(DeviceEvent.Up(MouseButton.Left, at));
+        window.Flush(input);
+        var phases = new List<TouchPhase>();
+        for (var i = 0; i < 3; i++)
+        {
+            host.Step();
+            phases.AddRange(input.Touches.Select(t => t.Phase));
+        }
+        Assert.Equal(new[] { TouchPhase.Began, TouchPhase.Ended }, phases);
+        Assert.Equal(at, input.PointerPosition);
+    }
+
+    [Fact]
+    public void KeyTapsQueuedBeforeOneFrameAreEachSeenInTheirOrder()
+    {
+        var (host, _, _) = EngineFixture.Empty();
+        var input = host.Scene.Input;
+        var window = new DeviceEvents();
+        foreach (var key in new[] { Key.Space, Key.Space, Key.Escape, Key.Space })
+            window.Add(DeviceEvent.KeyPress(key));
+        window.Flush(input);
+        var seen = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            host.Step();
+            seen.Add(string.Join("+", Enum.GetValues<Key>().Where(input.WasPressed)));
+        }
+        Assert.Equal(new[] { "Space", "Space+Escape", "Space", "" }, seen);
     }
 
     private sealed class Pinchable : Vrindo.Engine.Core.Component, IWorldPinchHandler

@@ -44,7 +44,7 @@ public class ScriptRunnerTests
     public void ClickFindsTheNodeByNameOrPathEndAndTapsItsCentre()
     {
         var clicks = new List<string>();
-        var (_, output, _) = Run("click Play\nclick Menu/Play\nbuttons\ninspect Caption", ui =>
+        var (_, output, _) = Run("click Play\nclick Menu/Play\ntryclick Shrunk\nbuttons\ninspect Caption", ui =>
         {
             var menu = ui.CreateChild("Menu", new Vector2(300, 400), new Vector2(400, 400));
             var play = menu.CreateChild("Play", new Vector2(50, 60), new Vector2(200, 100));
@@ -53,10 +53,14 @@ public class ScriptRunnerTests
             var hidden = ui.CreateChild("Hidden", new Vector2(900, 900), new Vector2(100, 100));
             hidden.AddComponent<Button>();
             hidden.SetActive(false);
+            // Active, but a closed panel's scale makes it nothing a finger can see.
+            var shrunk = ui.CreateChild("Shrunk", new Vector2(700, 900), new Vector2(100, 100));
+            shrunk.AddComponent<Button>().AddListener(() => clicks.Add("shrunk"));
+            shrunk.LocalScale = Vector2.Zero;
         });
         Assert.Equal(2, clicks.Count);
         Assert.Contains("UI/Menu/Play", output);
-        Assert.DoesNotContain(output, l => l.Contains("Hidden"));
+        Assert.DoesNotContain(output, l => l.Contains("Hidden") || l.Contains("Shrunk"));
         Assert.Contains("UI/Menu/Play/Caption active=true pos=350,460 scale=1,1 alpha=1 text=\"Go\"", output);
     }
 

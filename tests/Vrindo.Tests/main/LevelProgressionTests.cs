@@ -124,7 +124,7 @@ public class LevelProgressionTests
     }
 
     [Fact]
-    public void TheTwelfthEggEndsTheGameWithoutAClip()
+    public void TheTapThatBreaksTheTwelfthEggEndsTheGameAtOnceWithoutAClip()
     {
         using var game = new GameFixture(r =>
         {
@@ -138,9 +138,9 @@ public class LevelProgressionTests
         Assert.Equal(0, game.Record.hits);
         Assert.False(game.Main.isPlayingEndVideo);
         Assert.Equal(12, game.Record.level);
-        Assert.False(game.Main.isEndGame);
-        game.TapEgg();
         Assert.True(game.Main.isEndGame);
+        game.TapEgg();
+        Assert.Equal(0, game.Record.hits);
         game.Wait(0.5f);
         Assert.True(game.Host.DrawList.ShowsTexture("ui/end_trophy"));
         Assert.False(game.Node("SideMenu").ActiveSelf);

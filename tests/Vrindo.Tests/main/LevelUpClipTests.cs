@@ -331,8 +331,8 @@ public class LevelUpClipTests
         view.Show();
         s.Host.StepSeconds(0.2f);
         var texts = view.Node.GetComponentsInChildren<Label>().Select(l => l.Text).ToList();
-        Assert.Equal(new[] { "end_game_text", "end_game_title" }, asked.Distinct().Order());
-        Assert.Equal(new[] { english["end_game_title"], english["end_game_text"] }, texts);
+        Assert.Equal(new[] { "end_game_text", "end_game_title", "ui_achievements", "ui_leaderboards" }, asked.Distinct().Order());
+        Assert.Equal(new[] { english["end_game_title"], english["end_game_text"], english["ui_achievements"], english["ui_leaderboards"] }, texts);
         Assert.All(view.Node.GetComponentsInChildren<Label>(), l => Assert.True(s.Host.DrawList.Shows(l.Node.Name)));
     }
 

@@ -376,6 +376,22 @@ public sealed class HoldItTests
     }
 
     [Fact]
+    public void ClosingTheWindowDuringTheWaitStillPaysTheGameAndKeepsIt()
+    {
+        using var game = Returning();
+        var player = new HoldItPlayer(game);
+        player.Open();
+        player.Play(2f);
+        var score = MiniGamesEggHeldUI.GetScore(player.Screen.heldTime);
+        Assert.True(score > 0);
+        game.Scene.EndRun();
+        Assert.Equal(1_000_000 - score, game.Record.hits);
+        game.Restart();
+        Assert.Equal(1_000_000 - score, game.Record.hits);
+        Assert.Equal(1, game.Record.miniGameEggHeldPlayedTimes);
+    }
+
+    [Fact]
     public void LeavingDuringTheWaitPaysAtOnceAndGoesBackToTheHub()
     {
         using var game = Returning();

@@ -31,7 +31,7 @@ public sealed class DialogEquipment : Dialog, IBlockingDialog
     public static readonly Vector2 CellSize = new(270, 300);
     private const string LockIcon = "icon_lock";
     private const string LockedKey = "dialog_equipments_locked_text";
-    private static readonly Rgba LockedText = Rgba.Hex("#8A97A6");
+    private static readonly Rgba LockedColor = Rgba.Hex("#8A97A6");
 
     public MainController mainController = null!;
     public Weapons[] equipmentLevels = Array.Empty<Weapons>();
@@ -62,12 +62,18 @@ public sealed class DialogEquipment : Dialog, IBlockingDialog
             var picture = go.Children[0].GetComponent<Sprite>()!;
             var label = go.Children[1].GetComponent<Label>()!;
             var shown = !Equipments.IsLevelSpecific(id) || Equipments.IsAvailable(id, data.level);
-            label.Text = Localization.Get(shown ? "level_equipment_" + id : LockedKey);
-            label.Color = shown ? Palette.Navy : LockedText;
+            // A tool of this level that the egg's hits will bring says how many are left to go.
+            var atHits = shown ? MainController.HitsToUnlock(id) : null;
+            label.Text = !shown ? LockedText(id) : atHits is { } n ? MainController.UnlocksAtHits(n) : Localization.Get("level_equipment_" + id);
+            label.Color = shown && atHits == null ? Palette.Navy : LockedColor;
             picture.Path = shown ? "Equipments/icon/icon_" + id : LockIcon;
             go.GetComponent<Image>()!.Path = SlotPath(id == data.currentEquipment, CellSize);
         }
     }
+
+    // A locked tool says at which level it comes.
+    private static string LockedText(string id) =>
+        Equipments.GetEquipment(id) is { } row ? MainController.UnlocksAtLevel(row.GetFromLevel()) : Localization.Get(LockedKey);
 
     // The main controller closes the selector after every choice, even one made from elsewhere while it
     // is shut; a close then would still finish later and hide the selector if it was opened just after.

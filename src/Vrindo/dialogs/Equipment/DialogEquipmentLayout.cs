@@ -23,14 +23,18 @@ public static class DialogEquipmentLayout
         var dialog = parts.Frame.dialogPanel.AddComponent(new DialogEquipment { frame = parts.Frame, mainController = main });
         dialog.scrollViewItem = ItemList(parts.Box, new Vector2(0, 60), new Vector2(900, 1340), 3, cellSize);
         var items = new List<DialogEquipment.Weapons>();
+        // One size for every name, so the list does not run from large to tiny.
+        var names = new TextFitGroup();
         foreach (var tool in Equipments.GetEquipments())
         {
             var id = tool.GetId();
             if (id == Constants.EQ_BOMB25k) continue;
             var cell = Cell(dialog.scrollViewItem.Node.Find("Content")!, id, cellSize);
             UiKit.Picture(cell, "Image", "Equipments/icon/icon_" + id, new Vector2(0, -34), new Vector2(200, 200));
-            var name = UiKit.Text(cell, "Name", new Vector2(0, 106), new Vector2(cellSize.X - 30, 60), "", 36, Palette.Navy);
+            var name = UiKit.Text(cell, "Name", new Vector2(0, 108), new Vector2(cellSize.X - 30, 74), "", 36, Palette.Navy);
             name.Weight = 900;
+            name.LineSpacing = 0.95f;
+            name.FitGroup = names;
             cell.AddComponent<Button>().AddListener(() => main.OnChooseEquipment(id));
             items.Add(new DialogEquipment.Weapons(cell, id));
         }

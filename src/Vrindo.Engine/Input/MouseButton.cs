@@ -1,0 +1,7 @@
+namespace Vrindo.Engine.Input;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Vrindo.Engine.Core;
+using Vrindo.Engine.Input;
+using Vrindo.Game;
+using Vrindo.Record;
+using Vrindo.Screens;
+
+namespace Vrindo.Tests.Game;
+
+public class TapFeedbackTests
+{
+    private static Node Egg(GameFixture game) => game.Node("EggImage");
+
+    [Fact]
+    public void TheEggStartsAtItsRestPunchesVisiblyOnATapAndSettlesBackThere()
+    {
+        using var game = new GameFixture();
+        var egg = Egg(game);
+        Assert.Equal(MainScreenLayout.EggRest, egg.LocalPosition);
+        game.Host.Press(game.CentreOf(egg));
+        // A few design pixels of shake (100 a unit) and a clear squash at the blow.
+        Assert.True(MathF.Abs(egg.LocalPosition.X - MainScreenLayout.EggRest.X) * 100 >= 3, $"shake {egg.LocalPosition}");
+        Assert.True(egg.LocalScale.X > 1.03f && egg.LocalScale.Y < 0.97f, $"scale {egg.LocalScale}");
+        var xs = new List<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            game.Step();
+            xs.Add(egg.LocalPosition.X - MainScreenLayout.EggRest.X);
+        }
+        // Symmetric: it swings to both sides of its rest.
+        Assert.Contains(xs, x => x > 0.01f);
+        Assert.Contains(xs, x => x < -0.01f);
+        Assert.Equal(MainScreenLayout.EggRest, egg.LocalPosition);
+        Assert.Equal(Vector2.One, egg.LocalScale);
+    }
+
+    [Theory]
+    [InlineData("hand", 1)]
+    [InlineData("metal_hammer", 3)]
+    public void TheFloatingNumberCarriesTheToolsDamageFromTheTapPoint(string tool, int damage)
+    {
+        using var game = new GameFixture(r => GameData.SaveEquipment(tool));
+        var point = game.CentreOf(Egg(game)) + new Vector2(120, -200);
+        game.Host.Tap(point);
+        var feedback = game.Get<TapFeedback>();
+        var shown = feedback.damage.Labels.Where(l => l.Node.ActiveSelf).ToList();
+        var label = Assert.Single(shown);
+        Assert.Equal("\u2212" + damage, label.Text);
+        var camera = game.Scene.ActiveCameras.First(c => !c.ScreenSpace);
+        var tapWorld = camera.CanvasToWorld(point);
+        Assert.InRange(label.Node.Position.X, tapWorld.X - 0.5f, tapWorld.X + 0.5f);
+        Assert.True(label.Node.Position.Y > tapWorld.Y, "it rises from the tap point");
+        Assert.Equal(tool == "hand", feedback.pat.AnyShown);
+        game.Wait(1f);
+        Assert.DoesNotContain(feedback.damage.Labels, l => l.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1_000_000, false)]
+    [InlineData(1_000, true)]
+    public void ShellChipsFlyOnlyFromAWellCrackedEgg(int hits, bool chips)
+    {
+        using var game = new GameFixture(r => r.hits = hits);
+        game.TapEgg();
+        Assert.Equal(chips, game.Record.currentStage >= 3);
+        Assert.Equal(chips, game.Get<TapFeedback>().chips.ActiveCount > 0);
+    }
+
+    [Fact]
+    public void AThousandTapsReuseTheSameReactionObjects()
+    {
+        using var game = new GameFixture(r => r.hits = 900_000);
+        var feedback = game.Get<TapFeedback>().Node;
+        game.TapEgg(10);
+        var nodes = feedback.Descendants().Count();
+        var sceneNodes = game.Scene.AllNodes().Count();
+        for (var i = 0; i < 1000; i++) game.Host.Key(Key.Space);
+        Assert.Equal(900_000 - 1010, game.Record.hits);
+        Assert.Equal(nodes, feedback.Descendants().Count());
+        Assert.Equal(FloatingDamage.PoolSize, game.Get<TapFeedback>().damage.Created);
+        Assert.Equal(sceneNodes, game.Scene.AllNodes().Count());
+    }
+
+    [Theory]
+    [InlineData("rubber_hammer")]
+    [InlineData("baseball_bat")]
+    [InlineData("boxing_glove")]
+    public void AToolHoldsItsStrikePoseForAtLeastThreeFrames(string tool)
+    {
+        using var game = new GameFixture(r => GameData.SaveEquipment(tool));
+        var item = game.Main.equipmentController.rotatorObject.Children[0];
+        (float, Vector2) Pose() => (item.LocalRotation, item.LocalPosition);
+        var rest = Pose();
+        game.Host.Press(game.CentreOf(Egg(game)));
+        var poses = new List<(float, Vector2)>();
+        for (var i = 0; i < 12; i++)
+        {
+            poses.Add(Pose());
+            game.Step();
+        }
+        var strike = poses.OrderByDescending(p => MathF.Abs(p.Item1 - rest.Item1) + (p.Item2 - rest.Item2).Length()).First();
+        Assert.NotEqual(rest, strike);
+        Assert.True(poses.Count(p => p == strike) >= 3, string.Join(" ", poses));
+    }
+}

@@ -1,0 +1,47 @@
+using Vrindo.Dialogs;
+using Vrindo.Engine.Core;
+using Vrindo.Engine.Text;
+using Vrindo.Engine.UI;
+using Vrindo.Platform;
+using Vrindo.Services;
+
+namespace Vrindo.Tests.Ui;
+
+/// <summary>Every label of the main screen and of each dialog, opened in turn, in every language:
+/// the text fits its box, at no less than the readable share of its design size.</summary>
+public class TextFitTableTests
+{
+    public static TheoryData<string> Locales() => new(LocalizationService.DefaultLocales);
+
+    [Theory]
+    [MemberData(nameof(Locales))]
+    public void EveryLabelFitsItsBoxAtAReadableSize(string locale)
+    {
+        using var game = new GameFixture(r => r.level = 2);
+        LanguageManager.LocaleSelected(LocalizationService.DefaultLocales.ToList().IndexOf(locale));
+        game.Wait(0.6f);
+        var misfits = new List<string>();
+        Check(game.Scene, "main screen", misfits);
+        foreach (var dialog in game.Scene.FindComponents<Dialog>().ToList())
+        {
+            dialog.ShowPanel();
+            game.Wait(0.8f);
+            Check(game.Scene, dialog.GetType().Name, misfits);
+            dialog.ClosePanel();
+            game.Wait(0.8f);
+        }
+        Assert.True(misfits.Count == 0, $"{locale}: {misfits.Count} labels do not fit\n" + string.Join("\n", misfits));
+    }
+
+    private static void Check(Scene scene, string where, List<string> misfits)
+    {
+        foreach (var node in scene.AllNodes())
+        {
+            if (!node.ActiveInHierarchy || !node.IsUi || node.GetComponent<Label>() is not { } label) continue;
+            if (!label.ShrinkToFit || label.Text.Length == 0 || node.Size.X <= 0) continue;
+            var fit = label.Fit();
+            if (!fit.Fits || fit.Size < label.FontSize * Vrindo.Engine.Text.TextFit.MinimumScale - 0.01f)
+                misfits.Add($"{where}: {node.Path} \"{label.Text}\" box {node.Size.X:0}x{node.Size.Y:0} design {label.FontSize:0} -> {fit.Size:0.#} in {fit.Lines} lines, {fit.Extent.X:0}x{fit.Extent.Y:0}");
+        }
+    }
+}
