@@ -37,10 +37,6 @@ public sealed class DialogEquipment : Dialog, IBlockingDialog
     public Weapons[] equipmentLevels = Array.Empty<Weapons>();
     public ScrollList scrollViewItem = null!;
 
-    /// <summary>The slot picture of a cell, marked when it holds the current choice.</summary>
-    internal static string SlotPath(bool selected, Vector2 size) =>
-        $"ui/{(selected ? "slot_selected" : "slot")}/{(int)size.X}x{(int)size.Y}";
-
     public override void ShowPanel()
     {
         frame.Open(() =>
@@ -67,7 +63,7 @@ public sealed class DialogEquipment : Dialog, IBlockingDialog
             label.Text = !shown ? LockedText(id) : atHits is { } n ? MainController.UnlocksAtHits(n) : Localization.Get("level_equipment_" + id);
             label.Color = shown && atHits == null ? Palette.Navy : LockedColor;
             picture.Path = shown ? "Equipments/icon/icon_" + id : LockIcon;
-            go.GetComponent<Image>()!.Path = SlotPath(id == data.currentEquipment, CellSize);
+            go.GetComponent<Image>()!.Path = UiKit.SlotPath(id == data.currentEquipment, CellSize);
         }
     }
 

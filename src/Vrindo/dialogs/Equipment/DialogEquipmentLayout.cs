@@ -63,7 +63,7 @@ public static class DialogEquipmentLayout
     internal static Node Cell(Node content, string id, Vector2 size)
     {
         var cell = content.CreateChild(id, Vector2.Zero, size);
-        cell.AddComponent(new Image(DialogEquipment.SlotPath(false, size)));
+        cell.AddComponent(new Image(UiKit.SlotPath(false, size)));
         return cell;
     }
 }
