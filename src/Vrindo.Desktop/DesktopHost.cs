@@ -25,7 +25,8 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
     private const float SlowFrame = 0.05f;
 
     private bool windowOpen;
-    private bool shotTaken;
+    // a screenshot is written between two frames, and raylib counts that time into the frame after the next
+    private int shotCountdown;
     private readonly float frameTime;
     private double settled;
     private string? pendingShot;
@@ -140,11 +141,11 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
         while (!Scene.IsQuitting && !Raylib.WindowShouldClose())
         {
             var lastFrame = Raylib.GetFrameTime();
-            // the frame before this one: its time is known once it is on screen. The time spent writing a
-            // screenshot is not the game's: the frame after one counts as one frame.
-            if (frames > 1 && !shotTaken && lastFrame >= SlowFrame) Log.Info($"slow frame: {lastFrame * 1000:0} ms");
-            var dt = shotTaken ? frameTime : Math.Min(lastFrame, 0.1f);
-            shotTaken = false;
+            // The time spent writing a screenshot is not the game's: the frame that holds it counts as one
+            // frame. Any other frame over the limit (its time is known once it is on screen) is reported.
+            var holdsShot = shotCountdown > 0 && --shotCountdown == 0;
+            if (frames > 1 && !holdsShot && lastFrame >= SlowFrame) Log.Info($"slow frame: {lastFrame * 1000:0} ms");
+            var dt = holdsShot ? frameTime : Math.Min(lastFrame, 0.1f);
             Scene.SetPaused(!Raylib.IsWindowFocused() && !IsScripted(script));
             ReadInput();
             FollowWindowScale();
@@ -157,11 +158,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             if (frames == SettleFrames) settled = clock.Elapsed.TotalSeconds;
             // once the first screen is uploaded, what was freed on the way goes back to the system
             if (frames == SettleFrames) NativeMemory.GiveBack();
-            if (pendingShot != null)
-            {
-                CapturePending();
-                shotTaken = true;
-            }
+            if (pendingShot != null) CapturePending();
             capture.FrameDrawn();
             if (!scriptDone && !script!.MoveNext()) scriptDone = true;
         }
@@ -205,6 +202,7 @@ internal sealed class DesktopHost : IScriptHost, IDisposable
             return false;
         }
         // The frame just drawn is still on screen: capture it now.
+        shotCountdown = 2;
         error = RaylibScreenCapture.Write(path) ?? "";
         return error.Length == 0;
     }
