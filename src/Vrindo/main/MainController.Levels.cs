@@ -205,11 +205,13 @@ public sealed partial class MainController
     public void OnSetEggTheme(string themeId)
     {
         var data = GameData.current;
-        EggSprite.Path = EggPicture(themeId, Math.Clamp(data.currentStage, 1, 6));
+        EggSprite.Path = eggPictures.Of(themeId, Math.Clamp(data.currentStage, 1, 6));
         data.currentTheme = themeId;
         GameData.Save();
         dialogTheme?.ClosePanel();
     }
+
+    private readonly EggPictureNames eggPictures = new();
 
     private Sprite EggSprite => eggImage.GetComponent<Sprite>()!;
 
