@@ -37,9 +37,6 @@ public static class AvatarEditorLayout
     public static readonly Vector2 DeleteAreaShown = new(UiCanvas.Width / 200f - 0.35f, -2.3f);
     public static readonly Vector2 DeleteAreaHidden = new(UiCanvas.Width / 200f + 5, -2.3f);
 
-    public static string SlotPath(bool selected, Vector2 size) =>
-        $"ui/{(selected ? "slot_selected" : "slot")}/{(int)size.X}x{(int)size.Y}";
-
     public static AvatarEditorUI Build(SceneParts scene)
     {
         var main = scene.Main;

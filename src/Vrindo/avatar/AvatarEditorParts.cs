@@ -74,7 +74,7 @@ public sealed class AvatarEditorParts
     public void ShowCategory(string tag)
     {
         foreach (var (key, cell) in categoryButtons)
-            cell.GetComponent<Image>()!.Path = AvatarEditorLayout.SlotPath(key == tag, AvatarEditorLayout.CategoryCell);
+            cell.GetComponent<Image>()!.Path = UiKit.SlotPath(key == tag, AvatarEditorLayout.CategoryCell);
         categoryTitle.Node.GetComponent<LocalizedLabel>()!.Key = AvatarCatalogue.NameKey(tag);
         partContent.GetComponent<GridLayout>()!.Rebuild();
     }
@@ -82,7 +82,7 @@ public sealed class AvatarEditorParts
     private static Node Cell(Node content, string name, Vector2 size, string image)
     {
         var cell = content.CreateChild(name, Vector2.Zero, size);
-        cell.AddComponent(new Image(AvatarEditorLayout.SlotPath(false, size)));
+        cell.AddComponent(new Image(UiKit.SlotPath(false, size)));
         var picture = cell.CreateChild("Picture", Vector2.Zero, size * 0.78f);
         picture.AddComponent(new Sprite(image) { PreserveAspect = true });
         return cell;

@@ -15,6 +15,10 @@ public static class UiKit
         return node;
     }
 
+    /// <summary>A list cell's slot picture of exactly that size, highlighted when it is the chosen one.</summary>
+    public static string SlotPath(bool selected, Vector2 size) =>
+        $"ui/{(selected ? "slot_selected" : "slot")}/{(int)size.X}x{(int)size.Y}";
+
     /// <summary>A white rounded panel of exactly that size.</summary>
     public static Node Panel(Node parent, string name, Vector2 position, Vector2 size) =>
         Picture(parent, name, $"ui/panel/{(int)size.X}x{(int)size.Y}", position, size, stopsTaps: true);

@@ -25,7 +25,7 @@ public static class DialogLanguageLayout
     private static (Button, Label) LanguageItem(Node grid, string name, bool current)
     {
         var item = grid.CreateChild(name, Vector2.Zero, Item);
-        item.AddComponent(new Image(DialogEquipment.SlotPath(current, Item)));
+        item.AddComponent(new Image(UiKit.SlotPath(current, Item)));
         var label = UiKit.Text(item, "Text", new Vector2(0, -4), Item - new Vector2(40, 30), "", 48, Palette.Navy);
         label.Weight = 800;
         return (item.AddComponent<Button>(), label);

@@ -62,7 +62,7 @@ public sealed class DialogTheme : Dialog, IBlockingDialog
     {
         var current = GameData.current.currentTheme;
         foreach (var item in eggThemes)
-            item.theme.GetComponent<Image>()!.Path = DialogEquipment.SlotPath(item.themeId == current, CellSize);
+            item.theme.GetComponent<Image>()!.Path = Screens.UiKit.SlotPath(item.themeId == current, CellSize);
     }
 
     // The main controller closes the selector whenever it puts a theme on the egg, on every tap too; a
