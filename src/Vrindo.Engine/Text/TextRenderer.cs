@@ -37,9 +37,26 @@ public sealed class TextRenderer
 
     private readonly object gate = new();
 
-    private Vector2 MeasureLocked(string text, TextStyle style)
+    /// <summary><see cref="Measure"/> and <see cref="Arrange"/> through the shaper even for digits (tests).</summary>
+    internal Vector2 MeasureShaped(string text, TextStyle style)
     {
-        if (DigitsOf(text, style) is { } digits)
+        lock (gate) return MeasureLocked(text, style, digitsFast: false);
+    }
+
+    /// <summary>Whether digits at this style are laid out without the shaper (the font neither kerns nor joins them).</summary>
+    internal bool LaysOutDigitsDirectly(TextStyle style)
+    {
+        lock (gate) return DigitsOf("0", style) != null;
+    }
+
+    internal ArrangedText ArrangeShaped(string text, TextStyle style)
+    {
+        lock (gate) return ArrangeLocked(text, style, digitsFast: false);
+    }
+
+    private Vector2 MeasureLocked(string text, TextStyle style, bool digitsFast = true)
+    {
+        if (digitsFast && DigitsOf(text, style) is { } digits)
         {
             var (height, _) = LineMetrics(style);
             var padding = Padding(style);
@@ -57,9 +74,9 @@ public sealed class TextRenderer
         lock (gate) return ArrangeLocked(text, style);
     }
 
-    private ArrangedText ArrangeLocked(string text, TextStyle style)
+    private ArrangedText ArrangeLocked(string text, TextStyle style, bool digitsFast = true)
     {
-        if (DigitsOf(text, style) is { } digits && text.Length > 0) return ArrangeDigits(text, style, digits);
+        if (digitsFast && text.Length > 0 && DigitsOf(text, style) is { } digits) return ArrangeDigits(text, style, digits);
         var lines = Layout(text, style);
         var (lineHeight, ascent) = LineMetrics(style);
         var pad = Padding(style);

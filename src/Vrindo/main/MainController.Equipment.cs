@@ -159,14 +159,15 @@ public sealed partial class MainController
                     o.MoveTo(start, 0.1f).SetDelay(0.05f).SetEase(Ease.InCubic));
                 break;
             case ToolMotion.Punch:
-                o.MoveTo(end, StrikeTime).SetEase(Ease.Linear);
-                o.MoveTo(start, 0.1f).SetDelay(StrikeTime + StrikeHold).SetEase(Ease.InCubic);
+                o.MoveToRecycled(end, StrikeTime).SetEase(Ease.Linear);
+                o.MoveToRecycled(start, 0.1f).SetDelay(StrikeTime + StrikeHold).SetEase(Ease.InCubic);
                 break;
             case ToolMotion.Swing:
                 // Turns are measured from the pivot's rest turn, so a tool's own rest lean stays.
                 var rest = v.startRotation.Z;
-                o.RotateTo(v.endRotation.Z - rest, StrikeTime).SetEase(Ease.Linear);
-                o.RotateTo(0, 0.1f).SetDelay(StrikeTime + StrikeHold).SetEase(Ease.InOutCubic);
+                // Started on every tap: the tween objects are reused.
+                o.RotateToRecycled(v.endRotation.Z - rest, StrikeTime).SetEase(Ease.Linear);
+                o.RotateToRecycled(0, 0.1f).SetDelay(StrikeTime + StrikeHold).SetEase(Ease.InOutCubic);
                 break;
         }
     }
