@@ -13,7 +13,7 @@ public sealed class EggPictureNames
             theme = themeId;
             byStage = new string[7];
         }
-        if ((uint)stage >= (uint)byStage.Length) return MainController.EggPicture(themeId, stage);
-        return byStage[stage] ??= MainController.EggPicture(themeId, stage);
+        if ((uint)stage >= (uint)byStage.Length) return LevelProgression.EggPicture(themeId, stage);
+        return byStage[stage] ??= LevelProgression.EggPicture(themeId, stage);
     }
 }

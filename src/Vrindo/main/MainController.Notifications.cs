@@ -1,36 +1,19 @@
-using Vrindo.Engine.Platform;
 using Vrindo.Platform;
-using Vrindo.Services;
 
 namespace Vrindo.Game;
 
-/// <summary>The daily reminder: one channel, and a notification for 09:00 the next day, made again at
-/// each start in the language chosen then.</summary>
+/// <summary>The daily reminder's face on the controller; the reminder itself is <see cref="DailyReminder"/>.</summary>
 public sealed partial class MainController
 {
-    public const string ChannelId = "game_channel0";
+    public const string ChannelId = DailyReminder.ChannelId;
 
-    public static readonly NotificationChannel GameChannel = new(ChannelId, "Default Game Channel", "Generic notifications");
+    public static NotificationChannel GameChannel => DailyReminder.GameChannel;
 
-    public LocalNotifications? notifications;
+    public LocalNotifications? notifications { get => reminder.notifications; set => reminder.notifications = value; }
 
-    public void StartNotificationSystem()
-    {
-        notifications ??= Scene.FindComponent<LocalNotifications>();
-        notifications?.Initialize(GameChannel);
-    }
+    public void StartNotificationSystem() => reminder.Start();
 
-    public void InitNotification()
-    {
-        var notification = notifications?.CreateNotification();
-        if (notification == null) return;
-        notification.Title = Localization.Get("mobile_notification_title") + " \U0001F4A3";
-        notification.Text = Localization.Get("mobile_notification_body") + " \U0001F95A\U0001F9D0";
-        notification.FireTime = ReminderTime(Device.Clock.Now);
-        notification.ShouldReschedule = true;
-        notifications!.Schedule(notification, ChannelId);
-    }
+    public void InitNotification() => reminder.Schedule();
 
-    /// <summary>09:00 of the day after <paramref name="now"/>, whatever the hour now.</summary>
-    public static DateTime ReminderTime(DateTime now) => now.Date.AddDays(1).AddHours(9);
+    public static DateTime ReminderTime(DateTime now) => DailyReminder.ReminderTime(now);
 }

@@ -12,8 +12,9 @@ namespace Vrindo.Game;
 
 /// <summary>The main screen's rules, the façade the other subsystems call: start-up from the record,
 /// the tap on the egg and the scores paid back as hits. It owns its parts: the mode it is in, the
-/// tap-speed meter and the bonus-round countdown; levels, tools and bombs are in the other parts of
-/// this class, and the pixels in its layout.</summary>
+/// tap-speed meter, the bonus-round countdown, the level progression, the tool presenter, the bomb
+/// drop and the daily reminder; the other parts of this class are their faces (and the choice of
+/// tool), and the pixels are in its layout.</summary>
 public sealed partial class MainController : Component
 {
     public const float TapLogTimerInterval = 30.0f;
@@ -21,6 +22,18 @@ public sealed partial class MainController : Component
 
     public readonly TapSpeedMeter tapSpeed = new();
     public readonly BonusCountdown bonusCountdown = new();
+    public readonly LevelProgression levels;
+    public readonly ToolPresenter tools;
+    public readonly BombDrop bombDrop;
+    public readonly DailyReminder reminder;
+
+    public MainController()
+    {
+        levels = new LevelProgression(this);
+        tools = new ToolPresenter(this);
+        bombDrop = new BombDrop(this);
+        reminder = new DailyReminder(this);
+    }
 
     /// <summary>What the main screen is doing; the flags the rules read are views onto it.</summary>
     public MainScreenMode Mode { get; private set; }
@@ -58,9 +71,6 @@ public sealed partial class MainController : Component
         get => Mode == MainScreenMode.EndOfGame;
         set => Enter(MainScreenMode.EndOfGame, value);
     }
-
-    /// <summary>The clip playing (or about to) is a level's end, not a replay: the next egg follows it.</summary>
-    public bool isPlayingNextLevelEndVideo;
 
     // Entering a mode replaces the one before; leaving it returns to play. The end of the game stays.
     private void Enter(MainScreenMode mode, bool on)
@@ -183,7 +193,7 @@ public sealed partial class MainController : Component
     {
         var data = GameData.current;
         InitNotification();
-        if (LevelUpInterrupted()) LoadNextEgg();
+        levels.ResumeInterruptedLevelUp();
         if (data.level == 12 && data.hits <= 0)
         {
             OnShowEndGame();

@@ -7,7 +7,7 @@ namespace Vrindo.Game;
 /// here swings and sounds by its own name.</summary>
 public static class ToolTable
 {
-    private static readonly ToolSpec[] Listed =
+    private static readonly ToolEntry[] Listed =
     [
         new(EQ_HAND, ToolMotion.Still, [EQ_HAND], OnRow: true),
         new(EQ_RUBBER_HAMMER, ToolMotion.Swing, [EQ_RUBBER_HAMMER], OnRow: true),
@@ -24,13 +24,13 @@ public static class ToolTable
         new(EQ_BOMB25k, ToolMotion.Drop, [EQ_BOMB25k]),
     ];
 
-    private static readonly Dictionary<string, ToolSpec> ById = Listed.ToDictionary(t => t.Id, StringComparer.Ordinal);
+    private static readonly Dictionary<string, ToolEntry> ById = Listed.ToDictionary(t => t.Id, StringComparer.Ordinal);
 
     /// <summary>The tools of the main screen's row, in order.</summary>
     public static readonly IReadOnlyList<string> Row = Listed.Where(t => t.OnRow).Select(t => t.Id).ToArray();
 
     /// <summary>The tool of that id; an id that is no tool stays still and silent but for its name.</summary>
-    public static ToolSpec Of(string id) =>
-        ById.TryGetValue(id, out var spec) ? spec
-        : new ToolSpec(id, Equipments.GetEquipment(id) != null ? ToolMotion.Swing : ToolMotion.Still, [id]);
+    public static ToolEntry Of(string id) =>
+        ById.TryGetValue(id, out var entry) ? entry
+        : new ToolEntry(id, Equipments.GetEquipment(id) != null ? ToolMotion.Swing : ToolMotion.Still, [id]);
 }

@@ -15,7 +15,7 @@ public static class DialogLanguageLayout
     public static DialogLanguage Build(Node dialogs, MainController main)
     {
         var parts = DialogLayout.Build(dialogs, "DialogLanguage", Box, "dialog_language_title", closeButton: true);
-        var list = DialogEquipment.ItemList(parts.Box, new Vector2(0, 70), new Vector2(880, 1420), 2, Item);
+        var list = DialogEquipmentLayout.ItemList(parts.Box, new Vector2(0, 70), new Vector2(880, 1420), 2, Item);
         return parts.Frame.dialogPanel.AddComponent(new DialogLanguage
         {
             frame = parts.Frame, mainController = main, gridContainer = list.Node.Find("Content")!, languageItemTemplate = LanguageItem,

@@ -30,7 +30,7 @@ public static class DialogMoreGamesLayout
     public static DialogMoreGames Build(Node dialogs)
     {
         var parts = DialogLayout.Build(dialogs, "DialogMoreGames", Box, "dialog_more_games_title", closeButton: true);
-        var list = DialogEquipment.ItemList(parts.Box, new Vector2(0, 60), new Vector2(880, 1040), 2, Tile);
+        var list = DialogEquipmentLayout.ItemList(parts.Box, new Vector2(0, 60), new Vector2(880, 1040), 2, Tile);
         return parts.Frame.dialogPanel.AddComponent(new DialogMoreGames
         {
             frame = parts.Frame, gameList = GameList, gridView = list.Node.Find("Content")!, itemTemplate = Item,

@@ -16,7 +16,7 @@ public static class DialogThemeLayout
         var boxSize = new Vector2(980, 1560);
         var parts = DialogLayout.Build(dialogs, "DialogTheme", boxSize, "dialog_theme_title", closeButton: true);
         var dialog = parts.Frame.dialogPanel.AddComponent(new DialogTheme { frame = parts.Frame, mainController = main });
-        dialog.scrollViewItem = DialogEquipment.ItemList(parts.Box, new Vector2(0, 60), new Vector2(900, 1340), 3, DialogTheme.CellSize);
+        dialog.scrollViewItem = DialogEquipmentLayout.ItemList(parts.Box, new Vector2(0, 60), new Vector2(900, 1340), 3, DialogTheme.CellSize);
         var content = dialog.scrollViewItem.Node.Find("Content")!;
         dialog.grid = content.GetComponent<GridLayout>()!;
         var items = new List<DialogTheme.EggThemes>();
@@ -24,7 +24,7 @@ public static class DialogThemeLayout
         {
             var id = row.GetId();
             var number = Number(id);
-            var cell = DialogEquipment.Cell(content, id, DialogTheme.CellSize);
+            var cell = DialogEquipmentLayout.Cell(content, id, DialogTheme.CellSize);
             UiKit.Picture(cell, "Egg", MainController.EggPicture(id, 1), new Vector2(0, -36), new Vector2(176, 220));
             var name = UiKit.Text(cell, "Name", new Vector2(0, 126), new Vector2(DialogTheme.CellSize.X - 30, 56), "", 36, Palette.Navy,
                 key: "ui_theme_n", format: text => text.Replace("#d#", number));
