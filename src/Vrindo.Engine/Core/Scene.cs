@@ -17,6 +17,7 @@ public sealed class Scene
 {
     private readonly List<Node> roots = new();
     private readonly List<PhysicsWorld> physicsWorlds = new();
+    private readonly List<PhysicsWorld> steppingWorlds = new();
     private readonly DrawContext drawContext = new();
     private float fixedAccumulator;
     private readonly Action<Component> startAndUpdate;
@@ -200,7 +201,10 @@ public sealed class Scene
             fixedAccumulator -= Time.FixedDeltaTime;
             steps++;
             ForEachComponent(fixedUpdate);
-            foreach (var world in physicsWorlds.ToArray()) world.Step(Time.FixedDeltaTime);
+            // A snapshot: a step may add or remove a world. Kept between frames, so a frame allocates nothing.
+            steppingWorlds.Clear();
+            steppingWorlds.AddRange(physicsWorlds);
+            for (var w = 0; w < steppingWorlds.Count; w++) steppingWorlds[w].Step(Time.FixedDeltaTime);
         }
         if (steps == 8) fixedAccumulator = 0;
 
@@ -256,8 +260,10 @@ public sealed class Scene
     private void EmitAll()
     {
         DrawList.Clear();
-        foreach (var camera in ActiveCameras)
+        var drawing = ActiveCameras;
+        for (var c = 0; c < drawing.Count; c++)
         {
+            var camera = drawing[c];
             drawContext.Pending.Clear();
             drawContext.Index = 0;
             drawContext.Camera = camera.ScreenSpace ? null : camera;

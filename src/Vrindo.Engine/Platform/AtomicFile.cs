@@ -12,7 +12,20 @@ public static class AtomicFile
     private static bool exchangeWorks = OperatingSystem.IsLinux();
 
     /// <summary>The temporary name beside a file: after a write on Linux it holds the previous content.</summary>
-    public static string TempOf(string path) => path + ".tmp";
+    public static string TempOf(string path)
+    {
+        // The same file is written again and again (every tap saves): its temporary name is kept.
+        var last = lastTemp;
+        if (last != null && ReferenceEquals(last.Path, path)) return last.Temp;
+        var temp = path + ".tmp";
+        lastTemp = new TempName(path, temp);
+        return temp;
+    }
+
+    private sealed record TempName(string Path, string Temp);
+
+    // Swapped whole, so threads writing other files at once each see a consistent pair.
+    private static TempName? lastTemp;
 
     /// <param name="urgent">The content matters enough to reach the disk now rather than with the next paced sync.</param>
     public static void Write(string path, ReadOnlySpan<byte> content, bool urgent = false)

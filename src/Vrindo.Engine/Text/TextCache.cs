@@ -22,20 +22,29 @@ public sealed class TextCache
     /// text's box at natural size: shadow, then outline, then fill.</summary>
     public GlyphQuad[] Quads(ArrangedText text, TextStyle style, float shrink)
     {
+        var quads = new List<GlyphQuad>();
+        Quads(text, style, shrink, quads);
+        return quads.ToArray();
+    }
+
+    /// <summary>The same quads written into a list the caller keeps, so a changing text reuses its memory.</summary>
+    public void Quads(ArrangedText text, TextStyle style, float shrink, List<GlyphQuad> quads)
+    {
+        quads.Clear();
         // raster pixels per design pixel of the shaped text
         var pixelSize = GlyphAtlas.Quantise(style.Size * shrink * Scale);
         var r = pixelSize / style.Size;
         var outline = style.OutlineWidth > 0 && style.OutlineColor.A > 0 ? style.OutlineWidth * 2 * r : 0;
-        var quads = new List<GlyphQuad>();
         if (style.Shadow) AddLayer(quads, text, pixelSize, r, 0, new Vector2(0, text.ShadowOffset), GlyphLayer.Shadow);
         if (outline > 0) AddLayer(quads, text, pixelSize, r, outline, Vector2.Zero, GlyphLayer.Outline);
         AddLayer(quads, text, pixelSize, r, 0, Vector2.Zero, GlyphLayer.Fill);
-        return quads.ToArray();
     }
 
     private void AddLayer(List<GlyphQuad> quads, ArrangedText text, float pixelSize, float r, float stroke, Vector2 shift, GlyphLayer layer)
     {
-        foreach (var run in text.Runs)
+        for (var i = 0; i < text.Runs.Count; i++)
+        {
+            var run = text.Runs[i];
             for (var g = 0; g < run.Glyphs.Length; g++)
             {
                 var pen = run.Positions[g] * r;
@@ -45,5 +54,6 @@ public sealed class TextCache
                 var corner = new Vector2(snapped, MathF.Round(pen.Y)) + glyph.Offset;
                 quads.Add(new GlyphQuad(glyph.Page, glyph.Region, corner / r + shift, glyph.Size / r, layer));
             }
+        }
     }
 }

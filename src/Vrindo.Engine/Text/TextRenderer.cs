@@ -37,8 +37,31 @@ public sealed class TextRenderer
 
     private readonly object gate = new();
 
-    private Vector2 MeasureLocked(string text, TextStyle style)
+    /// <summary><see cref="Measure"/> and <see cref="Arrange"/> through the shaper even for digits (tests).</summary>
+    internal Vector2 MeasureShaped(string text, TextStyle style)
     {
+        lock (gate) return MeasureLocked(text, style, digitsFast: false);
+    }
+
+    /// <summary>Whether digits at this style are laid out without the shaper (the font neither kerns nor joins them).</summary>
+    internal bool LaysOutDigitsDirectly(TextStyle style)
+    {
+        lock (gate) return DigitsOf("0", style) != null;
+    }
+
+    internal ArrangedText ArrangeShaped(string text, TextStyle style)
+    {
+        lock (gate) return ArrangeLocked(text, style, digitsFast: false);
+    }
+
+    private Vector2 MeasureLocked(string text, TextStyle style, bool digitsFast = true)
+    {
+        if (digitsFast && DigitsOf(text, style) is { } digits)
+        {
+            var (height, _) = LineMetrics(style);
+            var padding = Padding(style);
+            return new Vector2(digits.Width(text) + 2 * padding, height + 2 * padding);
+        }
         var lines = Layout(text, style);
         var (lineHeight, _) = LineMetrics(style);
         var pad = Padding(style);
@@ -51,8 +74,9 @@ public sealed class TextRenderer
         lock (gate) return ArrangeLocked(text, style);
     }
 
-    private ArrangedText ArrangeLocked(string text, TextStyle style)
+    private ArrangedText ArrangeLocked(string text, TextStyle style, bool digitsFast = true)
     {
+        if (digitsFast && text.Length > 0 && DigitsOf(text, style) is { } digits) return ArrangeDigits(text, style, digits);
         var lines = Layout(text, style);
         var (lineHeight, ascent) = LineMetrics(style);
         var pad = Padding(style);
@@ -128,10 +152,105 @@ public sealed class TextRenderer
 
     private (float lineHeight, float ascent) LineMetrics(TextStyle style)
     {
-        using var font = new SKFont(fonts.Primary(style.Weight), style.Size);
-        var m = font.Metrics;
-        var natural = -m.Ascent + m.Descent;
-        return (natural * style.LineSpacing, -m.Ascent + (natural * (style.LineSpacing - 1)) / 2);
+        var key = (style.Weight, style.Size);
+        if (!metrics.TryGetValue(key, out var m))
+        {
+            using var font = new SKFont(fonts.Primary(style.Weight), style.Size);
+            var fm = font.Metrics;
+            m = (fm.Ascent, fm.Descent);
+            if (metrics.Count >= CacheLimit) metrics.Clear();
+            metrics[key] = m;
+        }
+        var natural = -m.ascent + m.descent;
+        return (natural * style.LineSpacing, -m.ascent + (natural * (style.LineSpacing - 1)) / 2);
+    }
+
+    // Fonts' metrics by weight and size: a counter's text is measured several times each time it changes.
+    private readonly Dictionary<(int weight, float size), (float ascent, float descent)> metrics = new();
+    private readonly Dictionary<(int weight, float size), DigitGlyphs?> digitGlyphs = new();
+    private const int CacheLimit = 4096;
+
+    // A text of ASCII digits only (a counter) is one line of one run in the primary font: laid out from
+    // each digit's shaped glyph, so a counter changing every tap is measured without shaping it again.
+    private DigitGlyphs? DigitsOf(string text, TextStyle style)
+    {
+        if (text.Length > 64) return null;
+        foreach (var c in text)
+            if (c is < '0' or > '9') return null;
+        var key = (style.Weight, style.Size);
+        if (!digitGlyphs.TryGetValue(key, out var digits))
+        {
+            digits = DigitGlyphs.Build(this, fonts.Primary(style.Weight), style.Size);
+            if (digitGlyphs.Count >= CacheLimit) digitGlyphs.Clear();
+            digitGlyphs[key] = digits;
+        }
+        return digits;
+    }
+
+    private ArrangedText ArrangeDigits(string text, TextStyle style, DigitGlyphs digits)
+    {
+        var (lineHeight, ascent) = LineMetrics(style);
+        var pad = Padding(style);
+        var width = digits.Width(text);
+        var contentWidth = Math.Max(1, width);
+        var pen = LineStart(style, pad, contentWidth, width);
+        var glyphs = new ushort[text.Length];
+        var at = new Vector2[text.Length];
+        var x = 0f;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var d = text[i] - '0';
+            glyphs[i] = digits.Glyphs[d];
+            at[i] = new Vector2(pen + x, pad + ascent);
+            x += digits.Advances[d];
+        }
+        var size = new Vector2(MathF.Ceiling(contentWidth + 2 * pad), MathF.Ceiling(lineHeight + 2 * pad));
+        return new ArrangedText(size, [new PlacedRun(digits.Face, glyphs, at)], ShadowOffset(style));
+    }
+
+    /// <summary>The ten digits of a font at a size, shaped one by one; null when shaping digits together
+    /// differs from placing them side by side (a font that kerns or joins them).</summary>
+    private sealed class DigitGlyphs
+    {
+        public required SKTypeface Face { get; init; }
+        public required ushort[] Glyphs { get; init; }
+        public required float[] Advances { get; init; }
+
+        public float Width(string digits)
+        {
+            var x = 0f;
+            foreach (var c in digits) x += Advances[c - '0'];
+            return x;
+        }
+
+        public static DigitGlyphs? Build(TextRenderer renderer, SKTypeface face, float size)
+        {
+            var glyphs = new ushort[10];
+            var advances = new float[10];
+            for (var d = 0; d < 10; d++)
+            {
+                var line = new Line();
+                renderer.AddRun(line, ((char)('0' + d)).ToString(), face, size);
+                var run = line.Runs[0];
+                if (run.Glyphs.Length != 1 || run.Points[0].X != 0 || run.Points[0].Y != 0) return null;
+                glyphs[d] = run.Glyphs[0];
+                advances[d] = run.Width;
+            }
+            var built = new DigitGlyphs { Face = face, Glyphs = glyphs, Advances = advances };
+            // Every pair shaped together must land exactly where the digits side by side do.
+            for (var a = 0; a < 10; a++)
+                for (var b = 0; b < 10; b++)
+                {
+                    var pair = new string([(char)('0' + a), (char)('0' + b)]);
+                    var line = new Line();
+                    renderer.AddRun(line, pair, face, size);
+                    var run = line.Runs[0];
+                    if (run.Glyphs.Length != 2 || run.Glyphs[0] != glyphs[a] || run.Glyphs[1] != glyphs[b]) return null;
+                    if (run.Points[0] != new SKPoint(0, 0) || run.Points[1] != new SKPoint(advances[a], 0)) return null;
+                    if (run.Width != built.Width(pair)) return null;
+                }
+            return built;
+        }
     }
 
     private static SKTextBlob? BuildBlob(Line line, float x, float baseline)

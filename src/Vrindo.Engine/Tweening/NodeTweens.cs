@@ -28,6 +28,15 @@ public static class NodeTweens
     public static Tween RotateTo(this Node n, float degrees, float duration, bool add = true) =>
         Queue(n, MakeFloat(n, () => n.LocalRotation, v => n.LocalRotation = v, degrees, duration), add);
 
+    /// <summary>A <see cref="RotateTo"/> whose tween object is reused once it has ended: for motions started
+    /// again and again (a tool's swing on every tap). Chain its settings at once and keep no reference.</summary>
+    public static Tween RotateToRecycled(this Node n, float degrees, float duration) =>
+        Manager(n).Recycled(n, turn: true, new Vector2(degrees, 0), duration);
+
+    /// <summary>A <see cref="MoveTo"/> whose tween object is reused once it has ended (see <see cref="RotateToRecycled"/>).</summary>
+    public static Tween MoveToRecycled(this Node n, Vector2 end, float duration) =>
+        Manager(n).Recycled(n, turn: false, end, duration);
+
     /// <summary>Turns by an angle relative to the rotation at the start (spins past 180 degrees).</summary>
     public static Tween RotateBy(this Node n, float degrees, float duration, bool add = true)
     {

@@ -21,7 +21,7 @@ public class Tween
         this.apply = apply;
     }
 
-    public object? Target { get; }
+    public object? Target { get; private set; }
 
     public float Duration { get; protected set; }
 
@@ -96,7 +96,7 @@ public class Tween
         if (!started)
         {
             started = true;
-            begin?.Invoke();
+            Begin();
         }
         var t = Duration <= 0 ? 1f : Math.Clamp((elapsed - Delay) / Duration, 0f, 1f);
         if (t > 1f - Epsilon / Math.Max(Duration, Epsilon)) t = 1f;
@@ -108,4 +108,26 @@ public class Tween
     }
 
     protected virtual void Apply(float eased, float linear) => apply?.Invoke(eased);
+
+    protected virtual void Begin() => begin?.Invoke();
+
+    /// <summary>Whether the manager may reuse this object once it has ended (its maker keeps no reference).</summary>
+    internal bool Recycled { get; set; }
+
+    /// <summary>Back to a fresh tween's state, for a new run of a recycled one.</summary>
+    private protected void Restart(object? target, float duration)
+    {
+        Target = target;
+        Duration = Math.Max(0, duration);
+        Delay = 0;
+        Ease = Ease.OutQuad;
+        UsesRealTime = false;
+        IsComplete = false;
+        IsKilled = false;
+        InSequence = false;
+        onComplete = null;
+        onKill = null;
+        elapsed = 0;
+        started = false;
+    }
 }

@@ -1,3 +1,5 @@
+using Vrindo.Engine.Core;
+
 namespace Vrindo.Engine.Tweening;
 
 /// <summary>Runs the scene's tweens every frame.</summary>
@@ -5,6 +7,7 @@ public sealed class TweenManager
 {
     private readonly List<Tween> running = new();
     private readonly List<Tween> adding = new();
+    private readonly Stack<NodeTransformTween> spare = new();
 
     public int Count => running.Count + adding.Count;
 
@@ -40,6 +43,11 @@ public sealed class TweenManager
         new(target, duration, begin, apply);
 
     public Sequence Sequence(object? target = null) => Add(new Sequence(target));
+
+    /// <summary>A node's turn (x of the target) or position, from a reused object: the caller must not
+    /// keep the tween past setting it up.</summary>
+    internal Tween Recycled(Node node, bool turn, System.Numerics.Vector2 end, float duration) =>
+        Add((spare.Count > 0 ? spare.Pop() : new NodeTransformTween()).Set(node, turn, end, duration));
 
     public bool IsTweening(object target)
     {
@@ -83,6 +91,13 @@ public sealed class TweenManager
             var t = running[i];
             if (t.IsActive) t.Advance(t.UsesRealTime ? unscaledDt : dt);
         }
-        running.RemoveAll(t => !t.IsActive);
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var t = running[i];
+            if (t.IsActive) running[kept++] = t;
+            else if (t.Recycled && t is NodeTransformTween reusable) spare.Push(reusable);
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 }

@@ -14,7 +14,7 @@ public sealed class Label : Component, IDrawable
     private (string text, TextStyle style)? arrangedFor;
     private ArrangedText? arranged;
     private (float shrink, float scale)? quadsFor;
-    private GlyphQuad[] quads = Array.Empty<GlyphQuad>();
+    private readonly List<GlyphQuad> quads = new();
     // how the text is laid into the rectangle (its size and lines), kept until the text or the box changes
     private (string text, TextStyle style, Vector2 box)? fittedFor;
     private FittedText fitted;
@@ -140,7 +140,7 @@ public sealed class Label : Component, IDrawable
         var scale = Scene.Text.Scale;
         if (quadsFor is not { } q || MathF.Abs(q.shrink - shrink) > 1e-4f || q.scale != scale)
         {
-            quads = Scene.Text.Quads(arranged, style, shrink);
+            Scene.Text.Quads(arranged, style, shrink, quads);
             quadsFor = (shrink, scale);
         }
         // Rectangle's own top-left corner, relative to the node's position.

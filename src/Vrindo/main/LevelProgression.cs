@@ -220,10 +220,13 @@ public sealed class LevelProgression(MainController main)
         main.DisplayHitsText();
     }
 
+    // Built once per theme and stage: every tap sets the egg's picture.
+    private readonly EggPictureNames eggPictures = new();
+
     public void SetEggTheme(string themeId)
     {
         var data = GameData.current;
-        EggSprite.Path = EggPicture(themeId, Math.Clamp(data.currentStage, 1, 6));
+        EggSprite.Path = eggPictures.Of(themeId, Math.Clamp(data.currentStage, 1, 6));
         data.currentTheme = themeId;
         GameData.Save();
         main.dialogTheme?.ClosePanel();

@@ -350,12 +350,10 @@ public sealed partial class MainController : Component
 
     public void DisplayTapSpeed()
     {
-        var data = GameData.current;
-        var culture = CultureInfo.CurrentCulture;
-        var text = clickSpeed.ToString("0.0", culture) + " " + Localization.Get("hits_speed_txt");
-        if (data.highestTapSpeed > 0) text += " (" + data.highestTapSpeed.ToString("0.0", culture) + ")";
-        tapSpeedText.Text = text;
+        tapSpeedText.Text = tapSpeedLine.Of(clickSpeed, GameData.current.highestTapSpeed, Localization.Get("hits_speed_txt"), CultureInfo.CurrentCulture);
     }
+
+    private readonly TapSpeedText tapSpeedLine = new();
 
     public void HideTapSpeed() => tapSpeedText.Text = "";
 

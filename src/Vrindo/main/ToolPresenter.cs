@@ -84,14 +84,15 @@ public sealed class ToolPresenter(MainController main)
                     o.MoveTo(start, 0.1f).SetDelay(0.05f).SetEase(Ease.InCubic));
                 break;
             case ToolMotion.Punch:
-                o.MoveTo(end, StrikeTime).SetEase(Ease.Linear);
-                o.MoveTo(start, 0.1f).SetDelay(StrikeTime + StrikeHold).SetEase(Ease.InCubic);
+                // Started on every tap: the tween objects are reused.
+                o.MoveToRecycled(end, StrikeTime).SetEase(Ease.Linear);
+                o.MoveToRecycled(start, 0.1f).SetDelay(StrikeTime + StrikeHold).SetEase(Ease.InCubic);
                 break;
             case ToolMotion.Swing:
                 // Turns are measured from the pivot's rest turn, so a tool's own rest lean stays.
                 var rest = v.startRotation.Z;
-                o.RotateTo(v.endRotation.Z - rest, StrikeTime).SetEase(Ease.Linear);
-                o.RotateTo(0, 0.1f).SetDelay(StrikeTime + StrikeHold).SetEase(Ease.InOutCubic);
+                o.RotateToRecycled(v.endRotation.Z - rest, StrikeTime).SetEase(Ease.Linear);
+                o.RotateToRecycled(0, 0.1f).SetDelay(StrikeTime + StrikeHold).SetEase(Ease.InOutCubic);
                 break;
         }
     }

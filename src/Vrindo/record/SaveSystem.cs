@@ -26,6 +26,10 @@ public static class SaveSystem
         public Holdings lastHoldings;
 
         public SaveProblem problem;
+
+        // The file's name, built once per data folder: every tap saves.
+        public string? pathFolder;
+        public string path = "";
     }
 
     private static State state => SceneContext.Current.Services.GetOrAdd(static () => new State());
@@ -50,7 +54,20 @@ public static class SaveSystem
         set => state.lastHoldings = value;
     }
 
-    public static string FilePath => Device.DataDirectory + "/" + fileName + fileExtension;
+    public static string FilePath
+    {
+        get
+        {
+            var s = state;
+            var folder = Device.DataDirectory;
+            if (!ReferenceEquals(folder, s.pathFolder))
+            {
+                s.path = folder + "/" + fileName + fileExtension;
+                s.pathFolder = folder;
+            }
+            return s.path;
+        }
+    }
 
     /// <summary>The other half of the swap: the record before the last save.</summary>
     public static string BackupPath => AtomicFile.TempOf(FilePath);

@@ -115,4 +115,32 @@ public class TextTests
             if (bitmap.GetPixel(x, y).Alpha > 128) n++;
         return n;
     }
+    [Theory]
+    [InlineData("0", 48f, 800, 0f, false, TextAlign.Center)]
+    [InlineData("2000", 72f, 800, 3f, true, TextAlign.Center)]
+    [InlineData("1111", 31.5f, 400, 0f, false, TextAlign.Left)]
+    [InlineData("9876543210", 60f, 800, 2f, true, TextAlign.Right)]
+    [InlineData("", 48f, 800, 0f, false, TextAlign.Center)]
+    public void ACountersDigitsAreLaidOutExactlyAsTheShaperLaysThemOut(string digits, float size, int weight, float outline, bool shadow, TextAlign align)
+    {
+        var renderer = EngineFixture.Text.Renderer;
+        var style = new TextStyle(size, Vrindo.Engine.Core.Rgba.White, Vrindo.Engine.Core.Rgba.Black, outline, weight, Align: align, Shadow: shadow);
+        Assert.True(renderer.LaysOutDigitsDirectly(style), "the game's font lays digits side by side");
+        foreach (var wrapped in new[] { style, style with { MaxWidth = 40 } })
+        {
+            Assert.Equal(renderer.MeasureShaped(digits, wrapped), renderer.Measure(digits, wrapped));
+            var shaped = renderer.ArrangeShaped(digits, wrapped);
+            var fast = renderer.Arrange(digits, wrapped);
+            Assert.Equal(shaped.Size, fast.Size);
+            Assert.Equal(shaped.ShadowOffset, fast.ShadowOffset);
+            Assert.Equal(shaped.Runs.Count, fast.Runs.Count);
+            for (var r = 0; r < shaped.Runs.Count; r++)
+            {
+                Assert.Equal(shaped.Runs[r].Face, fast.Runs[r].Face);
+                Assert.Equal(shaped.Runs[r].Glyphs, fast.Runs[r].Glyphs);
+                Assert.Equal(shaped.Runs[r].Positions, fast.Runs[r].Positions);
+            }
+        }
+    }
+
 }
