@@ -8,7 +8,7 @@ using Vrindo.Record;
 namespace Vrindo.Dialogs;
 
 /// <summary>An egg-hit find: a free punch shown when it opens and dealt when it has closed.</summary>
-public sealed class DialogEggHitFound : Dialog, IBlockingDialog
+public sealed class DialogEggHitFound : FindDialog
 {
     /// <summary>The punch's hits by level (index level − 1), both ends included.</summary>
     private static readonly (int Low, int High)[] Punches =
@@ -28,33 +28,18 @@ public sealed class DialogEggHitFound : Dialog, IBlockingDialog
 
     public Label eggHitFoundText => parts.eggHitFoundText;
 
-    public Button okButton => parts.okButton;
+    public override Button okButton => parts.okButton;
 
-    /// <summary>The find check of a tap, before its damage.</summary>
-    public void Check()
-    {
-        if (FindRule.EggHit.Check(GameData.current, Device.Random)) ShowPanel();
-    }
-
-    public override void ShowPanel() => frame.Open(() =>
-    {
-        dialogClose.RemoveAllListeners();
-        dialogClose.AddListener(OnClose);
-        okButton.RemoveAllListeners();
-        okButton.AddListener(OnClose);
-        SetEggsFound();
-    });
+    protected override FindRule Rule => FindRule.EggHit;
 
     /// <summary>Draws the punch; nothing is dealt yet.</summary>
-    public void SetEggsFound()
+    public override void SetEggsFound()
     {
         eggHitFound = GetEggHit();
         DisplayFoundedEggs();
     }
 
     public void DisplayFoundedEggs() => eggHitFoundText.Text = eggHitFound.ToString(CultureInfo.InvariantCulture);
-
-    public FindRule GetEggFoundStages() => FindRule.EggHit;
 
     public static int GetEggHit()
     {
@@ -69,6 +54,6 @@ public sealed class DialogEggHitFound : Dialog, IBlockingDialog
         mainController.RefreshSuperEggsUI();
         mainController.PlayButtonAnim();
         eggHitFound = 0;
-        FindRule.EggHit.MoveMark(GameData.current);
+        Rule.MoveMark(GameData.current);
     }
 }

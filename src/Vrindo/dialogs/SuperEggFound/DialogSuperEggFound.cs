@@ -9,7 +9,7 @@ using Vrindo.Services;
 namespace Vrindo.Dialogs;
 
 /// <summary>A super-egg find: its eggs are credited as the dialog opens; the mark moves when it has closed.</summary>
-public sealed class DialogSuperEggFound : Dialog, IBlockingDialog
+public sealed class DialogSuperEggFound : FindDialog
 {
     private readonly DialogSuperEggFoundParts parts;
 
@@ -22,24 +22,11 @@ public sealed class DialogSuperEggFound : Dialog, IBlockingDialog
 
     public Label eggsFoundText => parts.eggsFoundText;
 
-    public Button okButton => parts.okButton;
+    public override Button okButton => parts.okButton;
 
-    /// <summary>The find check of a tap, before its damage.</summary>
-    public void Check()
-    {
-        if (FindRule.SuperEgg.Check(GameData.current, Device.Random)) ShowPanel();
-    }
+    protected override FindRule Rule => FindRule.SuperEgg;
 
-    public override void ShowPanel() => frame.Open(() =>
-    {
-        dialogClose.RemoveAllListeners();
-        dialogClose.AddListener(OnClose);
-        okButton.RemoveAllListeners();
-        okButton.AddListener(OnClose);
-        SetEggsFound();
-    });
-
-    public void SetEggsFound()
+    public override void SetEggsFound()
     {
         eggsFound = GetSuperEggs(8);
         GameData.current.mySuperEggs += eggsFound;
@@ -48,8 +35,6 @@ public sealed class DialogSuperEggFound : Dialog, IBlockingDialog
     }
 
     public void DisplayFoundedEggs() => eggsFoundText.Text = "+" + eggsFound.ToString(CultureInfo.InvariantCulture);
-
-    public FindRule GetEggFoundStages() => FindRule.SuperEgg;
 
     /// <summary>1 to 7 at level 1, L to L + 7 at level L.</summary>
     public static int GetSuperEggs(int _max)
@@ -63,7 +48,7 @@ public sealed class DialogSuperEggFound : Dialog, IBlockingDialog
         var data = GameData.current;
         GameServices.instance?.ReportScoreToLeaderboard(LeaderBoards.SuperEggs, data.mySuperEggs);
         eggsFound = 0;
-        FindRule.SuperEgg.MoveMark(data);
+        Rule.MoveMark(data);
         mainController.RefreshSuperEggsUI();
     }
 }
