@@ -1,4 +1,4 @@
-using System.Numerics;
+using Vrindo.Dialogs.Finds;
 using Vrindo.Engine.Core;
 using Vrindo.Game;
 using Vrindo.Screens;
@@ -8,17 +8,13 @@ namespace Vrindo.Dialogs;
 /// <summary>Lays out the egg-hit find: a punched egg, the hits it takes off and an OK button.</summary>
 public static class DialogEggHitFoundLayout
 {
+    private static readonly FindDialogLayout.Look Look = new("DialogEggHitFound", "dialog_egg_hit_found_title", "EggHit", "egg_hit",
+        PictureY: -160, SunburstSize: 540, SunburstAlpha: 0.45f, "dialog_egg_hit_found_text", TextY: 80, TextHeight: 130, TextSize: 46,
+        "eggHitFoundText", Palette.Orange);
+
     public static DialogEggHitFound Build(Node dialogs, MainController main)
     {
-        var parts = DialogLayout.Build(dialogs, "DialogEggHitFound", new Vector2(860, 980), "dialog_egg_hit_found_title", closeButton: true);
-        var box = parts.Box;
-        UiKit.Picture(box, "Sunburst", "ui/sunburst", new Vector2(0, -160), new Vector2(540, 540)).Alpha = 0.45f;
-        UiKit.Picture(box, "EggHit", "egg_hit", new Vector2(0, -160), new Vector2(250, 296));
-        UiKit.Text(box, "Text", new Vector2(0, 80), new Vector2(740, 130), "", 46, Palette.Navy, key: "dialog_egg_hit_found_text", wrap: true);
-        var hits = UiKit.Text(box, "eggHitFoundText", new Vector2(0, 210), new Vector2(600, 120), "", 100, Palette.Orange, outline: 9);
-        hits.OutlineColor = Palette.Outline;
-        hits.Shadow = true;
-        var ok = UiKit.PillButton(box, "okButton", new Vector2(0, 370), new Vector2(440, 150), "orange", "ui_ok", fontSize: 64);
+        var (parts, hits, ok) = FindDialogLayout.Build(dialogs, Look);
         return parts.Frame.dialogPanel.AddComponent(new DialogEggHitFound(new DialogEggHitFoundParts(hits, ok))
         {
             frame = parts.Frame,

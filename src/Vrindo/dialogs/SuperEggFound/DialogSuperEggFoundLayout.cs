@@ -1,4 +1,4 @@
-using System.Numerics;
+using Vrindo.Dialogs.Finds;
 using Vrindo.Engine.Core;
 using Vrindo.Game;
 using Vrindo.Screens;
@@ -8,17 +8,13 @@ namespace Vrindo.Dialogs;
 /// <summary>Lays out the super-egg find: a shining super egg, the number found and an OK button.</summary>
 public static class DialogSuperEggFoundLayout
 {
+    private static readonly FindDialogLayout.Look Look = new("DialogSuperEggFound", "dialog_super_egg_found_title", "SuperEgg", "super_egg",
+        PictureY: -150, SunburstSize: 560, SunburstAlpha: 0.5f, "dialog_super_egg_found_text", TextY: 90, TextHeight: 120, TextSize: 50,
+        "eggsFoundText", Palette.Gold);
+
     public static DialogSuperEggFound Build(Node dialogs, MainController main)
     {
-        var parts = DialogLayout.Build(dialogs, "DialogSuperEggFound", new Vector2(860, 980), "dialog_super_egg_found_title", closeButton: true);
-        var box = parts.Box;
-        UiKit.Picture(box, "Sunburst", "ui/sunburst", new Vector2(0, -150), new Vector2(560, 560)).Alpha = 0.5f;
-        UiKit.Picture(box, "SuperEgg", "super_egg", new Vector2(0, -150), new Vector2(250, 296));
-        UiKit.Text(box, "Text", new Vector2(0, 90), new Vector2(740, 120), "", 50, Palette.Navy, key: "dialog_super_egg_found_text", wrap: true);
-        var found = UiKit.Text(box, "eggsFoundText", new Vector2(0, 210), new Vector2(600, 120), "", 100, Palette.Gold, outline: 9);
-        found.OutlineColor = Palette.Outline;
-        found.Shadow = true;
-        var ok = UiKit.PillButton(box, "okButton", new Vector2(0, 370), new Vector2(440, 150), "orange", "ui_ok", fontSize: 64);
+        var (parts, found, ok) = FindDialogLayout.Build(dialogs, Look);
         return parts.Frame.dialogPanel.AddComponent(new DialogSuperEggFound(new DialogSuperEggFoundParts(found, ok))
         {
             frame = parts.Frame,
