@@ -18,6 +18,7 @@ public static class ArtBook
         (Under("equipments/"), ToolArt.Draw),
         (Is("bomb"), ToolArt.Draw),
         (Under(MiniGame.HoldIt.HoldItArt.Prefix), key => MiniGame.HoldIt.HoldItArt.Draw(key[MiniGame.HoldIt.HoldItArt.Prefix.Length..])),
+        (Under(MiniGame.HitTheEggGame.HitTheEggArt.Prefix), key => MiniGame.HitTheEggGame.HitTheEggArt.Draw(key[MiniGame.HitTheEggGame.HitTheEggArt.Prefix.Length..])),
         (Under(Dialogs.EggRainArt.Prefix), key => Dialogs.EggRainArt.Draw(key[Dialogs.EggRainArt.Prefix.Length..])),
         (Under(Dialogs.MiniGameHubArt.Prefix), key => Dialogs.MiniGameHubArt.Draw(key[Dialogs.MiniGameHubArt.Prefix.Length..])),
         (Under("avatar/"), AvatarEditor.Art.AvatarEditorArt.Draw),
