@@ -566,7 +566,10 @@ public sealed class HitTheEgg : Component, IMiniGameScreen, IBackKeyHandler, IBl
     }
 
     /// <summary>A ball has reached the gift: it vanishes and its effect runs until the countdown ends.</summary>
-    public void OnSecretGiftTouched(Node gift)
+    public void OnSecretGiftTouched(Node gift) => OnSecretGiftTouched(gift, null);
+
+    /// <summary>As a ball reaching the gift, with the effect given rather than drawn.</summary>
+    public void OnSecretGiftTouched(Node gift, HitTheEggSecretGifts? effect)
     {
         if (gift != secretGift || currentState != GameStateHitTheEgg.Running) return;
         secretGift = null;
@@ -578,12 +581,22 @@ public sealed class HitTheEgg : Component, IMiniGameScreen, IBackKeyHandler, IBl
             giftAppearing?.Kill();
             gift.Destroy();
         });
-        CreateSecretGift();
+        // A gift caught while still appearing starts its window now: without one its effect would never end.
+        if (countdown == null)
+        {
+            giftAppearing?.Kill();
+            DestroySecretGift(SECRET_GIFT_AVAILABLE);
+        }
+        if (effect is { } given) CreateSecretGift(given);
+        else CreateSecretGift();
     }
 
-    public void CreateSecretGift()
+    /// <summary>Draws the gift's effect, which lasts until its countdown ends.</summary>
+    public void CreateSecretGift() => CreateSecretGift(HitTheEggRules.GiftFor(Random.Next(0, 10)));
+
+    public void CreateSecretGift(HitTheEggSecretGifts type)
     {
-        secretType = HitTheEggRules.GiftFor(Random.Next(0, 10));
+        secretType = type;
         AudioManager.instance?.PlaySound("hittheegg_gift", true);
         secretGiftName.Text = Localization.Get(HitTheEggArt.GiftTextKey(secretType));
         secretGiftIcon.Path = HitTheEggArt.GiftIcon(secretType);

@@ -49,9 +49,9 @@ public static class HitTheEggGameOverLayout
         var superLabel = UiKit.Text(superEggs, "superEggLabel", new Vector2(190, -4), new Vector2(120, 80), "0", 60, Palette.Gold, outline: 6);
         superLabel.OutlineColor = Palette.Outline;
 
-        var back = UiKit.RoundButton(box, "backButton", new Vector2(-300, 370), 140, "red", "back");
-        var leaderboard = UiKit.RoundButton(box, "leaderboardButton", new Vector2(-130, 370), 140, "teal", "leaderboards");
-        var share = UiKit.RoundButton(box, "shareButton", new Vector2(40, 370), 140, "pink", "share");
+        var back = UiKit.RoundButton(box, "backButton", new Vector2(-170, 370), 140, "red", "back");
+        var leaderboard = UiKit.RoundButton(box, "leaderboardButton", new Vector2(0, 370), 140, "teal", "leaderboards");
+        var share = UiKit.RoundButton(box, "shareButton", new Vector2(170, 370), 140, "pink", "share");
         var restart = UiKit.PillButton(box, "restartButton", new Vector2(0, 530), new Vector2(460, 150), "orange", null);
         UiKit.Picture(restart.Node, "Icon", "ui/icon/replay", new Vector2(0, -6), new Vector2(100, 100));
 

@@ -17,14 +17,14 @@ public static class HitTheEggLayout
     public const float EggY = 4.6f;
     public const float PaddleY = -6.6f;
 
-    /// <summary>The boss egg's picture at scale 1; shown at 0.2 it is 2.4 × 3.1 units.</summary>
-    public static readonly Vector2 EggLookSize = new(12f, 15.6f);
+    /// <summary>The boss egg's picture at scale 1; shown at 0.2 it is 2.8 × 3.6 units.</summary>
+    public static readonly Vector2 EggLookSize = new(14f, 18.2f);
 
     /// <summary>The paddle's box at scale 1; at its normal scale (1.4, 2) it is 2.1 × 0.32 units.</summary>
     public static readonly Vector2 PaddleBox = new(1.5f, 0.16f);
 
-    /// <summary>A ball at scale 1; at its normal scale (0.5) it is 0.4 units across.</summary>
-    public const float BallDiameter = 0.8f;
+    /// <summary>A ball at scale 1; at its normal scale (0.5) it is 0.5 units across.</summary>
+    public const float BallDiameter = 1.0f;
 
     public static readonly Vector2 BallStart = new(0, -2.5f);
 
@@ -130,9 +130,9 @@ public static class HitTheEggLayout
     // The egg's outline, a little fuller at the bottom, in its picture's units.
     private static Vector2[] EggOutline()
     {
-        const float w = 5.1f;
-        const float h = 7.1f;
-        const float centreY = -0.36f;
+        const float w = 5.95f;
+        const float h = 8.3f;
+        const float centreY = -0.42f;
         var points = new Vector2[8];
         for (var i = 0; i < 8; i++)
         {
