@@ -31,43 +31,17 @@ public static class AtomicFile
     public static void Write(string path, ReadOnlySpan<byte> content, bool urgent = false)
     {
         string temp = TempOf(path);
-        ClearTemp(temp);
         try
         {
-            WriteFresh(temp, content);
+            DataFile.WriteFresh(temp, content);
         }
         catch (DirectoryNotFoundException)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            WriteFresh(temp, content);
+            DataFile.WriteFresh(temp, content);
         }
         Swap(temp, path);
         DiskFlusher.Request(path, urgent);
-    }
-
-    // Whatever is at the temporary name goes: a link is removed without being followed, a folder is kept aside.
-    private static void ClearTemp(string temp)
-    {
-        try
-        {
-            File.Delete(temp);
-        }
-        catch (DirectoryNotFoundException)
-        {
-            // No folder yet: created below, before the write.
-        }
-        catch (Exception e) when ((e is IOException or UnauthorizedAccessException) && DataFile.AnythingAt(temp))
-        {
-            Log.Warn($"{temp} is no file of the game ({e.Message})");
-            if (!DamagedFile.MoveAside(temp)) throw;
-        }
-    }
-
-    // Created exclusively: nothing planted at the name between the clearing and now is ever written through.
-    private static void WriteFresh(string temp, ReadOnlySpan<byte> content)
-    {
-        using var handle = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-        RandomAccess.Write(handle, content, 0);
     }
 
     private static void Swap(string temp, string path)
