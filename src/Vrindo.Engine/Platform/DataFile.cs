@@ -105,7 +105,8 @@ public static partial class DataFile
         {
             // No folder: the write says so.
         }
-        catch (Exception e) when ((e is IOException or UnauthorizedAccessException) && AnythingAt(path))
+        // A plain file that cannot be removed tells of its folder (read-only, say): the write fails and its caller says so.
+        catch (Exception e) when ((e is IOException or UnauthorizedAccessException) && AnythingAt(path) && !IsPlainFile(path))
         {
             Log.Warn($"{path} is no file of the game ({e.Message})");
             if (!DamagedFile.MoveAside(path)) throw;

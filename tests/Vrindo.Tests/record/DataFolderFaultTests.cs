@@ -302,6 +302,51 @@ public sealed class DataFolderFaultTests : RecordTest
         Assert.Contains(logLines, l => l.Contains(folder) && l.Contains(what == "link" ? "a link" : "no folder"));
     }
 
+    [SkippableFact]
+    public void A_read_only_data_folder_is_said_once_not_at_every_save()
+    {
+        GameData.Load();
+        GameData.Save(); // the other half of the swap is there too
+        var settings = new Settings(Path.Combine(dataDir, "settings.json"));
+        settings.SetInt("volume", 1);
+        using (var readOnly = ReadOnlyFolder.Make(dataDir))
+        {
+            Skip.If(readOnly == null, "nothing here can make a folder read-only");
+            logLines.Clear();
+
+            for (int tap = 0; tap < 100; tap++)
+            {
+                GameData.current.hits--;
+                Assert.False(SaveSystem.SaveGameData());
+            }
+        }
+
+        Assert.Equal(SaveProblem.ReadOnly, SaveSystem.Problem);
+        var line = Assert.Single(logLines);
+        Assert.Contains(SavePath, line);
+        Assert.True(SaveSystem.SaveGameData());
+    }
+
+    [Fact]
+    public void Only_the_record_keeps_a_temporary_file_beside_it()
+    {
+        GameData.Load();
+        GameData.Save();
+        GameData.Save();
+        var settings = new Settings(Path.Combine(dataDir, "settings.json"));
+        settings.SetInt("volume", 1);
+        settings.SetInt("volume", 2);
+        var profile = new LocalGamesService(dataDir);
+        profile.SubmitScore("board", 1);
+        profile.SubmitScore("board", 2);
+        var slots = new Vrindo.AvatarEditor.BinarySerializer(dataDir);
+        slots.Save(new Vrindo.AvatarEditor.Avatar(), "avatar_0");
+        slots.Save(new Vrindo.AvatarEditor.Avatar(), "avatar_0");
+
+        var temporary = Directory.GetFiles(dataDir, "*.tmp", SearchOption.AllDirectories);
+        Assert.Equal([SaveSystem.BackupPath], temporary);
+    }
+
     [Fact]
     public void A_hard_link_cannot_carry_appended_lines_out_of_the_folder()
     {
