@@ -309,7 +309,7 @@ public sealed class DataFolderFaultTests : RecordTest
         GameData.Save(); // the other half of the swap is there too
         var settings = new Settings(Path.Combine(dataDir, "settings.json"));
         settings.SetInt("volume", 1);
-        using (var readOnly = ReadOnlyFolder.Make(dataDir))
+        using (var readOnly = ReadOnlyPath.Make(dataDir))
         {
             Skip.If(readOnly == null, "nothing here can make a folder read-only");
             logLines.Clear();
