@@ -9,6 +9,9 @@ public sealed class BinarySerializer(string dataDirectory)
 {
     public const string folderName = "GameData";
 
+    /// <summary>Slots 0 to 9 can be kept; the editor saves to slot 0.</summary>
+    public const int SlotCount = 10;
+
     public static string SlotFileName(int slot) => "avatar_" + slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public string GetDirectoryPath() => dataDirectory + "/" + folderName;
