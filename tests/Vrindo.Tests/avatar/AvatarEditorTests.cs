@@ -332,6 +332,29 @@ public class AvatarEditorTests
     }
 
     [Fact]
+    public void AnEggWithAllASlotKeepsTakesNoMorePartsSaysSoAndLoadsThemAllBack()
+    {
+        using var game = new GameFixture();
+        var full = new Avatar();
+        for (var i = 0; i < AvatarSlotFormat.MaxParts - 1; i++)
+            full.partList.Add(new AvatarPartItem { id = i + 1, contentItemid = 101, sortingOrder = 102 });
+        Assert.True(new BinarySerializer(game.DataDirectory).Save(full, "avatar_0"));
+        game.Restart();
+        var editor = Open(game);
+        Assert.Equal(AvatarSlotFormat.MaxParts - 1, editor.currentAvatarPartList.Count);
+
+        Place(game, "mouth", 1);
+        Place(game, "mouth", 2);
+
+        Assert.Equal(AvatarSlotFormat.MaxParts, editor.currentAvatarPartList.Count);
+        Assert.Equal(AvatarSlotFormat.MaxParts, editor.parts.partsContainer.Children.Count);
+        Assert.Equal("The egg is full! Remove a part to add a new one.", game.Main.toast!.Showing);
+        game.Click("saveButton");
+        game.Restart();
+        Assert.Equal(AvatarSlotFormat.MaxParts, Editor(game).currentAvatarPartList.Count);
+    }
+
+    [Fact]
     public void ADamagedSlotFileIsMovedAsideAndTheEggShowsBare()
     {
         using var game = new GameFixture();
