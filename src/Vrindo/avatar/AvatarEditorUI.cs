@@ -215,7 +215,8 @@ public sealed class AvatarEditorUI : Component, IBackKeyHandler
         int sortingOrder)
     {
         go.Tag = item.tag.Length > 0 ? item.tag : "Untagged";
-        go.Name = item.tag + "_" + (currentAvatarPartList.Count - 1).ToString(CultureInfo.InvariantCulture) + "_ " + id.ToString(CultureInfo.InvariantCulture);
+        // No space after the last "_", so a script can name the part in one word; the id is read either way.
+        go.Name = item.tag + "_" + (currentAvatarPartList.Count - 1).ToString(CultureInfo.InvariantCulture) + "_" + id.ToString(CultureInfo.InvariantCulture);
         go.LocalPosition = position.XY;
         go.LocalRotation = rotation.ZDegrees;
         go.LocalScale = scale.XY;
