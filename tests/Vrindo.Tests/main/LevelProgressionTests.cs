@@ -223,4 +223,46 @@ public class LevelProgressionTests
         Assert.Equal(2, game.Record.level);
         Assert.True(game.Get<DialogNextLevel>().isOpen);
     }
+
+    [Fact]
+    public void BehindTheLevelCompleteDialogTheScreenShowsTheLevelJustFinishedUntilThePlayerContinues()
+    {
+        using var game = new GameFixture(r => r.hits = 1);
+        game.TapEgg();
+        game.Main.endVideoPlayer.Skip();
+        game.Wait(1.5f);
+        Assert.True(game.Get<DialogNextLevel>().isOpen);
+        Assert.Equal(2, game.Record.level);
+        // The dialog speaks of the chicken's egg just broken: so does the screen behind it.
+        Assert.Equal("Level 1", game.Main.levelText!.Text);
+        Assert.True(game.Host.DrawList.ShowsTexture("themes/theme1_state_6"));
+        Assert.False(game.Host.DrawList.ShowsTexture("themes/theme10_state_1"));
+
+        game.Wait(2);
+        game.Click("continueButton");
+        game.Step();
+        Assert.Equal("Level 2", game.Main.levelText!.Text);
+        Assert.Equal("2000000", game.Node("HitsText").GetComponent<Vrindo.Engine.UI.Label>()!.Text);
+    }
+
+    [Fact]
+    public void AGameClosedAtTheLevelCompleteDialogPresentsTheNewToolAtTheNextStart()
+    {
+        using var game = new GameFixture(r => r.hits = 1);
+        game.TapEgg();
+        game.Main.endVideoPlayer.Skip();
+        game.Wait(1f);
+        Assert.True(game.Record.levelUpPending);
+
+        game.Restart();
+        game.Wait(1.5f);
+        var gift = game.Get<DialogGiftEquipment>();
+        Assert.True(gift.isOpen);
+        Assert.Equal("Equipments/preview/eq_mobile_phone", gift.equipmentImage.Path);
+
+        // Presented once: the start after that is a plain one.
+        game.Restart();
+        game.Wait(1.5f);
+        Assert.False(game.Get<DialogGiftEquipment>().isOpen);
+    }
 }
