@@ -31,44 +31,13 @@ public static class MiniGameResultsLayout
         UiKit.Caption(header, "Title", new Vector2(0, -6), new Vector2(620, 100), "", 62, "minigame_game_over");
 
         UiKit.Text(box, "ScoreCaption", new Vector2(0, top + 140), new Vector2(640, 60), "", 40, Palette.Navy, key: "minigame_score");
-        var score = UiKit.Text(box, "scoreText", new Vector2(0, top + 250), new Vector2(640, 140), "0", 130, Palette.Orange, outline: 9);
-        score.OutlineColor = Palette.Outline;
-        score.Weight = 900;
-        screen.scoreText = score;
-
-        var best = box.CreateChild("bestScoreContainer", new Vector2(0, top + 385), new Vector2(620, 90));
-        var bestBar = UiKit.Picture(best, "BestBar", "ui/bar/620x90", Vector2.Zero, new Vector2(620, 90));
-        UiKit.Picture(bestBar, "Trophy", "ui/icon/star", new Vector2(-250, -4), new Vector2(64, 64));
-        UiKit.Text(bestBar, "BestCaption", new Vector2(-80, -4), new Vector2(260, 60), "", 34, Palette.Navy, key: "minigame_best_score");
-        screen.bestScoreText = UiKit.Text(bestBar, "bestScoreText", new Vector2(160, -4), new Vector2(240, 64), "0", 44, Palette.Orange);
-        screen.bestScoreContainer = best;
-
+        screen.scoreText = ResultsParts.BigScore(box, "scoreText", new Vector2(0, top + 250));
+        (screen.bestScoreContainer, screen.bestScoreText) =
+            ResultsParts.BestBar(box, "bestScoreContainer", new Vector2(0, top + 385), "minigame_best_score", "bestScoreText", "0");
         if (plan.HasSuperEggs)
-        {
-            var row = box.CreateChild("superEggsContainer", new Vector2(0, top + 500), new Vector2(560, 110));
-            var bar = UiKit.Picture(row, "SuperEggsBar", "ui/bar/560x110", Vector2.Zero, new Vector2(560, 110));
-            UiKit.Picture(bar, "SuperEggIcon", "super_egg_small", new Vector2(-200, -4), new Vector2(84, 84));
-            UiKit.Text(bar, "SuperEggsCaption", new Vector2(-10, -4), new Vector2(260, 60), "", 34, Palette.Navy, key: "minigame_super_eggs");
-            var count = UiKit.Text(bar, "superEggsText", new Vector2(190, -4), new Vector2(120, 80), "0", 60, Palette.Gold, outline: 6);
-            count.OutlineColor = Palette.Outline;
-            screen.superEggsText = count;
-            screen.superEggsContainer = row;
-        }
-
-        var counter = box.CreateChild("eggCounterContainer", new Vector2(0, top + 740), new Vector2(640, 300));
-        var eggPicture = UiKit.Picture(counter, "eggImage", MainController.EggPicture("theme1", 1), new Vector2(-170, 0), new Vector2(200, 260));
-        var eggSprite = eggPicture.GetComponent<Sprite>()!;
-        eggSprite.PreserveAspect = true;
-        screen.eggImage = eggSprite;
-        UiKit.Text(counter, "HitsToGo", new Vector2(110, -60), new Vector2(360, 56), "", 34, Palette.Navy, key: "share_overlay_hits");
-        var hits = UiKit.Text(counter, "eggCounter", new Vector2(110, 20), new Vector2(380, 100), "0", 70, Palette.Navy);
-        hits.Weight = 900;
-        screen.eggCounter = hits.Node.AddComponent<NumberCountToTarget>();
-        screen.eggCounterContainer = counter;
-
-        var restart = UiKit.PillButton(box, "restartButton", new Vector2(0, top + 1010), new Vector2(460, 150), "orange", null);
-        UiKit.Picture(restart.Node, "Icon", "ui/icon/replay", new Vector2(0, -6), new Vector2(100, 100));
-        screen.restartButton = restart;
+            (screen.superEggsContainer, screen.superEggsText) = ResultsParts.SuperEggsBar(box, new Vector2(0, top + 500), "superEggsText");
+        (screen.eggCounterContainer, screen.eggImage, screen.eggCounter) = ResultsParts.EggCounter(box, new Vector2(0, top + 740));
+        screen.restartButton = ResultsParts.RestartButton(box, new Vector2(0, top + 1010));
 
         var row2 = top + 1230;
         screen.backButton = UiKit.RoundButton(box, "backButton", new Vector2(-260, row2), 150, "red", "back");
