@@ -219,8 +219,9 @@ public sealed partial class MainController : Component
         if (isEndGame) return;
         tapSpeed.Tick(Now);
         if (GameData.current.isHitSpeedShowing) DisplayTapSpeed();
-        // While the egg-breaking clip plays, Space is the clip's (it skips), as a click on it is.
-        if (!endVideoPlayer.IsPlaying && Scene.Input.Consume(Key.Space) && !IsDialogOpen() && !IsAvatarEditorOpen()) OnEggClick();
+        // While the egg-breaking clip plays, Space is the clip's (it skips), as a click on it is; under a
+        // panel it is the panel's (a mini-game starts with it).
+        if (!endVideoPlayer.IsPlaying && !IsDialogOpen() && !IsAvatarEditorOpen() && Scene.Input.Consume(Key.Space)) OnEggClick();
         // Counted only while the main screen is in play: not under a dialog, the hub, a mini-game, the level-up clip or the editor.
         if (IsDialogOpen() || IsMiniGameActive() || !miniGameCountdownStart || endVideoPlayer.IsPlaying || IsAvatarEditorOpen()) return;
         if (!bonusCountdown.Tick(dt)) return;
@@ -342,10 +343,13 @@ public sealed partial class MainController : Component
 
     public void UpdateBombText() => bombButtonText.Text = Localization.Get("equipment_bomb") + GameData.current.bombs.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The level and its mission button as the player sees them: until the next egg loads, the
+    /// level just finished, which the level-complete dialog speaks of.</summary>
     public void SetLevelButtonDisplay()
     {
-        levelButton.SetActive(GameData.current.level > 1);
-        if (levelText != null) levelText.Text = Localization.Get("ui_level_n").Replace("#d#", GameData.current.level.ToString(CultureInfo.InvariantCulture));
+        var level = LevelProgression.LevelShown;
+        levelButton.SetActive(level > 1);
+        if (levelText != null) levelText.Text = Localization.Get("ui_level_n").Replace("#d#", level.ToString(CultureInfo.InvariantCulture));
     }
 
     public void DisplayTapSpeed()

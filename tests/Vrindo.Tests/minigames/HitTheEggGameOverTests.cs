@@ -47,7 +47,7 @@ public sealed class HitTheEggGameOverTests
         Assert.Equal(7, game.Record.miniGameHitTheEggBestScore);
         Assert.Null(Reported(game));
         Assert.Contains(game.AnalyticsLines(), l => l.Contains("mg_HitTheEgg"));
-        Assert.Equal("0", player.Results.scoreLabel.Text);
+        Assert.Equal("0", player.Results.Screen.scoreText.Text);
     }
 
     [Fact]
@@ -65,8 +65,9 @@ public sealed class HitTheEggGameOverTests
         game.Wait(0.1f);
         Assert.Equal(5, game.Record.mySuperEggs);
         Assert.False(player.Screen.isOpen);
-        Assert.False(player.Results.isOpen);
         Assert.False(game.Get<DialogMiniGamesMain>().isOpen);
+        game.Wait(0.3f);
+        Assert.False(player.Results.isOpen);
         Assert.True(game.Main.eggContainer.ActiveInHierarchy);
     }
 
@@ -76,7 +77,7 @@ public sealed class HitTheEggGameOverTests
         using var game = Returning(superEggs: 9);
         var player = PlayTo(game, 12);
         game.Wait(2.4f);
-        Assert.Equal("0", player.Results.superEggLabel.Text);
+        Assert.Equal("0", player.Results.Screen.superEggsText!.Text);
         Assert.Equal(9, game.Record.mySuperEggs);
         Assert.Equal(1_000_000 - 12, game.Record.hits);
     }
@@ -86,12 +87,12 @@ public sealed class HitTheEggGameOverTests
     {
         using var game = Returning(best: 20);
         var player = PlayTo(game, 35);
-        Assert.True(player.Results.bestScoreContainer.ActiveSelf);
-        Assert.Equal("20", player.Results.bestScoreLabel.Text);
+        Assert.True(player.Results.Screen.bestScoreContainer.ActiveSelf);
+        Assert.Equal("20", player.Results.Screen.bestScoreText.Text);
         game.Wait(1.6f);
         Assert.Equal(35, game.Record.miniGameHitTheEggBestScore);
         Assert.Equal(35, Reported(game));
-        Assert.Equal("20", player.Results.bestScoreLabel.Text);
+        Assert.Equal("20", player.Results.Screen.bestScoreText.Text);
     }
 
     [Fact]
@@ -99,7 +100,7 @@ public sealed class HitTheEggGameOverTests
     {
         using var game = Returning();
         var player = PlayTo(game, 3);
-        Assert.False(player.Results.bestScoreContainer.ActiveSelf);
+        Assert.False(player.Results.Screen.bestScoreContainer.ActiveSelf);
     }
 
     [Fact]
@@ -107,7 +108,7 @@ public sealed class HitTheEggGameOverTests
     {
         using var game = Returning();
         var player = PlayTo(game, 4);
-        var restart = player.Results.restartButton.Node;
+        var restart = player.Results.Screen.restartButton.Node;
         game.Wait(3.65f);
         Assert.Equal(Vector2.Zero, restart.LocalScale);
         game.Wait(0.15f);

@@ -10,7 +10,7 @@ internal sealed class HitTheEggPlayer(GameFixture game)
 {
     public HitTheEgg Screen => game.Get<HitTheEgg>();
 
-    public HitTheEggGameOverUI Results => game.Get<HitTheEggGameOverUI>();
+    public HitTheEggGameOverUI Results => Screen.gameOverUI;
 
     private bool pressed;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vrindo.Dialogs;
 using Vrindo.Engine.Core;
+using Vrindo.Engine.Input;
 using Vrindo.MiniGame;
 using Vrindo.MiniGame.HitTheEggGame;
 using Vrindo.Record;
@@ -548,5 +549,70 @@ public sealed class HitTheEggTests
         game.Click("bigPaddleButton");
         Assert.False(player.Screen.isWiderPaddle);
         Assert.Equal(0, game.Record.miniGameHitTheEggWiderPaddleItems);
+    }
+
+    // ---- The desktop's keys ----
+
+    [Fact]
+    public void SpaceStartsAGameFromTheStartScreen()
+    {
+        using var game = Returning();
+        var player = new HitTheEggPlayer(game);
+        player.Open();
+        game.Host.Key(Key.Space);
+        game.Wait(0.7f);
+        Assert.Equal(GameStateHitTheEgg.Running, player.Screen.currentState);
+        Assert.Single(player.Screen.balls);
+    }
+
+    [Fact]
+    public void TheArrowsMoveThePaddleAtASteadySpeedWithinTheScreen()
+    {
+        using var game = Returning();
+        var player = new HitTheEggPlayer(game);
+        player.OpenAndStart();
+        player.LetGo();
+        // The ball far from the paddle for a while.
+        Aim(game, player, new Vector2(-3, 7), new Vector2(0.3f, 1));
+        var paddle = player.Screen.paddle.Node;
+        var x0 = paddle.Position.X;
+        game.Host.KeyDown(Key.Right);
+        game.Wait(0.1f);
+        var x1 = paddle.Position.X;
+        game.Wait(0.1f);
+        var x2 = paddle.Position.X;
+        game.Wait(0.1f);
+        var x3 = paddle.Position.X;
+        Assert.True(x1 > x0);
+        Assert.Equal(x2 - x1, x3 - x2, 1);
+        Assert.InRange((x3 - x1) / 0.2f, Paddle.KeySpeed * 0.9f, Paddle.KeySpeed * 1.1f);
+        game.Wait(0.4f);
+        Assert.Equal(5.4f - 2.1f / 2, paddle.Position.X, 2);
+        game.Host.KeyUp(Key.Right);
+        game.Host.KeyDown(Key.Left);
+        game.Wait(0.3f);
+        game.Host.KeyUp(Key.Left);
+        var stopped = paddle.Position.X;
+        game.Step(10);
+        Assert.True(stopped < 5.4f - 2.1f / 2 - 1f);
+        Assert.Equal(stopped, paddle.Position.X, 3);
+    }
+
+    [Fact]
+    public void KeysOneAndTwoUseTheTwoPowerUps()
+    {
+        using var game = Returning(widerPaddles: 1, slowBalls: 1);
+        var player = new HitTheEggPlayer(game);
+        player.Open();
+        // On the start screen they use nothing.
+        game.Host.Key(Key.Digit1);
+        Assert.Equal(1, game.Record.miniGameHitTheEggWiderPaddleItems);
+        player.Start();
+        game.Host.Key(Key.Digit1);
+        Assert.True(player.Screen.isWiderPaddle);
+        game.Host.Key(Key.Digit2);
+        Assert.True(player.Screen.isSlowBall);
+        Assert.Equal(0, game.Record.miniGameHitTheEggWiderPaddleItems);
+        Assert.Equal(0, game.Record.miniGameHitTheEggBallSlowerItems);
     }
 }

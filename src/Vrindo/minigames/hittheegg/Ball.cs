@@ -23,11 +23,8 @@ public sealed class Ball : Component, ICollisionHandler
     public Camera? miniGameCamera;
     public HitTheEgg controller = null!;
 
-    /// <summary>The widths of the trail behind the ball, at its start and at its end.</summary>
-    public Vector2 trailWidths = new(0.5f, 0);
-
-    /// <summary>Sets the trail's widths; the layout gives the ball its trail.</summary>
-    public Action<float, float>? applyTrailWidths;
+    /// <summary>The streak behind the ball; its widths follow the ball's size.</summary>
+    public Trail trail = null!;
 
     private Vector2 builtScale;
 
@@ -149,7 +146,7 @@ public sealed class Ball : Component, ICollisionHandler
 
     private void SetTrail(float start)
     {
-        trailWidths = new Vector2(start, 0);
-        applyTrailWidths?.Invoke(start, 0);
+        trail.StartWidth = start;
+        trail.EndWidth = 0;
     }
 }

@@ -4,6 +4,7 @@ using System.Numerics;
 using Vrindo.Engine.Core;
 using Vrindo.Engine.Input;
 using Vrindo.Engine.Physics;
+using Vrindo.Engine.Platform;
 using Vrindo.Engine.Rendering;
 using Vrindo.Engine.Tasks;
 using Vrindo.Engine.Tweening;
@@ -40,27 +41,27 @@ public sealed class HitTheEgg : Component, IMiniGameScreen, IBackKeyHandler, IBl
     public const string BigPaddleButtonTag = "HitTheEggGameBigPaddleButton";
     public const string SlowBallButtonTag = "HitTheEggGameSlowBallButton";
 
-    // Game-wide, shared with the balls and the results; one per scene context, so each run and test has its own.
-    private sealed class State
+    /// <summary>The values shared with the balls and the results, one set per scene context.</summary>
+    public sealed class GameWideValues
     {
         public int hitCounter;
         public int superEggsCollected;
     }
 
-    private static State state => Engine.Platform.SceneContext.Current.Services.GetOrAdd(static () => new State());
+    private static GameWideValues values => GameWide.Of<GameWideValues>();
 
     /// <summary>Hits on the egg in this game: the score.</summary>
     public static int hitCounter
     {
-        get => state.hitCounter;
-        set => state.hitCounter = value;
+        get => values.hitCounter;
+        set => values.hitCounter = value;
     }
 
     /// <summary>Super eggs collected in this game.</summary>
     public static int superEggsCollected
     {
-        get => state.superEggsCollected;
-        set => state.superEggsCollected = value;
+        get => values.superEggsCollected;
+        set => values.superEggsCollected = value;
     }
 
     public GameStateHitTheEgg currentState;
@@ -126,11 +127,10 @@ public sealed class HitTheEgg : Component, IMiniGameScreen, IBackKeyHandler, IBl
 
     public Camera? miniGameCamera;
 
-    private Tween? pulse;
     private Tween? giftAppearing;
+    private MiniGameTouches touches = null!;
     private TimedTask? countdown;
     private TimedTask? playing;
-    private static readonly List<Touch> NoTouches = new();
 
     public MiniGames Game => MiniGames.HitTheEgg;
 
@@ -143,6 +143,7 @@ public sealed class HitTheEgg : Component, IMiniGameScreen, IBackKeyHandler, IBl
     protected override void Awake()
     {
         frame.Attach(this);
+        touches = new MiniGameTouches(frame);
         miniGameCamera = Scene.FindComponent<CameraController>()?.GetMiniGameCamera();
     }
 
@@ -168,21 +169,15 @@ public sealed class HitTheEgg : Component, IMiniGameScreen, IBackKeyHandler, IBl
             ShowStartUI();
             superEggBalance.Label!.Text = GameData.current.mySuperEggs.ToString(CultureInfo.InvariantCulture);
             RefreshItemCounter();
-            Rewire(backButton, () => OnComplete(false));
-            Rewire(leaderboardButton, OnLeaderboard);
-            Rewire(shareButton, OnShare);
+            backButton.Bind(() => OnComplete(false));
+            leaderboardButton.Bind(OnLeaderboard);
+            shareButton.Bind(OnShare);
             var price = Localization.Get("txt_supereggs_required_to_buy_item");
             buyBigPaddlePrice.Text = price.Replace("##d##", HitTheEggRules.Price(HitTheEggRules.BigPaddle).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
             buySlowBallPrice.Text = price.Replace("##d##", HitTheEggRules.Price(HitTheEggRules.SlowBall).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
-            Rewire(buyBigPaddleButton, () => OnBuyItem(buyBigPaddleButton, HitTheEggRules.BigPaddle));
-            Rewire(buySlowBallButton, () => OnBuyItem(buySlowBallButton, HitTheEggRules.SlowBall));
+            buyBigPaddleButton.Bind(() => OnBuyItem(buyBigPaddleButton, HitTheEggRules.BigPaddle));
+            buySlowBallButton.Bind(() => OnBuyItem(buySlowBallButton, HitTheEggRules.SlowBall));
         });
-    }
-
-    private static void Rewire(Button button, Action action)
-    {
-        button.RemoveAllListeners();
-        button.AddListener(action);
     }
 
     private void TakePlayArea()
@@ -204,7 +199,7 @@ public sealed class HitTheEgg : Component, IMiniGameScreen, IBackKeyHandler, IBl
     {
         if (!frame.isOpen || frame.IsClosing) return;
         if (gameOverUI.PayPendingNow()) levelFinished = true;
-        gameOverUI.OnComplete();
+        if (gameOverUI.isOpen) gameOverUI.CloseUI();
         frame.Close(levelFinished, () =>
         {
             playing?.Stop();
@@ -219,12 +214,8 @@ public sealed class HitTheEgg : Component, IMiniGameScreen, IBackKeyHandler, IBl
         });
     }
 
-    /// <summary>Esc: the results answer it while they show, else it leaves the game as the back button does.</summary>
-    public void OnBackKey()
-    {
-        if (gameOverUI.isOpen) gameOverUI.OnBack(false);
-        else OnComplete(false);
-    }
+    /// <summary>Esc leaves the game as the back button does (the results, over it, answer Esc themselves).</summary>
+    public void OnBackKey() => OnComplete(false);
 
     public void OnLeaderboard() => GameServices.instance?.ShowLeaderboardsUI(LeaderBoards.GamesHitTheEgg);
 
@@ -239,7 +230,7 @@ public sealed class HitTheEgg : Component, IMiniGameScreen, IBackKeyHandler, IBl
         superEggBalance.Label!.Text = GameData.current.mySuperEggs.ToString(CultureInfo.InvariantCulture);
         paddle.HideReversePaddle();
         RefreshItemCounter();
-        Rewire(startButton, OnPlay);
+        startButton.Bind(OnPlay);
     }
 
     public void HideStartUI()
@@ -296,7 +287,7 @@ public sealed class HitTheEgg : Component, IMiniGameScreen, IBackKeyHandler, IBl
     public void ShowGameUI()
     {
         restartButton.Node.SetActive(false);
-        Rewire(restartButton, OnRestart);
+        restartButton.Bind(OnRestart);
         paddle.Node.SetActive(true);
         eggBoss.Node.SetActive(true);
         ResetEggBossSize();
@@ -304,8 +295,8 @@ public sealed class HitTheEgg : Component, IMiniGameScreen, IBackKeyHandler, IBl
         actionsContainer.SetActive(true);
         scoreContainer.SetActive(true);
         RefreshPowerUpsUI();
-        Rewire(slowBallButton, OnSlowerBall);
-        Rewire(bigPaddleButton, OnWiderPaddle);
+        slowBallButton.Bind(OnSlowerBall);
+        bigPaddleButton.Bind(OnWiderPaddle);
     }
 
     public void HideGameUI()
@@ -358,16 +349,11 @@ public sealed class HitTheEgg : Component, IMiniGameScreen, IBackKeyHandler, IBl
     public float BallSpeed() => HitTheEggRules.BallSpeed(hitCounter, isSlowBall,
         isSecretSpawned && secretType == HitTheEggSecretGifts.BallDoubledSpeed);
 
-    /// <summary>The fingers the game reads: none while it is closed or another panel covers it.</summary>
-    public IReadOnlyList<Touch> Touches => frame.isOpen && !frame.IsCovered && !gameOverUI.isOpen ? Scene.Input.Touches : NoTouches;
+    /// <summary>The fingers the game reads: none while it is closed or its results or another panel cover it.</summary>
+    public IReadOnlyList<Touch> Touches => touches.Current;
 
     /// <summary>A finger over a power-up button (or what lies on it) never moves the paddle.</summary>
-    public bool OverPowerUpButton(Vector2 canvas)
-    {
-        for (var n = Scene.Pointer.HitTestUi(canvas); n != null; n = n.Parent)
-            if (n.Tag is BigPaddleButtonTag or SlowBallButtonTag) return true;
-        return false;
-    }
+    public bool OverPowerUpButton(Vector2 canvas) => touches.IsOverTagged(canvas, BigPaddleButtonTag, SlowBallButtonTag);
 
     protected override void Update(float dt)
     {
@@ -833,41 +819,28 @@ public sealed class HitTheEgg : Component, IMiniGameScreen, IBackKeyHandler, IBl
 
     public void ShowPlayButton()
     {
+        StopPulse();
         var button = startButton.Node;
-        Scene.Tweens.Kill(button);
         button.LocalScale = Vector2.Zero;
         button.ScaleTo(1, 0.2f).SetEase(Ease.Linear).OnComplete(RestartPulse);
     }
 
-    public void HidePlayButton()
-    {
-        var button = startButton.Node;
-        StopPulse();
-        button.LocalScale = Vector2.One;
-        button.ScaleTo(0, 0.2f).SetEase(Ease.Linear).OnComplete(StopPulse);
-    }
+    public void HidePlayButton() => startButton.Node.ScaleTo(0, 0.2f).SetEase(Ease.Linear).OnComplete(StopPulse);
 
     public void RestartPulse()
     {
         StopPulse();
-        startButton.Node.LocalScale = Vector2.One;
         Pulse();
     }
 
     /// <summary>The play button breathes while the start screen waits.</summary>
-    public void Pulse()
-    {
-        pulse?.Kill();
-        var button = startButton.Node;
-        pulse = button.ScaleTo(maxScale, pulseDuration * 0.5f).SetEase(Ease.InOutQuad).OnComplete(() =>
-            pulse = button.ScaleTo(1, pulseDuration * 0.5f).SetEase(Ease.InOutQuad).OnComplete(Pulse));
-    }
+    public void Pulse() => ScaleMotion.Pulse(startButton.Node, maxScale, pulseDuration);
 
     public void StopPulse()
     {
-        pulse?.Kill();
-        pulse = null;
-        if (startButton.Node.LocalScale != Vector2.Zero) startButton.Node.LocalScale = Vector2.One;
+        var button = startButton.Node;
+        Scene.Tweens.Kill(button);
+        if (button.LocalScale != Vector2.Zero) button.LocalScale = Vector2.One;
     }
 
     public void ResetEggBossSize() => eggBoss.SetSize(HitTheEggEggSizes.Normal);

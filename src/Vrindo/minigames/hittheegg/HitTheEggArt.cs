@@ -9,7 +9,7 @@ namespace Vrindo.MiniGame.HitTheEggGame;
 /// for every gift and the two power-ups.</summary>
 internal static class HitTheEggArt
 {
-    public const string Prefix = "minigames/hittheegg/";
+    public static readonly string Prefix = MiniGameCatalog.HitTheEgg.ArtPrefix;
 
     /// <summary>The boss egg wears the dragon egg's crimson scales.</summary>
     private const int BossTheme = 18;

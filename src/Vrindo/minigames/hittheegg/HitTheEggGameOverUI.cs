@@ -1,165 +1,49 @@
-using System.Globalization;
-using System.Numerics;
 using Vrindo.Engine.Core;
-using Vrindo.Engine.Rendering;
-using Vrindo.Engine.Tweening;
-using Vrindo.Engine.UI;
 using Vrindo.Game;
-using Vrindo.Record;
-using Vrindo.Services;
+using Vrindo.Screens;
 
 namespace Vrindo.MiniGame.HitTheEggGame;
 
-/// <summary>The results of a game of Hit The Egg: the score and the best as it stood, then the score
-/// comes off the main egg's hits, the super eggs are paid, and the restart button grows in. When the
-/// payout leaves the main egg at its last hit, the player goes straight back to the main screen.</summary>
-public sealed class HitTheEggGameOverUI : Component
+/// <summary>The results of a game of Hit The Egg: the mini-games' one results screen with this game's
+/// row (the super eggs 0.7 s after the hits, the restart button 1.5 s after them). It pays the score and
+/// the super eggs collected; restart leads to the start screen, back to the hub, and a payout that leaves
+/// the main egg at its last hit to the main screen.</summary>
+public sealed class HitTheEggGameOverUI
 {
-    // Game-wide; one per scene context.
-    private sealed class State
+    private readonly MiniGameResultsScreen screen;
+
+    public HitTheEggGameOverUI(MiniGameResultsScreen screen, HitTheEgg hitTheEgg)
     {
-        public bool isOpen;
+        this.screen = screen;
+        screen.Restart = hitTheEgg.OnRestart;
+        screen.Back = hitTheEgg.OnComplete;
     }
 
-    private static State state => Engine.Platform.SceneContext.Current.Services.GetOrAdd(static () => new State());
+    /// <summary>Built over the game's screen, so it draws over the board.</summary>
+    public static HitTheEggGameOverUI Build(SceneParts parts, HitTheEgg hitTheEgg) =>
+        new(MiniGameResultsLayout.Build(parts.MiniGameUi, MiniGameCatalog.HitTheEgg, ResultsPlan.HitTheEgg,
+            parts.Scene.Services.TryGet<ButtonAvailability>()), hitTheEgg);
+
+    public MiniGameResultsScreen Screen => screen;
 
     /// <summary>The screen is showing; the game opens it only while this is false.</summary>
-    public bool isOpen
-    {
-        get => state.isOpen;
-        private set => state.isOpen = value;
-    }
+    public bool isOpen => screen.isOpen;
 
-    public float pulseDuration = 1.0f;
-    public float maxScale = 1.2f;
+    public Node dialogPanel => screen.dialogPanel;
 
-    public HitTheEgg hitTheEgg = null!;
-    public Label scoreLabel = null!;
-    public Label bestScoreLabel = null!;
-    public Node bestScoreContainer = null!;
-    public Node eggTapScoreHolder = null!;
-    public Node superEggContainer = null!;
-    public Label superEggLabel = null!;
-    public Sprite currentEggImage = null!;
-    public NumberCountToTarget hitCounter = null!;
-    public Button restartButton = null!;
-    public Button backButton = null!;
-    public Button shareButton = null!;
-    public Button leaderboardButton = null!;
-    public Node slidingPanel = null!;
-    public Node dialogPanel = null!;
-    public Node dialogContainer = null!;
+    /// <summary>Opens with this game's score; the super eggs are read when they are paid.</summary>
+    public void ShowUI() => screen.ShowUI(HitTheEgg.hitCounter, () => HitTheEgg.superEggsCollected);
 
-    private MiniGameResults results = null!;
-    private Tween? pulse;
+    public void CloseUI() => screen.CloseUI();
 
-    public MiniGameResults Results => results;
+    public void OnRestart() => screen.OnRestart();
 
-    private static float H => UiCanvas.Height;
+    public void OnBack(bool levelFinished) => screen.OnBack(levelFinished);
 
-    protected override void Awake()
-    {
-        results = new MiniGameResults(hitTheEgg.frame.Stats, ResultsPlan.HitTheEgg);
-        dialogContainer.SetActive(false);
-        dialogPanel.LocalScale = Vector2.Zero;
-    }
+    public void OnLeaderBoard() => screen.OnLeaderBoard();
 
-    public void ShowUI()
-    {
-        isOpen = true;
-        dialogPanel.LocalScale = Vector2.One;
-        dialogContainer.SetActive(true);
-        slidingPanel.LocalPosition = new Vector2(0, H);
-        slidingPanel.MoveYTo(0, 0.3f).SetDelay(0.1f).SetEase(Ease.Linear);
-        restartButton.Node.LocalScale = Vector2.Zero;
-        Rewire(restartButton, OnRestart);
-        Rewire(leaderboardButton, OnLeaderBoard);
-        Rewire(backButton, () => OnBack(false));
-        Rewire(shareButton, OnShare);
-        scoreLabel.Text = HitTheEgg.hitCounter.ToString(CultureInfo.InvariantCulture);
-        var best = GameData.current.miniGameHitTheEggBestScore;
-        bestScoreContainer.SetActive(best > 0);
-        if (best > 0) bestScoreLabel.Text = best.ToString(CultureInfo.InvariantCulture);
-        superEggContainer.SetActive(false);
-        var data = GameData.current;
-        hitCounter.Label!.Text = data.hits.ToString(CultureInfo.InvariantCulture);
-        currentEggImage.Path = LevelProgression.EggPicture(data.currentTheme, data.currentStage);
-        slidingPanel.LocalScale = Vector2.Zero;
-        slidingPanel.ScaleTo(new Vector2(1, 1), 0.3f).SetEase(Ease.Linear);
-        results.Schedule(Node, new MiniGameResults.Payout(HitTheEgg.hitCounter, HitTheEgg.superEggsCollected)
-        {
-            Counter = hitCounter,
-            SuperEggsLabel = superEggLabel,
-            Back = OnBack,
-            ShowRestart = ShowRestart,
-        });
-    }
+    public void OnShare() => screen.OnShare();
 
-    private static void Rewire(Button button, Action action)
-    {
-        button.RemoveAllListeners();
-        button.AddListener(action);
-    }
-
-    private void ShowRestart()
-    {
-        superEggContainer.SetActive(true);
-        restartButton.Node.LocalScale = Vector2.Zero;
-        restartButton.Node.ScaleTo(1, 0.2f).SetEase(Ease.Linear).OnComplete(Pulse);
-    }
-
-    /// <summary>Pays at once a payout still waiting. True when that leaves the egg at its last hit.</summary>
-    public bool PayPendingNow() => results.PayPendingNow();
-
-    public void CloseUI(Action? then = null)
-    {
-        if (!isOpen) return;
-        slidingPanel.MoveYTo(H, 0.2f).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            OnComplete();
-            then?.Invoke();
-        });
-    }
-
-    public void OnComplete()
-    {
-        if (!dialogContainer.ActiveSelf && !isOpen) return;
-        dialogContainer.SetActive(false);
-        dialogPanel.LocalScale = Vector2.Zero;
-        isOpen = false;
-        pulse?.Kill();
-        pulse = null;
-        hitTheEgg.frame.StopInterfaceAnimations();
-    }
-
-    public void OnRestart() => CloseUI(OnRestartCallback);
-
-    public void OnRestartCallback() => hitTheEgg.OnRestart();
-
-    public void OnBack(bool levelFinished)
-    {
-        if (levelFinished)
-        {
-            // The egg is at its last hit: the game closes at once with the screen.
-            hitTheEgg.OnComplete(true);
-            return;
-        }
-        CloseUI(() => hitTheEgg.OnComplete(false));
-    }
-
-    public void OnLeaderBoard() => GameServices.instance?.ShowLeaderboardsUI(LeaderBoards.GamesHitTheEgg);
-
-    public void OnShare() => Scene.FindComponent<IMiniGameShare>()?.Show(MiniGames.HitTheEgg);
-
-    public void SetSuperEggScore(int superEggs) => MiniGameResults.PaySuperEggs(superEggs, superEggLabel);
-
-    public static void RefreshLayout(Node container) => container.GetComponent<VerticalLayout>()?.Rebuild();
-
-    public void Pulse()
-    {
-        pulse?.Kill();
-        var button = restartButton.Node;
-        pulse = button.ScaleTo(maxScale, pulseDuration * 0.5f).SetEase(Ease.InOutQuad).OnComplete(() =>
-            pulse = button.ScaleTo(1, pulseDuration * 0.5f).SetEase(Ease.InOutQuad).OnComplete(Pulse));
-    }
+    /// <summary>Pays at once a payout still waiting; true when that leaves the main egg at its last hit.</summary>
+    public bool PayPendingNow() => screen.Results.PayPendingNow();
 }

@@ -50,8 +50,8 @@ public static class HitTheEggLayout
         BuildPlayScreen(dialogContainer, game);
         var back = UiKit.RoundButton(dialogContainer, "backButton", new Vector2(-430, -UiCanvas.Height / 2 + 110), 150, "red", "back");
         game.backButton = back;
-        game.gameOverUI = HitTheEggGameOverLayout.Build(dialogContainer, game);
         dialogPanel.AddComponent(game);
+        game.gameOverUI = HitTheEggGameOverUI.Build(parts, game);
         // Sharing needs the sharing panel; without one the button is greyed.
         parts.Scene.Services.TryGet<ButtonAvailability>()?.Add(game.shareButton, () => ui.Scene?.FindComponent<IMiniGameShare>() != null);
         return game;
@@ -157,7 +157,16 @@ public static class HitTheEggLayout
         var look = ball.CreateChild("Ball", Vector2.Zero, new Vector2(BallDiameter));
         look.SortingOrder = 30;
         look.AddComponent(new Sprite(HitTheEggArt.Prefix + "ball"));
-        ball.AddComponent(new Ball { controller = game, rb = rb, col = col });
+        var trail = ball.AddComponent(new Trail
+        {
+            Lifetime = 0.22f,
+            StartWidth = HitTheEggRules.BallScale(HitTheEggBallSizes.Normal),
+            EndWidth = 0,
+            Spacing = 0.05f,
+            Color = Palette.Gold.WithAlpha(0.75f),
+            SortingOrder = 28,
+        });
+        ball.AddComponent(new Ball { controller = game, rb = rb, col = col, trail = trail });
         return ball;
     }
 
