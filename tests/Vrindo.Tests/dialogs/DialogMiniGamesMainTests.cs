@@ -58,7 +58,9 @@ public class DialogMiniGamesMainTests
         Assert.False(game.Main.eggContainer.ActiveSelf);
         Assert.True(game.Main.IsDialogOpen());
         Assert.True(Button(game, "holdItButton").CanClick);
-        foreach (var name in new[] { "mergeThemButton", "eggRainFullButton", "hitTheEggGameButton" })
+        // Hit The Egg is in the game.
+        Assert.True(Button(game, "hitTheEggGameButton").CanClick);
+        foreach (var name in new[] { "mergeThemButton", "eggRainFullButton" })
         {
             Assert.False(Button(game, name).CanClick);
             Assert.Equal(DialogMiniGamesMain.UnavailableAlpha, game.Node(name).Alpha);
