@@ -171,26 +171,21 @@ public static class HitTheEggLayout
     }
 
     /// <summary>A secret gift: a trigger of fixed size, its picture growing in on a child.</summary>
-    private static Node CreateSecretGift(Node parent)
-    {
-        var gift = parent.CreateChild(HitTheEgg.SecretGiftTag);
-        gift.SortingOrder = 25;
-        var look = gift.CreateChild("Look", Vector2.Zero, new Vector2(5f, 5f));
-        look.SortingOrder = 25;
-        look.AddComponent(new Sprite(HitTheEggArt.Prefix + "secret_gift"));
-        gift.AddComponent(new CircleCollider { Radius = 0.5f, IsTrigger = true });
-        return gift;
-    }
+    private static Node CreateSecretGift(Node parent) =>
+        Pickup(parent, HitTheEgg.SecretGiftTag, HitTheEggArt.Prefix + "secret_gift", new Vector2(5f, 5f), 0.5f);
 
-    private static Node CreateSuperEgg(Node parent)
+    private static Node CreateSuperEgg(Node parent) => Pickup(parent, HitTheEgg.SuperEggTag, "super_egg", new Vector2(7f, 8.5f), 0.42f);
+
+    // What a ball catches by running into it: a trigger that is whole from the first step, and its picture.
+    private static Node Pickup(Node parent, string name, string picture, Vector2 lookSize, float radius)
     {
-        var superEgg = parent.CreateChild(HitTheEgg.SuperEggTag);
-        superEgg.SortingOrder = 25;
-        var look = superEgg.CreateChild("Look", Vector2.Zero, new Vector2(7f, 8.5f));
+        var node = parent.CreateChild(name);
+        node.SortingOrder = 25;
+        var look = node.CreateChild("Look", Vector2.Zero, lookSize);
         look.SortingOrder = 25;
-        look.AddComponent(new Sprite("super_egg"));
-        superEgg.AddComponent(new CircleCollider { Radius = 0.42f, IsTrigger = true });
-        return superEgg;
+        look.AddComponent(new Sprite(picture));
+        node.AddComponent(new CircleCollider { Radius = radius, IsTrigger = true });
+        return node;
     }
 
     // ---- The start screen ----
