@@ -82,6 +82,7 @@ public sealed class EggRainFull : Component, IMiniGameScreen, IBackKeyHandler, I
     public Button shareButton = null!;
 
     private readonly FallingEggTaps taps = new();
+    private MiniGameTouches touches = null!;
     private TimedTask? spawner;
     private ObjectPooler? pool;
     private Camera? miniGameCamera;
@@ -97,6 +98,7 @@ public sealed class EggRainFull : Component, IMiniGameScreen, IBackKeyHandler, I
         values.score = 0;
         values.health = MAX_HEALTH;
         frame.Attach(this);
+        touches = new MiniGameTouches(frame, () => isHelpOpen);
     }
 
     // ---- Opening and closing ----
@@ -121,18 +123,12 @@ public sealed class EggRainFull : Component, IMiniGameScreen, IBackKeyHandler, I
         RefreshScoreUI();
         ResetHealthUI();
         ShowBottomMenuContainer();
-        playButton.RemoveAllListeners();
-        playButton.AddListener(OnStartGame);
-        backButton.RemoveAllListeners();
-        backButton.AddListener(() => OnComplete(false));
-        leaderboardButton.RemoveAllListeners();
-        leaderboardButton.AddListener(OnLeaderboard);
-        shareButton.RemoveAllListeners();
-        shareButton.AddListener(OnShare);
-        helpButton.RemoveAllListeners();
-        helpButton.AddListener(OnHelp);
-        helpCloseButton.RemoveAllListeners();
-        helpCloseButton.AddListener(HelpUiClose);
+        playButton.Bind(OnStartGame);
+        backButton.Bind(() => OnComplete(false));
+        leaderboardButton.Bind(OnLeaderboard);
+        shareButton.Bind(OnShare);
+        helpButton.Bind(OnHelp);
+        helpCloseButton.Bind(HelpUiClose);
     }
 
     public void InitGameParams()
@@ -200,18 +196,18 @@ public sealed class EggRainFull : Component, IMiniGameScreen, IBackKeyHandler, I
         }
         currentSpeed += acceleration * dt;
         gamingTime += dt;
-        if (!frame.IsCovered) TapEggs();
+        TapEggs();
     }
 
     // Every finger that came down this frame takes each egg under it: fast taps and overlapping eggs all count.
     private void TapEggs()
     {
         if (miniGameCamera is not { } camera || frame.worldContainer is not { } world) return;
-        var touches = Scene.Input.Touches;
-        for (var i = 0; i < touches.Count; i++)
+        var fingers = touches.Current;
+        for (var i = 0; i < fingers.Count; i++)
         {
-            if (touches[i].Phase != TouchPhase.Began) continue;
-            for (var taken = 0; taken < 8 && taps.EggAt<EggRainFullItem>(world, camera, touches[i].Position) is { } egg; taken++)
+            if (fingers[i].Phase != TouchPhase.Began) continue;
+            for (var taken = 0; taken < 8 && taps.EggAt<EggRainFullItem>(world, camera, fingers[i].Position) is { } egg; taken++)
                 egg.OnEggClick();
         }
     }
@@ -332,41 +328,30 @@ public sealed class EggRainFull : Component, IMiniGameScreen, IBackKeyHandler, I
 
     // ---- Interface animations ----
 
-    public void ShowPlayButton()
-    {
-        Grow(playButton.Node, 0, 1, 0.2f).OnComplete(Pulse);
-    }
+    public void ShowPlayButton() => ScaleMotion.GrowThenPulse(playButton.Node, 0.2f, maxScale, pulseDuration);
 
     /// <summary>The play button breathes until the interface animations are stopped.</summary>
-    public void Pulse()
-    {
-        var button = playButton.Node;
-        button.ScaleTo(maxScale, pulseDuration * 0.5f).SetEase(Ease.InOutQuad).OnComplete(() =>
-            button.ScaleTo(1, pulseDuration * 0.5f).SetEase(Ease.InOutQuad).OnComplete(Pulse));
-    }
+    public void Pulse() => ScaleMotion.Pulse(playButton.Node, maxScale, pulseDuration);
 
-    public void HidePlayButton() => Grow(playButton.Node, 1, 0, 0.2f).OnComplete(frame.StopInterfaceAnimations);
+    public void HidePlayButton()
+    {
+        ScaleMotion.Grow(playButton.Node, 1, 0, 0.2f);
+        playButton.Node.After(0.2f, frame.StopInterfaceAnimations);
+    }
 
     public void ShowBottomMenuContainer()
     {
         isBottomContainerActive = true;
-        Grow(bottomMenuContainer, 0, 1, 0.2f);
+        ScaleMotion.Grow(bottomMenuContainer, 0, 1, 0.2f);
     }
 
     public void HideBottomMenuContainer()
     {
         isBottomContainerActive = false;
-        Grow(bottomMenuContainer, 1, 0, 0.1f);
+        ScaleMotion.Shrink(bottomMenuContainer, 1, 0.1f);
     }
 
     public void ShowHelpButton() => isHelpButtonActive = true;
 
     public void HideHelpButton() => isHelpButtonActive = false;
-
-    private Tween Grow(Node node, float from, float to, float seconds)
-    {
-        Scene.Tweens.Kill(node);
-        node.LocalScale = new Vector2(from);
-        return node.ScaleTo(to, seconds).SetEase(Ease.Linear);
-    }
 }
