@@ -42,9 +42,9 @@ public sealed class EggRainFullGameOverUITests
         Assert.Equal("120", ui.scoreText.Text);
         Assert.True(ui.bestScoreContainer.ActiveSelf);
         Assert.Equal("50", ui.bestScoreText.Text);
-        Assert.False(ui.superEggContainer.ActiveSelf);
-        Assert.Equal("900000", ui.hitCounter.Label!.Text);
-        Assert.Equal(MainController.EggPicture(game.Record.currentTheme, game.Record.currentStage), ui.currentEggImage.Path);
+        Assert.False(ui.superEggsContainer!.ActiveSelf);
+        Assert.Equal("900000", ui.eggCounter.Label!.Text);
+        Assert.Equal(MainController.EggPicture(game.Record.currentTheme, game.Record.currentStage), ui.eggImage.Path);
 
         game.Wait(1.3f);
         Assert.Equal(900_000, game.Record.hits);
@@ -61,8 +61,8 @@ public sealed class EggRainFullGameOverUITests
         Values.superEggsCollected = 4;
         game.Wait(0.7f);
         Assert.Equal(14, game.Record.mySuperEggs);
-        Assert.True(ui.superEggContainer.ActiveSelf);
-        Assert.Equal("4", ui.superEggText.Text);
+        Assert.True(ui.superEggsContainer!.ActiveSelf);
+        Assert.Equal("4", ui.superEggsText!.Text);
         Assert.Equal(0f, ui.restartButton.Node.LocalScale.X);
         game.Wait(0.8f);
         Assert.True(ui.restartButton.Node.LocalScale.X >= 1);
@@ -82,7 +82,7 @@ public sealed class EggRainFullGameOverUITests
         Assert.Contains(game.AnalyticsLines(), l => l.Contains("mg_EggRainFull"));
         Assert.Equal(0, game.Record.miniGameEggRainFullBestScore);
         Assert.Null(Reported(game));
-        Assert.Equal("0", player.Results.superEggText.Text);
+        Assert.Equal("0", player.Results.superEggsText!.Text);
         Assert.Equal(10, game.Record.mySuperEggs);
 
         game.Wait(1f);
@@ -128,6 +128,7 @@ public sealed class EggRainFullGameOverUITests
         Assert.Equal(1, game.Record.hits);
         game.Wait(0.2f);
         Assert.False(player.Game.isOpen);
+        game.Wait(0.3f); // the results slide away
         Assert.False(player.Results.isOpen);
         Assert.False(DialogMiniGamesMain.MiniGameIsPlaying);
         Assert.False(game.Get<DialogMiniGamesMain>().isOpen);
@@ -175,7 +176,7 @@ public sealed class EggRainFullGameOverUITests
         game.Host.Key(Vrindo.Engine.Input.Key.Escape);
         game.Wait(0.5f);
         Assert.False(view.isOpen);
-        Assert.True(game.Get<EggRainFullGameOverUI>().isOpen);
+        Assert.True(game.Get<EggRainFull>().gameOverUI.isOpen);
         game.Click("shareButton");
         game.Step();
         var share = game.Get<ShareOnSocial>();

@@ -11,7 +11,7 @@ public sealed class EggRainFullPlayer(GameFixture game)
 
     public EggRainFull Game => game.Get<EggRainFull>();
 
-    public EggRainFullGameOverUI Results => game.Get<EggRainFullGameOverUI>();
+    public Vrindo.MiniGame.MiniGameResultsScreen Results => game.Get<EggRainFull>().gameOverUI;
 
     public static EggRainFullValues Values => EggRainFull.values;
 

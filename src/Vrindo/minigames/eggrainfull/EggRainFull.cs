@@ -62,7 +62,8 @@ public sealed class EggRainFull : Component, IMiniGameScreen, IBackKeyHandler, I
 
     // Scene parts, given by the layout.
     public MiniGameFrame frame = null!;
-    public EggRainFullGameOverUI gameOverUI = null!;
+    /// <summary>The results screen ("EggRainFullGameOverUI").</summary>
+    public MiniGameResultsScreen gameOverUI = null!;
     public Label scoreText = null!;
     public Node scoreContainer = null!;
     public Node[] lives = Array.Empty<Node>();
@@ -159,25 +160,29 @@ public sealed class EggRainFull : Component, IMiniGameScreen, IBackKeyHandler, I
     public void OnRestart() => InitMainWorld();
 
     /// <summary>Leaves the game: back to the hub, or with <paramref name="levelFinished"/> to the main screen.</summary>
-    public void OnComplete(bool levelFinished) => frame.Close(levelFinished, () =>
+    public void OnComplete(bool levelFinished)
     {
-        spawner?.Stop();
-        ClearShapes();
-        currentState = GameState.WaitingToStart;
-        isHelpButtonActive = false;
-        HelpUiClose();
-    });
+        // A game that has ended is paid before the game closes, whatever way it closes.
+        if (gameOverUI.Results.PayPendingNow()) levelFinished = true;
+        frame.Close(levelFinished, () =>
+        {
+            spawner?.Stop();
+            ClearShapes();
+            currentState = GameState.WaitingToStart;
+            isHelpButtonActive = false;
+            HelpUiClose();
+        });
+    }
 
     public void OnBack(bool levelFinished) => OnComplete(levelFinished);
 
     public void OnClose(bool levelFinished) => OnComplete(levelFinished);
 
     /// <summary>Esc closes the help when it shows; otherwise it leaves, as the back button does (a game
-    /// in play is given up, its score with it).</summary>
+    /// in play is given up, its score with it). Over the results, Esc is the results' own.</summary>
     public void OnBackKey()
     {
         if (isHelpOpen) HelpUiClose();
-        else if (gameOverUI.isOpen) gameOverUI.OnBack(false);
         else OnComplete(false);
     }
 
@@ -251,7 +256,10 @@ public sealed class EggRainFull : Component, IMiniGameScreen, IBackKeyHandler, I
         spawner?.Stop();
         isGameOver = true;
         AudioManager.instance?.PlaySound(EggRainFullSounds.GameOver, true);
-        if (!gameOverUI.isOpen) gameOverUI.ShowUI();
+        if (gameOverUI.isOpen) return;
+        // The eggs still out go; those the player found are read when the results pay them.
+        ClearShapes();
+        gameOverUI.ShowUI(values.score, () => values.superEggsCollected);
     }
 
     public void AddBadChance(float val) => currentBadChance = currentBadChance <= 100 ? currentBadChance + val : 100;

@@ -11,7 +11,7 @@ namespace Vrindo.MiniGame.EggRainFullGame;
 
 /// <summary>Lays out Egg Rain Full: the sky, the spawn points, the loss line and the pools in the
 /// mini-game world; the score, the lives, the play button, the bottom menu and the help on its
-/// interface, with its results screen. Under the mini-game camera (100 pixels a unit) the view is
+/// interface; and the results screen over it. Under the mini-game camera (100 pixels a unit) the view is
 /// 10.8 × 19.2 units about the origin.</summary>
 public static class EggRainFullLayout
 {
@@ -41,9 +41,13 @@ public static class EggRainFullLayout
         BuildPlayButton(panel, game);
         BuildBottomMenu(panel, game);
         BuildHelp(dialogContainer, game);
-        game.gameOverUI = EggRainFullGameOverUILayout.Build(dialogContainer, game);
         dialogPanel.AddComponent(game);
         availability?.Add(game.shareButton, () => parts.Scene.FindComponent<IMiniGameShare>() != null);
+        // The results, named "EggRainFullGameOverUI", over the game's screen.
+        var results = MiniGameResultsLayout.Build(parts.MiniGameUi, MiniGameCatalog.EggRainFull, ResultsPlan.EggRainFull, availability);
+        results.Restart = game.OnRestart;
+        results.Back = game.OnComplete;
+        game.gameOverUI = results;
 
         game.eggContainer = world.CreateChild("eggContainer", new Vector2(0, SpawnHeight + 2));
         game.spawnPoints = SpawnColumns.Select((x, i) => world.CreateChild("SpawnPoint" + (i + 1), new Vector2(x, SpawnHeight))).ToArray();
@@ -115,23 +119,7 @@ public static class EggRainFullLayout
         game.bottomMenuContainer = menu;
     }
 
-    // The help as Hold It shows its own: a shade, a panel with the drawing and the rules, and a play button that closes it.
-    private static void BuildHelp(Node dialogContainer, EggRainFull game)
-    {
-        var shade = dialogContainer.CreateChild("helpBackground", Vector2.Zero, UiCanvas.Size);
-        shade.AddComponent(new Image("ui/shade") { Color = new Rgba(0.05f, 0.08f, 0.16f, 0.62f) });
-        shade.SetActive(false);
-        game.helpBackground = shade;
-
-        var help = dialogContainer.CreateChild("helpPanel", Vector2.Zero, new Vector2(900, 1240));
-        var box = UiKit.Panel(help, "HelpBox", Vector2.Zero, new Vector2(900, 1240));
-        var header = UiKit.Picture(box, "Header", "ui/panel_header/700x130", new Vector2(0, -610), new Vector2(700, 130));
-        UiKit.Caption(header, "Title", new Vector2(0, -6), new Vector2(620, 100), "", 62, "minigame_name_egg_rain_full");
-        UiKit.Picture(box, "HelpPicture", EggRainFullArt.Prefix + "help", new Vector2(0, -240), new Vector2(640, 480));
-        UiKit.Text(box, "HelpText", new Vector2(0, 190), new Vector2(780, 340), "", 40, Palette.Navy, key: "minigame_eggrainfull_help", wrap: true);
-        game.helpCloseButton = UiKit.PillButton(box, "helpCloseButton", new Vector2(0, 480), new Vector2(420, 140), "orange", null);
-        UiKit.Picture(game.helpCloseButton.Node, "Icon", "ui/icon/play", new Vector2(0, -6), new Vector2(90, 90));
-        help.LocalScale = Vector2.Zero;
-        game.helpPanel = help;
-    }
+    private static void BuildHelp(Node dialogContainer, EggRainFull game) =>
+        (game.helpBackground, game.helpPanel, game.helpCloseButton) =
+            MiniGameHelpLayout.Build(dialogContainer, "minigame_name_egg_rain_full", EggRainFullArt.Prefix + "help", "minigame_eggrainfull_help");
 }
