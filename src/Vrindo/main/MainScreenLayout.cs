@@ -206,7 +206,8 @@ public static class MainScreenLayout
             () => main.dialogs.Has<Dialogs.DialogMission>());
         main.themeSelectorButton = Side("themeSelectorButton", 610, "pink", "theme", "ui_themes", () => main.dialogs.Show<Dialogs.DialogTheme>());
         main.avatarEditorButton = Side("avatarEditorButton", 790, "teal", "avatar", "main_button_decorate", null);
-        main.giftsButton = Side("giftsButton", 970, "gold", "gift", "main_button_gifts", null);
+        main.giftsButton = Side("giftsButton", 970, "gold", "gift", "main_button_gifts",
+            () => main.dialogs.Get<Dialogs.DialogDailyGift>()?.OnGiftsButton(), () => main.dialogs.Has<Dialogs.DialogDailyGift>());
         main.miniGamesButton = Side("miniGamesButton", 1150, "green", "minigames", "main_button_mini_games",
             () => main.dialogs.Show<Dialogs.DialogMiniGamesMain>(), () => main.dialogs.Has<Dialogs.DialogMiniGamesMain>());
         main.moreGamesButton = Side("moreGamesButton", 1330, "teal", "moregames", "main_button_more_games",
