@@ -28,10 +28,15 @@ public sealed class FocusRing : Component
     /// until Tab shows the ring.</summary>
     public Func<bool> ArrowsSteer { get; set; } = () => false;
 
-    /// <summary>The button in the ring, or null while it is hidden.</summary>
+    /// <summary>The button in the ring, or null while it is hidden or the screen on top has no button yet.</summary>
     public Button? Focused { get; private set; }
 
-    public bool IsShowing => Focused != null;
+    /// <summary>Keyboard play is on: the ring shows over a button whenever the screen on top has one.</summary>
+    public bool IsShowing { get; private set; }
+
+    // While the ring waits for a button (a dialog sliding in), it looks again this often.
+    private const float LookAgain = 0.1f;
+    private double lookedAt = double.NegativeInfinity;
 
     protected override void Start() => ring.SetActive(false);
 
@@ -46,26 +51,37 @@ public sealed class FocusRing : Component
                 break;
             }
         // The button may have gone (its dialog closed, a new one opened over it): the ring moves to the new top screen.
-        if (Focused != null && !FocusOrder.Reachable(Scene, Focused)) Focused = FocusOrder.Of(Scene).FirstOrDefault();
-
-        if (input.Consume(Key.Tab)) Move(order => FocusOrder.Next(order, Focused));
-        foreach (var (key, direction) in Arrows)
+        if (IsShowing && (Focused == null || !FocusOrder.Reachable(Scene, Focused)) && Scene.Time.RealTime - lookedAt >= LookAgain)
         {
+            lookedAt = Scene.Time.RealTime;
+            Focused = FocusOrder.Of(Scene).FirstOrDefault();
+        }
+
+        if (input.Consume(Key.Tab))
+        {
+            var order = FocusOrder.Of(Scene);
+            Focus(FocusOrder.Next(order, Focused));
+        }
+        for (var i = 0; i < Arrows.Length; i++)
+        {
+            var (key, direction) = Arrows[i];
             if (!input.WasPressed(key) || (!IsShowing && ArrowsSteer())) continue;
             input.Consume(key);
-            Move(order => Focused == null ? order.FirstOrDefault() : FocusOrder.Toward(Scene, order, Focused, direction) ?? Focused);
+            var order = FocusOrder.Of(Scene);
+            Focus(Focused == null ? order.FirstOrDefault() : FocusOrder.Toward(Scene, order, Focused, direction) ?? Focused);
         }
-        if (input.WasPressed(Key.Enter) || (IsShowing && input.WasPressed(Key.Space)))
+        // Space presses only a button in the ring: with none (the level-up clip) it does what it always does.
+        if (input.WasPressed(Key.Enter) || (Focused != null && input.WasPressed(Key.Space)))
         {
             input.Consume(Key.Enter);
-            if (IsShowing)
+            if (Focused != null && FocusOrder.Reachable(Scene, Focused))
             {
                 input.Consume(Key.Space);
-                Focused!.Click();
+                Focused.Click();
             }
-            else
+            else if (!IsShowing)
             {
-                Move(order => order.FirstOrDefault());
+                Focus(FocusOrder.Of(Scene).FirstOrDefault());
             }
         }
         Place();
@@ -74,14 +90,15 @@ public sealed class FocusRing : Component
     /// <summary>Takes the ring away until the next key that moves it.</summary>
     public void Hide()
     {
+        IsShowing = false;
         Focused = null;
         ring.SetActive(false);
     }
 
-    private void Move(Func<List<Button>, Button?> pick)
+    private void Focus(Button? button)
     {
-        var order = FocusOrder.Of(Scene);
-        Focused = pick(order);
+        IsShowing = true;
+        Focused = button;
         if (Focused != null && FocusOrder.ListOf(Focused.Node) is { } list) list.ScrollIntoView(ItemOf(list, Focused.Node));
     }
 
