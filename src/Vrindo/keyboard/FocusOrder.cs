@@ -49,8 +49,13 @@ public static class FocusOrder
         return order[(i + 1) % order.Count];
     }
 
-    /// <summary>The nearest button in a direction (canvas y points down), or null when none lies that way.</summary>
-    public static Button? Toward(Scene scene, IReadOnlyList<Button> order, Button from, Vector2 direction)
+    /// <summary>The nearest button in a direction (canvas y points down), or null when none lies that way.
+    /// Buttons within 45 degrees of the direction come first; only when there is none does one further
+    /// to the side count.</summary>
+    public static Button? Toward(Scene scene, IReadOnlyList<Button> order, Button from, Vector2 direction) =>
+        Nearest(scene, order, from, direction, inCone: true) ?? Nearest(scene, order, from, direction, inCone: false);
+
+    private static Button? Nearest(Scene scene, IReadOnlyList<Button> order, Button from, Vector2 direction, bool inCone)
     {
         var at = Centre(scene, from);
         Button? best = null;
@@ -62,6 +67,7 @@ public static class FocusOrder
             var along = Vector2.Dot(d, direction);
             if (along <= 1) continue;
             var across = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
+            if (inCone && across > along) continue;
             // Straight ahead beats nearer but far to the side.
             var cost = along + 2.5f * across;
             if (cost < bestCost)

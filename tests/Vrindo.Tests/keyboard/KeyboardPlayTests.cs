@@ -31,8 +31,8 @@ public class KeyboardPlayTests
         game.Wait(1.5f);
         Assert.Equal(
         [
-            "settingsButton", "superEggsButton", "shareButton", "achievementButton", "themeSelectorButton", "leaderboardButton",
-            "avatarEditorButton", "shopButton", "giftsButton", "miniGamesButton", "medalsButton", "moreGamesButton", "bombButton",
+            "settingsButton", "superEggsButton", "shareButton", "achievementButton", "leaderboardButton", "themeSelectorButton",
+            "shopButton", "avatarEditorButton", "giftsButton", "medalsButton", "miniGamesButton", "moreGamesButton", "bombButton",
             "hand", "rubber_hammer", "metal_hammer", "tennis_racket", "baseball_bat", "equipmentSelectorButton",
         ], Order(game));
     }
