@@ -17,6 +17,9 @@ public static class FloatingScore
     private const float Shown = 1.2f;
     private const float FadeOut = 0.35f;
 
+    /// <summary>From the number's appearance to its end (and the bonus round's end that follows it).</summary>
+    public const float Duration = Shown + FadeOut;
+
     public static void Rise(Node parent, Vector2 position, int value, Action? risen = null)
     {
         var node = parent.CreateChild("HitText");
@@ -30,7 +33,7 @@ public static class FloatingScore
         node.SetActive(value != 0);
         node.LocalScale = new Vector2(0.5f);
         node.ScaleTo(1, 0.3f).SetEase(Ease.OutBack);
-        node.MoveYTo(node.Position.Y - Lift, Shown + FadeOut).SetEase(Ease.OutSine);
+        node.MoveYTo(node.Position.Y - Lift, Duration).SetEase(Ease.OutSine);
         node.FadeTo(0, FadeOut).SetDelay(Shown).SetEase(Ease.InQuad).OnComplete(() =>
         {
             node.Destroy();

@@ -185,12 +185,9 @@ public class ShareTests
     }
 
     [Theory]
-    [InlineData(40_019L, "0:40.01")]
-    [InlineData(0L, "0:00.00")]
-    [InlineData(3_600_000L, "1:00:00.00")]
-    [InlineData(922_337_203_685_477L, "256204778:48:05.47")]
-    [InlineData(long.MaxValue, "2562047788015:12:55.80")]
-    [InlineData(-5L, "0:00.00")]
-    public void ABestTimeReadsAsMinutesSecondsAndHundredthsWhateverItsSize(long best, string shown) =>
-        Assert.Equal(shown, LeaderboardScoreText.Of(LeaderBoards.GamesHoldIt, best));
+    [InlineData(MiniGames.EggHeld, 40_019L, "0:40.01")]
+    [InlineData(MiniGames.EggHeld, 3_600_000L, "1:00:00.00")]
+    [InlineData(MiniGames.MergeThem, 40_019L, "40019")]
+    public void TheShareCardShowsABestTimeAsItsLeaderboardDoes(MiniGames miniGame, long best, string shown) =>
+        Assert.Equal(shown, ShareOnSocial.BestText(miniGame, new GameData { miniGameEggHeldBestTime = best, miniGameMergeThemBestScore = best }));
 }
