@@ -28,7 +28,7 @@ public sealed class MiniGameResultsScreenTests
             d.hits = hits;
             info.Fields.Best.Set(d, best);
         }, feature: parts => MiniGameResultsLayout.Build(parts.MiniGameUi, info, plan));
-        // The one built here, after the game's own features (a game in the scene has its own as well).
+        // The test's own screen, built after the game's (a game that is built has one too).
         var screen = game.Scene.FindComponents<MiniGameResultsScreen>().Last(s => s.info == info);
         var played = new Played();
         screen.Back = played.Backs.Add;
