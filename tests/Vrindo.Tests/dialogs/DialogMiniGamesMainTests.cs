@@ -58,13 +58,10 @@ public class DialogMiniGamesMainTests
         Assert.False(game.Main.eggContainer.ActiveSelf);
         Assert.True(game.Main.IsDialogOpen());
         Assert.True(Button(game, "holdItButton").CanClick);
-<<<<<<< HEAD
-        // Hit The Egg is in the game.
+        // Hit The Egg and Egg Rain Full are in the game.
         Assert.True(Button(game, "hitTheEggGameButton").CanClick);
-        foreach (var name in new[] { "mergeThemButton", "eggRainFullButton" })
-=======
-        foreach (var name in new[] { "mergeThemButton", "hitTheEggGameButton" })
->>>>>>> main
+        Assert.True(Button(game, "eggRainFullButton").CanClick);
+        foreach (var name in new[] { "mergeThemButton" })
         {
             Assert.False(Button(game, name).CanClick);
             Assert.Equal(DialogMiniGamesMain.UnavailableAlpha, game.Node(name).Alpha);

@@ -71,7 +71,9 @@ public sealed class HitTheEggTests
         Assert.Empty(game.Scene.FindAllWithTag(HitTheEgg.BallTag));
         Assert.Equal(GameStateHitTheEgg.WaitingToStart, player.Screen.currentState);
         Assert.Equal(0, game.Record.miniGameHitTheEggPlayedTimes);
-        player.Open();
+        // Back on the hub: the game again.
+        game.Click("hitTheEggGameButton");
+        game.Wait(0.3f);
         Assert.True(game.Node("startScreen").ActiveInHierarchy);
         Assert.False(player.Screen.paddle.Node.ActiveInHierarchy);
     }
