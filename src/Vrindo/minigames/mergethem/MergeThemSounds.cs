@@ -1,0 +1,32 @@
+using System.Globalization;
+using Vrindo.Art.Sound;
+
+namespace Vrindo.MiniGame.MergeThem;
+
+/// <summary>Merge Them's sounds: the release of a drop, a merge's bubbly pop that climbs a whole tone with
+/// every level it makes, and the game over. The fall's whoosh ("falling") is shared with the other games.</summary>
+internal static class MergeThemSounds
+{
+    public const string Drop = "mergethem_drop";
+    public const string GameOver = "mergethem_game_over";
+
+    /// <summary>The pop of a merge that made an animal of that level.</summary>
+    public static string MergeName(int level) => "merge_" + level.ToString(CultureInfo.InvariantCulture);
+
+    public static readonly (string Name, Func<int, Track> Recipe)[] All =
+    [
+        (Drop, s => Thud.Play(s, pitch: 260, seconds: 0.16, drop: 1.6, ring: 0.035, click: 0.18, clickTone: 2400, overtone: 0.25)),
+        .. Enumerable.Range(2, 10).Select(level => (MergeName(level), (Func<int, Track>)(s => Merge(s, level)))),
+        // G5, E5, C5, then a low held G4: a friendly "that's it".
+        (GameOver, s => Chime.Play(s, [new(0, 784.0, 0.8), new(0.16, 659.3, 0.8), new(0.32, 523.3, 0.85), new(0.5, 392.0, 1)],
+            seconds: 1.3, decay: 0.32)),
+    ];
+
+    private static Track Merge(int seed, int level)
+    {
+        var from = 240 * Math.Pow(2, (level - 2) / 6.0);
+        var pop = Pop.Play(seed, from: from, to: from * 2.6, decay: 0.035, seconds: 0.4, count: level < 6 ? 2 : 3, spacing: 0.05);
+        // The bigger animals ring a chime over the pop.
+        return level < 7 ? pop : pop.Mix(Chime.Play(seed + 1, [new(0.05, from * 4, 0.5), new(0.11, from * 6, 0.4)], seconds: 0.4, decay: 0.18), gain: 0.6);
+    }
+}
