@@ -9,7 +9,7 @@ using EngineButton = Vrindo.Engine.Input.MouseButton;
 
 namespace Vrindo.Desktop;
 
-/// <summary>The window's mouse buttons, pointer moves and key presses as events, in order. raylib only
+/// <summary>The window's mouse buttons, pointer moves and key presses and releases as events, in order. raylib only
 /// shows button and key states once a frame, which loses a click that comes and goes between two
 /// frames; so its window system's callbacks are taken over (raylib's own still run first) and every
 /// event is queued for the next frame. Where that cannot be done (a raylib library without its
@@ -33,6 +33,14 @@ internal static unsafe class WindowEvents
         [(int)KeyboardKey.Up] = EngineKey.Up, [(int)KeyboardKey.Down] = EngineKey.Down,
         [(int)KeyboardKey.Left] = EngineKey.Left, [(int)KeyboardKey.Right] = EngineKey.Right,
         [(int)KeyboardKey.Tab] = EngineKey.Tab, [(int)KeyboardKey.Backspace] = EngineKey.Backspace,
+        [(int)KeyboardKey.One] = EngineKey.Digit1, [(int)KeyboardKey.Kp1] = EngineKey.Digit1,
+        [(int)KeyboardKey.Two] = EngineKey.Digit2, [(int)KeyboardKey.Kp2] = EngineKey.Digit2,
+        [(int)KeyboardKey.Three] = EngineKey.Digit3, [(int)KeyboardKey.Kp3] = EngineKey.Digit3,
+        [(int)KeyboardKey.Four] = EngineKey.Digit4, [(int)KeyboardKey.Kp4] = EngineKey.Digit4,
+        [(int)KeyboardKey.Five] = EngineKey.Digit5, [(int)KeyboardKey.Kp5] = EngineKey.Digit5,
+        [(int)KeyboardKey.B] = EngineKey.B, [(int)KeyboardKey.F1] = EngineKey.F1,
+        // the key that gives "?" on US and UK layouts
+        [(int)KeyboardKey.Slash] = EngineKey.Question,
     };
 
     public static bool TryKey(KeyboardKey key, out EngineKey engineKey) => Keys.TryGetValue((int)key, out engineKey);
@@ -99,7 +107,8 @@ internal static unsafe class WindowEvents
     private static void OnKey(nint window, int key, int scancode, int action, int mods)
     {
         raylibKey(window, key, scancode, action, mods);
-        // Only a key going down counts, as with a tap; held keys' repeats do not.
-        if (action == 1 && Keys.TryGetValue(key, out var engineKey)) Queue.Add(DeviceEvent.KeyPress(engineKey));
+        // A key going down and coming up count; held keys' repeats (action 2) do not.
+        if (action is 0 or 1 && Keys.TryGetValue(key, out var engineKey))
+            Queue.Add(action == 1 ? DeviceEvent.KeyPress(engineKey) : DeviceEvent.KeyRelease(engineKey));
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
@@ -75,13 +76,25 @@ public sealed class RecordScript : IScriptGame
                 var array = new JsonArray();
                 foreach (var item in list) array.Add(ToJson(item));
                 return array;
+            case Level row:
+                return Row(typeof(Level), row);
+            case Equipment row:
+                return Row(typeof(Equipment), row);
             default:
-                // A nested row: every field by its name, private ones included.
-                var obj = new JsonObject();
-                foreach (var f in value.GetType().GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance))
-                    if (!f.Name.Contains('<')) obj[f.Name] = ToJson(f.GetValue(value));
-                return obj;
+                throw new NotSupportedException($"the record dump has no form for {value.GetType().Name}");
         }
+    }
+
+    // A nested row: every field by its name, private ones included. The type is named where it is
+    // known, so a trimmed build keeps its fields.
+    private static JsonObject Row(
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)] Type type,
+        object value)
+    {
+        var obj = new JsonObject();
+        foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance))
+            if (!f.Name.Contains('<')) obj[f.Name] = ToJson(f.GetValue(value));
+        return obj;
     }
 
     private static bool TryConvert(Type type, string text, out object? value)

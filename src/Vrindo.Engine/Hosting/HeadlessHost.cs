@@ -81,9 +81,25 @@ public sealed class HeadlessHost : IScriptHost
         Step();
     }
 
+    /// <summary>A key tapped: pressed and released (the release is seen a frame later, so the key is
+    /// down for the frame of its press).</summary>
     public void Key(Key key)
     {
         Scene.Input.KeyPressed(key);
+        Scene.Input.KeyReleased(key);
+        Step();
+    }
+
+    /// <summary>A key pressed and left down, for keys that act while held.</summary>
+    public void KeyDown(Key key)
+    {
+        Scene.Input.KeyPressed(key);
+        Step();
+    }
+
+    public void KeyUp(Key key)
+    {
+        Scene.Input.KeyReleased(key);
         Step();
     }
 

@@ -51,7 +51,7 @@ public sealed class ScriptRunner
                 "hold" => (3, 3),
                 "drag" => (5, 5),
                 "click" or "tryclick" or "inspect" or "key" or "record" or "shot" => (1, 1),
-                "follow" => (2, 2),
+                "follow" or "keyhold" => (2, 2),
                 "buttons" or "quit" => (0, 0),
                 "set" => (2, int.MaxValue),
                 "log" => (0, int.MaxValue),
@@ -76,12 +76,13 @@ public sealed class ScriptRunner
                     Seconds(words[5], i + 1);
                     break;
                 case "follow":
+                case "keyhold":
                     Seconds(words[2], i + 1);
                     break;
             }
             if (words[0] == "follow") Number(words[2], i + 1);
             if (words[0] is "click" or "tryclick" or "follow" or "inspect") NodeName.Parse(words[1], i + 1);
-            if (words[0] == "key") KeyOf(words[1], i + 1);
+            if (words[0] is "key" or "keyhold") KeyOf(words[1], i + 1);
         }
     }
 
@@ -160,8 +161,20 @@ public sealed class ScriptRunner
                     }
                 case "key":
                     Scene.Input.KeyPressed(KeyOf(words[1], n));
+                    Scene.Input.KeyReleased(KeyOf(words[1], n));
                     yield return true;
                     break;
+                case "keyhold":
+                    {
+                        var key = KeyOf(words[1], n);
+                        Scene.Input.KeyPressed(key);
+                        yield return true;
+                        var end = Scene.Time.Time + Seconds(words[2], n);
+                        while (Scene.Time.Time < end) yield return true;
+                        Scene.Input.KeyReleased(key);
+                        yield return true;
+                        break;
+                    }
                 case "buttons":
                     foreach (var path in ClickablePaths()) output(path);
                     break;
@@ -290,7 +303,15 @@ public sealed class ScriptRunner
         "right" => Key.Right,
         "tab" => Key.Tab,
         "backspace" => Key.Backspace,
-        _ => throw new ScriptException(line, $"unknown key '{word}' (space, esc, enter, m, f11, up, down, left, right, tab, backspace)"),
+        "1" => Key.Digit1,
+        "2" => Key.Digit2,
+        "3" => Key.Digit3,
+        "4" => Key.Digit4,
+        "5" => Key.Digit5,
+        "b" => Key.B,
+        "f1" => Key.F1,
+        "?" or "question" => Key.Question,
+        _ => throw new ScriptException(line, $"unknown key '{word}' (space, esc, enter, m, f11, up, down, left, right, tab, backspace, 1 to 5, b, f1, ?)"),
     };
 
     private IEnumerable<Node> Matching(string name) =>

@@ -8,6 +8,7 @@ public enum DeviceEventKind
     ButtonUp,
     PointerMoved,
     KeyDown,
+    KeyUp,
 }
 
 /// <summary>One thing the player did with the mouse or keyboard, as the window reported it
@@ -21,4 +22,6 @@ public readonly record struct DeviceEvent(DeviceEventKind Kind, Vector2 Position
     public static DeviceEvent Moved(Vector2 at) => new(DeviceEventKind.PointerMoved, at);
 
     public static DeviceEvent KeyPress(Key key) => new(DeviceEventKind.KeyDown, default, Key: key);
+
+    public static DeviceEvent KeyRelease(Key key) => new(DeviceEventKind.KeyUp, default, Key: key);
 }

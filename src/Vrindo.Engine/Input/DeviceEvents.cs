@@ -34,6 +34,9 @@ public sealed class DeviceEvents
                 case DeviceEventKind.KeyDown:
                     input.KeyPressed(e.Key);
                     break;
+                case DeviceEventKind.KeyUp:
+                    input.KeyReleased(e.Key);
+                    break;
             }
         }
     }

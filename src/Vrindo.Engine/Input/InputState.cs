@@ -11,7 +11,9 @@ public sealed class InputState
     private readonly Queue<(RawKind kind, int finger, Vector2 position)> raw = new();
     private readonly Dictionary<int, Vector2> fingers = new();
     private readonly HashSet<Key> keysPressed = new();
-    private readonly Queue<Key> keysQueued = new();
+    private readonly HashSet<Key> keysReleased = new();
+    private readonly HashSet<Key> keysHeld = new();
+    private readonly Queue<(Key key, bool down)> keysQueued = new();
     private readonly List<Touch> touches = new();
     private readonly List<(Vector2 position, float delta)> wheelQueued = new();
     private readonly List<(Vector2 position, float delta)> wheel = new();
@@ -35,13 +37,22 @@ public sealed class InputState
     public void PointerCancel(int finger) => raw.Enqueue((RawKind.Cancel, finger, default));
 
     /// <summary>A key went down. Every press counts: a key pressed twice before a frame is seen in two frames.</summary>
-    public void KeyPressed(Key key) => keysQueued.Enqueue(key);
+    public void KeyPressed(Key key) => keysQueued.Enqueue((key, true));
+
+    /// <summary>A key came up. A key pressed and released before a frame is still held for that frame.</summary>
+    public void KeyReleased(Key key) => keysQueued.Enqueue((key, false));
 
     public void WheelMoved(Vector2 position, float delta) => wheelQueued.Add((position, delta));
 
     public void Hover(Vector2 position) => PointerPosition = position;
 
     public bool WasPressed(Key key) => keysPressed.Contains(key);
+
+    /// <summary>The key came up this frame.</summary>
+    public bool WasReleased(Key key) => keysReleased.Contains(key);
+
+    /// <summary>The key is down now (pressed, not yet released), whether or not a handler consumed its press.</summary>
+    public bool IsKeyDown(Key key) => keysHeld.Contains(key);
 
     /// <summary>Takes one pressed key so only one handler reacts to it.</summary>
     public bool Consume(Key key) => keysPressed.Remove(key);
@@ -54,7 +65,8 @@ public sealed class InputState
     {
         touches.Clear();
         keysPressed.Clear();
-        while (keysQueued.TryPeek(out var key) && keysPressed.Add(key)) keysQueued.Dequeue();
+        keysReleased.Clear();
+        TakeKeys();
         wheel.Clear();
         wheel.AddRange(wheelQueued);
         wheelQueued.Clear();
@@ -116,6 +128,27 @@ public sealed class InputState
             if (IndexOf(finger) < 0)
                 touches.Add(new Touch(finger, position, Vector2.Zero, TouchPhase.Stationary));
         touches.Sort(ByFinger);
+    }
+
+    // A second press of a key, or the release of a key pressed this frame, waits for the next frame, and
+    // everything queued after it too, so the order of presses and releases is kept.
+    private void TakeKeys()
+    {
+        while (keysQueued.TryPeek(out var e))
+        {
+            if (e.down)
+            {
+                if (keysPressed.Contains(e.key)) return;
+                keysPressed.Add(e.key);
+                keysHeld.Add(e.key);
+            }
+            else
+            {
+                if (keysPressed.Contains(e.key)) return;
+                if (keysHeld.Remove(e.key)) keysReleased.Add(e.key);
+            }
+            keysQueued.Dequeue();
+        }
     }
 
     private static readonly Comparer<Touch> ByFinger = Comparer<Touch>.Create(static (a, b) => a.FingerId.CompareTo(b.FingerId));

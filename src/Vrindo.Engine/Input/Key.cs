@@ -13,4 +13,14 @@ public enum Key
     Right,
     Tab,
     Backspace,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    B,
+    F1,
+
+    /// <summary>The "?" key (slash with shift on most layouts).</summary>
+    Question,
 }

@@ -38,7 +38,8 @@ public sealed class RigidBody : Component
 
     public float LinearDamping { get; set; }
 
-    /// <summary>Continuous collision (fast movers do not tunnel); off is discrete.</summary>
+    /// <summary>Continuous collision against other moving bodies too (a fast mover does not pass through a
+    /// thin dynamic body); off, only walls that never move are swept. It can be switched at any time.</summary>
     public bool Continuous
     {
         get => continuous;
@@ -73,7 +74,24 @@ public sealed class RigidBody : Component
 
     internal AetherBody? Body { get; set; }
 
-    public void AddImpulse(Vector2 impulse) => Body?.ApplyLinearImpulse(Collider.ToAether(impulse));
+    private Vector2 pendingForce;
+    private Vector2 pendingImpulse;
+
+    /// <summary>A change of momentum at once (mass × velocity). Given before the body is made, it is
+    /// applied when it is.</summary>
+    public void AddImpulse(Vector2 impulse)
+    {
+        if (Body != null) Body.ApplyLinearImpulse(Collider.ToAether(impulse));
+        else pendingImpulse += impulse;
+    }
+
+    /// <summary>A force that acts for the next physics step only (a one-time push: its change of
+    /// velocity is force × step time / mass). Given before the body is made, it acts on its first step.</summary>
+    public void AddForce(Vector2 force)
+    {
+        if (Body != null) Body.ApplyForce(Collider.ToAether(force));
+        else pendingForce += force;
+    }
 
     /// <summary>Moves the body (and its node) at once, without sweeping through what lies between.</summary>
     public void Teleport(Vector2 position)
@@ -96,6 +114,9 @@ public sealed class RigidBody : Component
         body.IsBullet = continuous;
         body.LinearVelocity = Collider.ToAether(velocity);
         body.AngularVelocity = angularVelocity;
+        if (pendingImpulse != Vector2.Zero) body.ApplyLinearImpulse(Collider.ToAether(pendingImpulse));
+        if (pendingForce != Vector2.Zero) body.ApplyForce(Collider.ToAether(pendingForce));
+        pendingImpulse = pendingForce = Vector2.Zero;
     }
 
     internal static AetherBodyType Map(BodyType t) => t switch

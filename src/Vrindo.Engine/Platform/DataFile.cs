@@ -82,6 +82,69 @@ public static partial class DataFile
         }
     }
 
+    /// <summary>
+    /// Writes a file that is made afresh: whatever is at the name goes first (a link is removed, never
+    /// followed; a folder is moved aside), and the file is then created exclusively, so nothing planted at
+    /// the name in between is ever written through. Every whole-file write of the game comes here.
+    /// </summary>
+    /// <exception cref="IOException">The file could not be written (a missing folder: <see cref="DirectoryNotFoundException"/>).</exception>
+    public static void WriteFresh(string path, ReadOnlySpan<byte> content)
+    {
+        ClearName(path);
+        using var handle = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        RandomAccess.Write(handle, content, 0);
+    }
+
+    private static void ClearName(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            // No folder: the write says so.
+        }
+        // A plain file that cannot be removed tells of its folder (read-only, say): the write fails and its caller says so.
+        catch (Exception e) when ((e is IOException or UnauthorizedAccessException) && AnythingAt(path) && !IsPlainFile(path))
+        {
+            Log.Warn($"{path} is no file of the game ({e.Message})");
+            if (!DamagedFile.MoveAside(path)) throw;
+        }
+    }
+
+    /// <summary>
+    /// Checks a folder of the game's own (one inside the data folder, or the cache folder) as its files are
+    /// checked: a link there, or anything that is no folder, is moved aside, never followed. True when a real
+    /// folder is there now; with <paramref name="create"/> one is made when none is.
+    /// </summary>
+    /// <exception cref="IOException">With <paramref name="create"/>: no folder could be made there.</exception>
+    public static bool CheckFolder(string folder, bool create)
+    {
+        var info = new DirectoryInfo(folder);
+        if (info.LinkTarget != null || (!info.Exists && AnythingAt(folder)))
+        {
+            Log.Warn($"{folder} is {(info.LinkTarget != null ? "a link" : "no folder")}, not a folder of the game's");
+            if (!DamagedFile.MoveAside(folder))
+            {
+                if (create) throw new IOException($"{folder} is no folder of the game's and could not be moved aside");
+                return false;
+            }
+            info.Refresh();
+        }
+        if (info.Exists) return true;
+        if (!create) return false;
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new IOException(e.Message, e);
+        }
+        return true;
+    }
+
     /// <summary>Whether a plain file (not a link, not a folder) is at that name.</summary>
     public static bool IsPlainFile(string path)
     {

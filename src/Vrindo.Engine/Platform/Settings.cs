@@ -94,11 +94,11 @@ public sealed class Settings
         lock (values) return values.TryGetValue(key, out value);
     }
 
-    public void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value));
+    public void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value, EngineJson.Default.Int32));
 
-    public void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value));
+    public void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value, EngineJson.Default.String));
 
-    public void SetBool(string key, bool value) => Set(key, JsonSerializer.SerializeToElement(value));
+    public void SetBool(string key, bool value) => Set(key, JsonSerializer.SerializeToElement(value, EngineJson.Default.Boolean));
 
     private void Set(string key, JsonElement value)
     {
@@ -114,7 +114,7 @@ public sealed class Settings
         if (path == null || keepFile) return;
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values));
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, EngineJson.Default.DictionaryStringJsonElement));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -63,4 +63,25 @@ public sealed class DrawContext
         var command = new DrawCommand(texture, position, pixelSize, origin, screenRotation, tint.WithAlpha(tint.A * Alpha), Clip, n, flipX, flipY, region);
         Pending.Add((command, Camera != null ? n.SortingOrder : 0, Index++));
     }
+
+    /// <summary>Emits an upright square-centred quad at a point of the root's space (world units under a
+    /// world camera, design pixels in the interface), whatever the node's own transform: what a trail
+    /// leaves behind stays where it was left.</summary>
+    public void EmitAt(Texture texture, Rgba tint, Vector2 at, Vector2 size, int sortingOrder)
+    {
+        Vector2 position, pixelSize;
+        if (Camera == null)
+        {
+            position = at;
+            pixelSize = size;
+        }
+        else
+        {
+            position = Camera.WorldToCanvas(at);
+            pixelSize = size * Camera.PixelsPerUnit;
+        }
+        pixelSize = new Vector2(Math.Abs(pixelSize.X), Math.Abs(pixelSize.Y));
+        var command = new DrawCommand(texture, position, pixelSize, pixelSize / 2, 0, tint.WithAlpha(tint.A * Alpha), Clip, Node, Region: default);
+        Pending.Add((command, Camera != null ? sortingOrder : 0, Index++));
+    }
 }

@@ -16,8 +16,6 @@ public sealed class LocalNotifications : Component
 {
     public const string FileName = "notifications.json";
 
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
-
     private readonly List<NotificationChannel> channels = new();
     private LocalNotification? pending;
     private LocalNotification? delivering;
@@ -82,15 +80,9 @@ public sealed class LocalNotifications : Component
     // The file says what is pending and what was last delivered; it is never read back.
     private void Write(LocalNotification? delivered)
     {
-        var state = new Dictionary<string, object?>
-        {
-            ["channels"] = channels.Select(c => new Dictionary<string, string> { ["id"] = c.Id, ["name"] = c.Name, ["description"] = c.Description }),
-            ["pending"] = pending == null ? null : Entry(pending),
-        };
-        if (delivered != null) state["delivered"] = Entry(delivered);
         try
         {
-            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(state, Indented));
+            AtomicFile.Write(FilePath, Describe(delivered));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -98,12 +90,47 @@ public sealed class LocalNotifications : Component
         }
     }
 
-    private static Dictionary<string, object> Entry(LocalNotification n) => new()
+    private byte[] Describe(LocalNotification? delivered)
     {
-        ["channel"] = n.ChannelId,
-        ["title"] = n.Title,
-        ["body"] = n.Text,
-        ["deliverAt"] = n.FireTime.ToString("yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture),
-        ["reschedule"] = n.ShouldReschedule,
-    };
+        var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteStartArray("channels");
+            foreach (var c in channels)
+            {
+                json.WriteStartObject();
+                json.WriteString("id", c.Id);
+                json.WriteString("name", c.Name);
+                json.WriteString("description", c.Description);
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
+            json.WritePropertyName("pending");
+            WriteEntry(json, pending);
+            if (delivered != null)
+            {
+                json.WritePropertyName("delivered");
+                WriteEntry(json, delivered);
+            }
+            json.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    private static void WriteEntry(Utf8JsonWriter json, LocalNotification? n)
+    {
+        if (n == null)
+        {
+            json.WriteNullValue();
+            return;
+        }
+        json.WriteStartObject();
+        json.WriteString("channel", n.ChannelId);
+        json.WriteString("title", n.Title);
+        json.WriteString("body", n.Text);
+        json.WriteString("deliverAt", n.FireTime.ToString("yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture));
+        json.WriteBoolean("reschedule", n.ShouldReschedule);
+        json.WriteEndObject();
+    }
 }

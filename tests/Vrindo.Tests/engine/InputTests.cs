@@ -145,6 +145,55 @@ public class InputTests
         Assert.Equal(new[] { "Space", "Space+Escape", "Space", "" }, seen);
     }
 
+    [Fact]
+    public void AHeldKeyIsDownUntilItsReleaseAndAQuickTapIsDownForItsFrame()
+    {
+        var (host, _, _) = EngineFixture.Empty();
+        var input = host.Scene.Input;
+        var window = new DeviceEvents();
+        var seen = new List<string>();
+        void Frame()
+        {
+            window.Flush(input);
+            host.Step();
+            seen.Add($"{(input.WasPressed(Key.Left) ? "press " : "")}{(input.IsKeyDown(Key.Left) ? "held" : "up")}{(input.WasReleased(Key.Left) ? " release" : "")}");
+        }
+        window.Add(DeviceEvent.KeyPress(Key.Left));
+        Frame();
+        Assert.True(input.Consume(Key.Left));
+        Frame();
+        window.Add(DeviceEvent.KeyRelease(Key.Left));
+        Frame();
+        // a tap between two frames: down for one frame, up the next
+        window.Add(DeviceEvent.KeyPress(Key.Left));
+        window.Add(DeviceEvent.KeyRelease(Key.Left));
+        Frame();
+        Frame();
+        Frame();
+        Assert.Equal(new[] { "press held", "held", "up release", "press held", "up release", "up" }, seen);
+    }
+
+    [Fact]
+    public void TheHeadlessHostsKeyTapLeavesNoKeyHeldAndRepeatedTapsAreEachAPress()
+    {
+        var (host, _, _) = EngineFixture.Empty();
+        var input = host.Scene.Input;
+        var presses = 0;
+        for (var i = 0; i < 5; i++)
+        {
+            host.Key(Key.Digit3);
+            if (input.WasPressed(Key.Digit3)) presses++;
+        }
+        host.Step();
+        Assert.Equal(5, presses);
+        Assert.False(input.IsKeyDown(Key.Digit3));
+        host.KeyDown(Key.Right);
+        host.Step(10);
+        Assert.True(input.IsKeyDown(Key.Right));
+        host.KeyUp(Key.Right);
+        Assert.False(input.IsKeyDown(Key.Right));
+    }
+
     private sealed class Pinchable : Vrindo.Engine.Core.Component, IWorldPinchHandler
     {
         public void OnWorldPinch(float scaleFactor, Vector2 worldPoint) => Node.LocalScale *= scaleFactor;

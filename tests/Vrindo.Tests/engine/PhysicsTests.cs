@@ -120,4 +120,43 @@ public class PhysicsTests
         host.StepSeconds(0.5f);
         Assert.True(bullet.Position.X < 0, $"bullet at {bullet.Position.X}");
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ContinuousCollisionIsWhatStopsAFastBodyPassingThroughAThinMovingOne(bool continuous, bool passes)
+    {
+        var (host, world, _) = EngineFixture.Empty();
+        var plank = world.CreateChild("Plank", new Vector2(0, 0));
+        plank.AddComponent(new RigidBody { GravityScale = 0, FixedRotation = true });
+        plank.AddComponent(new BoxCollider { Size = new Vector2(0.05f, 10), Density = 50 });
+        var bullet = world.CreateChild("Bullet", new Vector2(-3, 0.3f));
+        var body = bullet.AddComponent(new RigidBody { GravityScale = 0 });
+        bullet.AddComponent(new CircleCollider { Radius = 0.1f });
+        body.Velocity = new Vector2(90, 0);
+        host.Step();
+        // switched on or off on a body already in flight
+        body.Continuous = continuous;
+        host.StepSeconds(0.3f);
+        Assert.Equal(passes, bullet.Position.X > plank.Position.X);
+    }
+
+    [Fact]
+    public void AForceActsForOneStepOnlyAndOneGivenBeforeTheBodyIsMadeIsNotLost()
+    {
+        var (host, world, _) = EngineFixture.Empty();
+        var pushed = Ball(world, "Pushed", new Vector2(0, 0));
+        var body = pushed.GetComponent<RigidBody>()!;
+        body.GravityScale = 0;
+        body.AddForce(new Vector2(0, -100));
+        host.StepSeconds(0.1f);
+        var fixedStep = host.Scene.Time.FixedDeltaTime;
+        var expected = -100 * fixedStep / body.Mass;
+        Assert.Equal(expected, body.Velocity.Y, 3);
+        host.StepSeconds(0.5f);
+        Assert.Equal(expected, body.Velocity.Y, 3);
+        body.AddForce(new Vector2(50, 0));
+        host.StepSeconds(0.5f);
+        Assert.Equal(50 * fixedStep / body.Mass, body.Velocity.X, 3);
+    }
 }

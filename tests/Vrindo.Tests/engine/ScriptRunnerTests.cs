@@ -134,6 +134,27 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void KeyTapsAPressAndReleaseAndKeyholdKeepsTheKeyDownForItsTime()
+    {
+        var held = new List<bool>();
+        var pressed = new List<Key>();
+        var (host, _, _) = Run("key 1\nkey ?\nkey b\nkey f1\nkeyhold left 0.5\nframes 2", ui => ui.AddComponent(new KeySpy(held, pressed)));
+        Assert.Equal(new[] { Key.Digit1, Key.Question, Key.B, Key.F1, Key.Left }, pressed);
+        Assert.InRange(held.Count(h => h), 29, 33);
+        Assert.False(held[^1]);
+        Assert.False(host.Scene.Input.IsKeyDown(Key.Digit1));
+    }
+
+    private sealed class KeySpy(List<bool> held, List<Key> pressed) : Component
+    {
+        protected internal override void Update(float dt)
+        {
+            held.Add(Scene.Input.IsKeyDown(Key.Left));
+            pressed.AddRange(Enum.GetValues<Key>().Where(Scene.Input.WasPressed));
+        }
+    }
+
+    [Fact]
     public void SetAndRecordWorkOnTheGamesRecord()
     {
         var file = Path.Combine(Path.GetTempPath(), "vrindo-record-" + Guid.NewGuid().ToString("N") + ".json");
@@ -168,6 +189,9 @@ public class ScriptRunnerTests
     [InlineData("follow Nowhere 1", 1, "no active, visible node")]
     [InlineData("follow Thing soon", 1, "not a number")]
     [InlineData("click Item#x", 1, "not a node name")]
+    [InlineData("keyhold left", 1, "takes 2 arguments")]
+    [InlineData("keyhold up 1e30", 1, "out of range")]
+    [InlineData("keyhold 6 1", 1, "unknown key")]
     public void ABadLineStopsTheScriptWithItsNumber(string script, int line, string message)
     {
         var e = Assert.Throws<ScriptException>(() => Run(script));

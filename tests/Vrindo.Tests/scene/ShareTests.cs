@@ -75,12 +75,17 @@ public class ShareTests
         Assert.False(game.Get<ShareOnSocialMedia>().isOpen);
     }
 
+    /// <summary>A capture that has no picture to give.</summary>
+    private sealed class FailingCapture : IScreenCapture
+    {
+        public void CaptureAfterFrame(Action<byte[]?, string?> done) => done(null, "no frame");
+    }
+
     [Fact]
-    public void ACacheThatCannotBeWrittenEndsTheShareWithAToastAndLosesNothing()
+    public void APictureThatCannotBeTakenEndsTheShareWithAToastAndLosesNothing()
     {
         using var game = new GameFixture(d => d.hits = 4321);
-        // A file where the folder should be.
-        File.WriteAllText(Path.Combine(game.DataDirectory, "cache"), "in the way");
+        PlatformServices.Of(game.Scene).ScreenCapture = new FailingCapture();
         game.Step();
         game.Click("shareButton");
         game.Step(3);
@@ -88,6 +93,43 @@ public class ShareTests
         Assert.False(game.Get<ShareOnSocialMedia>().isOpen);
         Assert.True(game.Main.topBarContainer.ActiveSelf);
         Assert.Equal(4321, game.Record.hits);
+    }
+
+    [Theory]
+    [InlineData("cache", "folder link")] // the cache folder a link to a folder elsewhere
+    [InlineData("cache", "file")] // a file where the folder belongs
+    [InlineData("cache/sharedImage.png", "file link")] // the picture's name a link to a file elsewhere
+    public void SharingNeverWritesThroughALinkAndMovesWhatIsInTheWayAside(string name, string what)
+    {
+        using var game = new GameFixture();
+        string outside = game.DataDirectory + "-outside";
+        Directory.CreateDirectory(outside);
+        string outsideFile = Path.Combine(outside, "sharedImage.png");
+        File.WriteAllText(outsideFile, "not the game's");
+        try
+        {
+            string planted = Path.Combine(game.DataDirectory, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(planted)!);
+            if (what == "folder link") Directory.CreateSymbolicLink(planted, outside);
+            else if (what == "file link") File.CreateSymbolicLink(planted, outsideFile);
+            else File.WriteAllText(planted, "in the way");
+            game.Step();
+
+            game.Click("shareButton");
+            game.Step(3);
+
+            Assert.Equal("not the game's", File.ReadAllText(outsideFile));
+            Assert.Single(Directory.GetFileSystemEntries(outside));
+            var picture = ShareSheet.PicturePath;
+            Assert.Null(new FileInfo(picture).LinkTarget);
+            Assert.Null(new DirectoryInfo(Path.GetDirectoryName(picture)!).LinkTarget);
+            Assert.True(IsRgbPng(picture));
+            if (what != "file link") Assert.Single(Directory.GetFileSystemEntries(game.DataDirectory, "cache.damaged-*"));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
     }
 
     [Fact]

@@ -3,11 +3,11 @@ using System.Globalization;
 using System.Numerics;
 using Vrindo.Engine.Core;
 using Vrindo.Engine.Input;
-using Vrindo.Engine.Physics;
 using Vrindo.Engine.Platform;
 using Vrindo.Engine.Tasks;
 using Vrindo.Engine.Tweening;
 using Vrindo.Engine.UI;
+using Vrindo.FallingEggs;
 using Vrindo.Game;
 using Vrindo.Record;
 using Vrindo.Services;
@@ -121,6 +121,7 @@ public sealed class DialogEggRainGame : Dialog
     /// <summary>The text shown under a score that is not zero, fetched each time the round opens.</summary>
     public string winText = "";
 
+    private readonly FallingEggTaps taps = new();
     private TimedTask? spawner;
     private TimedTask? summarySequence;
     private bool closing;
@@ -215,11 +216,8 @@ public sealed class DialogEggRainGame : Dialog
     {
         var touches = Scene.Input.Touches;
         if (touches.Count == 0 || touches[0].Phase != TouchPhase.Began || !eggWorld.ActiveInHierarchy) return;
-        var camera = cameraController.GetMiniGameCamera();
-        if (camera == null || Scene.Pointer.HitTestUi(touches[0].Position) != null) return;
-        var world = camera.CanvasToWorld(touches[0].Position);
-        var hit = PhysicsWorld.For(eggWorld)?.OverlapPoint(world);
-        hit?.Node.GetComponent<EggRainItem>()?.OnEggClick();
+        if (cameraController.GetMiniGameCamera() is not { } camera) return;
+        taps.EggAt<EggRainItem>(eggWorld, camera, touches[0].Position)?.OnEggClick();
     }
 
     /// <summary>An egg was tapped; after the time is up the summary follows what the last eggs bring.</summary>

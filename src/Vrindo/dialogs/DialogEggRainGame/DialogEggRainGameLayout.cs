@@ -3,6 +3,7 @@ using Vrindo.Engine.Core;
 using Vrindo.Engine.Physics;
 using Vrindo.Engine.Rendering;
 using Vrindo.Engine.UI;
+using Vrindo.FallingEggs;
 using Vrindo.Game;
 using Vrindo.Record;
 using Vrindo.Screens;
@@ -13,13 +14,6 @@ namespace Vrindo.Dialogs;
 /// world the spawn points across the top with the pools of eggs and bursts.</summary>
 public static class DialogEggRainGameLayout
 {
-    /// <summary>Falling eggs, in world units.</summary>
-    public static readonly Vector2 EggSize = new(1.35f, 1.7f);
-
-    public const float EggRadius = 0.78f;
-
-    public static readonly Vector2 BurstSize = new(2.8f, 2.8f);
-
     /// <summary>Spawn points sit just above the top edge of the mini-game camera's view.</summary>
     public const float SpawnHeight = 10.6f;
 
@@ -90,31 +84,16 @@ public static class DialogEggRainGameLayout
         round.eggWorld = world;
         round.container = world.CreateChild("container", new Vector2(0, SpawnHeight + 2));
         round.spawnPoints = SpawnColumns.Select((x, i) => world.CreateChild("SpawnPoint" + (i + 1), new Vector2(x, SpawnHeight))).ToArray();
-        pooler.pools.Add(new ObjectPooler.Pool(DialogEggRainGame.EggPoolTag, () => Egg(round, cameras), 30, true) { parent = world });
+        FallingEggPool.AddEggs(pooler, world, DialogEggRainGame.EggPoolTag, "EggRainItem", 30,
+            () => new EggRainItem { round = round, cameraController = cameras });
         foreach (var level in Levels.GetLevels())
-            pooler.pools.Add(Burst(world, "EggTheme" + level.level + "DeadEffect", EggRainArt.BurstPath(level.GetEggTheme())));
-        pooler.pools.Add(Burst(world, "BadEggDeadEffect", EggRainArt.BurstPath("bad")));
-        pooler.pools.Add(Burst(world, "SuperEggDeadEffect", EggRainArt.BurstPath("super")));
-        pooler.pools.Add(Burst(world, "TimeEggDeadEffect", EggRainArt.BurstPath("time")));
+            AddBursts(pooler, world, "EggTheme" + level.level + "DeadEffect", level.GetEggTheme());
+        AddBursts(pooler, world, "BadEggDeadEffect", "bad");
+        AddBursts(pooler, world, "SuperEggDeadEffect", "super");
+        AddBursts(pooler, world, "TimeEggDeadEffect", "time");
         world.SetActive(false);
     }
 
-    private static Node Egg(DialogEggRainGame round, CameraController cameras)
-    {
-        var node = new Node("EggRainItem") { Size = EggSize, SortingOrder = 10 };
-        var sprite = node.AddComponent(new Sprite(MainController.EggPicture("theme1", 1)) { PreserveAspect = true });
-        node.AddComponent(new CircleCollider { Radius = EggRadius, IsTrigger = true });
-        var body = node.AddComponent(new RigidBody { Type = BodyType.Dynamic, GravityScale = 0, FixedRotation = true });
-        node.AddComponent(new EggRainItem { sprite = sprite, body = body, round = round, cameraController = cameras });
-        return node;
-    }
-
-    private static ObjectPooler.Pool Burst(Node world, string tag, string picture) => new(tag, () =>
-    {
-        var node = new Node(tag) { Size = BurstSize, SortingOrder = 20 };
-        node.AddComponent(new Sprite(picture));
-        node.AddComponent<EggRainBurst>();
-        node.AddComponent(new EggDeadEffect { delay = EggRainBurst.Seconds });
-        return node;
-    }, 3, true) { parent = world };
+    private static void AddBursts(ObjectPooler pooler, Node world, string tag, string kind) =>
+        FallingEggPool.AddBursts(pooler, world, tag, FallingEggArt.BurstPath(kind), () => new EggDeadEffect { delay = FallingEggBurst.Seconds });
 }

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Vrindo.Engine.Core;
-using Vrindo.Engine.Physics;
-using Vrindo.Engine.Rendering;
+using Vrindo.FallingEggs;
 using Vrindo.Game;
 using Vrindo.Record;
 
@@ -10,7 +8,7 @@ namespace Vrindo.Dialogs;
 /// <summary>One falling egg of the egg rain, taken from the pool: a normal egg of the level's theme, a bad
 /// egg, a super egg or a time egg. It falls at a steady speed and returns to the pool once it is well
 /// below the screen, or when it is tapped.</summary>
-public sealed class EggRainItem : Component, IPooledObject
+public sealed class EggRainItem : FallingEgg
 {
     public const float TIME_EGGS_MAX_TIME = 5.0f;
 
@@ -20,31 +18,16 @@ public sealed class EggRainItem : Component, IPooledObject
     /// <summary>Draws above this (of 0 to 100) are bad eggs.</summary>
     public int badEggChance = 35;
 
-    public bool badEgg;
-    public bool superEgg;
     public bool timeEgg;
-    public int eggScore;
-    public string deathEffectTag = "EggTheme1DeadEffect";
-
-    /// <summary>The world position of the screen's bottom-left corner when the egg was spawned.</summary>
-    public Vector2 screenPos;
-
-    public string badEggSkin = "bad_egg";
-    public string superEggSkin = "super_egg";
     public string timeEggSkin = "time_egg";
 
-    public Sprite sprite = null!;
-    public RigidBody body = null!;
     public DialogEggRainGame round = null!;
-    public CameraController cameraController = null!;
 
-    /// <summary>How far below the screen's bottom edge an egg is put back in the pool.</summary>
-    public const float BelowScreen = 2;
+    public EggRainItem() => deathEffectTag = "EggTheme1DeadEffect";
 
-    public void OnObjectSpawn()
+    public override void OnObjectSpawn()
     {
-        if (cameraController.GetMiniGameCamera() is { } camera)
-            screenPos = camera.CanvasToWorld(new Vector2(0, UiCanvas.Height));
+        TakeScreenPos();
         var random = Engine.Platform.Device.Random;
         var a = random.Next(0, 101);
         if (a > badEggChance)
@@ -79,18 +62,10 @@ public sealed class EggRainItem : Component, IPooledObject
         SetBadEgg(bad);
         SetSuperEgg(super);
         SetTimeEgg(time);
-        sprite.Path = skin;
-        deathEffectTag = effect;
+        SetLook(skin, effect);
     }
 
-    public void SetBadEgg(bool value) => badEgg = value;
-
-    public void SetSuperEgg(bool value) => superEgg = value;
-
     public void SetTimeEgg(bool value) => timeEgg = value;
-
-    /// <summary>Puts the egg at its spawn point, body and all.</summary>
-    public void MoveTo(Vector2 position) => body.Teleport(position);
 
     public static int GetEggScore()
     {
@@ -101,12 +76,7 @@ public sealed class EggRainItem : Component, IPooledObject
     // The body falls at its own velocity (set at spawn, with gravity off); here only the way out is checked.
     protected override void FixedUpdate(float dt) => CheckPositionInGameArea();
 
-    public void CheckPositionInGameArea()
-    {
-        if (screenPos.Y > Node.Position.Y + BelowScreen) Node.SetActive(false);
-    }
-
-    public void OnEggClick()
+    public override void OnEggClick()
     {
         eggScore = GetEggScore();
         var audio = AudioManager.instance;
@@ -132,9 +102,7 @@ public sealed class EggRainItem : Component, IPooledObject
             audio?.PlaySound("win_coin", true);
             DialogEggRainGame.score += eggScore;
         }
-        var position = Node.Position;
-        ObjectPooler.instance?.SpawnFromPool(deathEffectTag, position, 0);
-        Node.SetActive(false);
+        Burst();
         round.OnEggTapped(this);
     }
 }

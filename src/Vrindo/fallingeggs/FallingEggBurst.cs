@@ -2,10 +2,10 @@ using System.Numerics;
 using Vrindo.Engine.Core;
 using Vrindo.Engine.Tweening;
 
-namespace Vrindo.Dialogs;
+namespace Vrindo.FallingEggs;
 
 /// <summary>A tapped egg's burst: its picture springs open and fades, each time the pool hands it out.</summary>
-public sealed class EggRainBurst : Component
+public sealed class FallingEggBurst : Component
 {
     public const float Seconds = 0.55f;
 
