@@ -47,13 +47,13 @@ public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBl
         public Action? gameOver;
     }
 
-    internal static Wide GameWide => SceneContext.Current.Services.GetOrAdd(static () => new Wide());
+    internal static Wide Shared => GameWide.Of<Wide>();
 
     /// <summary>The game's state, shared with every shape.</summary>
     public static GameState currentState
     {
-        get => GameWide.currentState;
-        set => GameWide.currentState = value;
+        get => Shared.currentState;
+        set => Shared.currentState = value;
     }
 
     public int score;
@@ -75,6 +75,9 @@ public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBl
     public Button backButton = null!;
     public Button leaderboardButton = null!;
     public MergeThemGameOverUI gameOverUI = null!;
+
+    /// <summary>How to play, shown until the first touch of a game.</summary>
+    public Node? startHint;
 
     private Camera? miniGameCamera;
     private TimedTask? pendingSpawn;
@@ -155,6 +158,7 @@ public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBl
         wallHalfWidth = CalculateHalfWidth(leftWall);
         score = 0;
         scoreText.Text = "0";
+        startHint?.SetActive(true);
         currentItem = SpawnNextItem(spawnPoint.Position);
         if (currentItem != null)
         {
@@ -333,6 +337,7 @@ public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBl
         {
             currentState = GameState.Running;
             currentItem?.SetActive(true);
+            startHint?.SetActive(false);
             HideLeaderboardButton();
         }
         else

@@ -49,8 +49,8 @@ public sealed class Shape : Component, ICollisionHandler
     /// <summary>Raised by a shape whose game-over check fails.</summary>
     public static event Action? OnGameOverEvent
     {
-        add => MergeThem.GameWide.gameOver += value;
-        remove => MergeThem.GameWide.gameOver -= value;
+        add => MergeThem.Shared.gameOver += value;
+        remove => MergeThem.Shared.gameOver -= value;
     }
 
     public RigidBody Body => body ??= Node.GetComponent<RigidBody>() ?? throw new InvalidOperationException("a shape has a body");
@@ -103,7 +103,7 @@ public sealed class Shape : Component, ICollisionHandler
     {
         if (hasHitLine || hasGameOverUICalled) return;
         hasGameOverUICalled = true;
-        MergeThem.GameWide.gameOver?.Invoke();
+        MergeThem.Shared.gameOver?.Invoke();
     }
 
     public void OnTriggerEnter(Collider own, Collider other)
