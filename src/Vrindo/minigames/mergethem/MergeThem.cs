@@ -82,7 +82,7 @@ public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBl
     private Camera? miniGameCamera;
     private TimedTask? pendingSpawn;
     private TimedTask? pendingSound;
-    private int ignoredFinger = -1;
+    private int ownFinger = -1;
 
     // "merge_2" ... "merge_11": the pop of a merge rises with the level it makes.
     private static readonly string[] MergeSounds = Enumerable.Range(1, 11).Select(MergeThemSounds.MergeName).ToArray();
@@ -152,7 +152,7 @@ public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBl
     {
         currentState = GameState.WaitingToStart;
         canInteractWithItem = true;
-        ignoredFinger = -1;
+        ownFinger = -1;
         ShowLeaderboardButton();
         nextContainer.LocalScale = Vector2.Zero;
         wallHalfWidth = CalculateHalfWidth(leftWall);
@@ -289,13 +289,12 @@ public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBl
         var touches = Scene.Input.Touches;
         if (touches.Count == 0) return;
         var touch = touches[0];
-        // A press on the back or leaderboard button is theirs until it lifts: it never moves or drops a shape.
-        if (touch.Phase == TouchPhase.Began && OverIgnoredButton(touch.Position)) ignoredFinger = touch.FingerId;
-        if (touch.FingerId == ignoredFinger)
-        {
-            if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) ignoredFinger = -1;
-            return;
-        }
+        // Only a finger that came down on the board while the game took touches moves or drops a shape:
+        // the tap that opened the game or pressed restart lifts here, and a press on the back or
+        // leaderboard button stays theirs until it lifts.
+        if (touch.Phase == TouchPhase.Began) ownFinger = OverIgnoredButton(touch.Position) ? -1 : touch.FingerId;
+        if (touch.FingerId != ownFinger) return;
+        if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) ownFinger = -1;
         if (!canInteractWithItem || OverIgnoredButton(touch.Position)) return;
         switch (touch.Phase)
         {
