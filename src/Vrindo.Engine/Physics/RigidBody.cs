@@ -75,6 +75,9 @@ public sealed class RigidBody : Component
 
     public float Mass => Body?.Mass ?? 0;
 
+    /// <summary>The solver has put the body to sleep: it has come to rest and costs nothing until touched.</summary>
+    public bool IsSleeping => Body is { Awake: false };
+
     internal AetherBody? Body { get; set; }
 
     private Vector2 pendingForce;

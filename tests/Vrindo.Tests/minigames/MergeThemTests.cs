@@ -611,7 +611,7 @@ public sealed class MergeThemTests
             {
                 var s = shapes[i];
                 Assert.True(Vector2.Distance(before[i], s.Node.Position) < 0.01f, $"shape {i} moved {Vector2.Distance(before[i], s.Node.Position)}");
-                Assert.True(s.Body.Velocity.Length() < 0.05f, $"shape {i} still moves at {s.Body.Velocity.Length()}");
+                Assert.True(s.Body.IsSleeping, $"shape {i} is still awake at {s.Body.Velocity.Length()}");
                 var r = ((CircleCollider)s.Collider).Radius;
                 Assert.InRange(s.Node.Position.X, -MergeThemLayout.InnerHalfWidth + r - 0.05f, MergeThemLayout.InnerHalfWidth - r + 0.05f);
                 Assert.True(s.Node.Position.Y - r > MergeThemLayout.FloorTop - 0.05f);
