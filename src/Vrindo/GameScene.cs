@@ -52,6 +52,8 @@ public static class GameScene
     /// <summary>The scene with these features (tests add their own).</summary>
     public static void Build(Scene scene, IEnumerable<Action<SceneParts>> features)
     {
+        // A mini-game without its description stops the game here, before anything is shown.
+        _ = MiniGame.MiniGameCatalog.All;
         var availability = scene.Services.Set(new ButtonAvailability());
         var world = scene.CreateRoot("World", Space.World);
         var miniGameWorld = scene.CreateRoot("MiniGameWorld", Space.World);

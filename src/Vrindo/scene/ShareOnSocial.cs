@@ -70,14 +70,11 @@ public sealed class ShareOnSocial : Component, Game.IBackKeyHandler, IMiniGameSh
     }
 
     /// <summary>The name a game is shared under and its best, as a 32-bit float.</summary>
-    public static (string name, float best) NameAndBest(MiniGames miniGame, GameData data) => miniGame switch
+    public static (string name, float best) NameAndBest(MiniGames miniGame, GameData data)
     {
-        MiniGames.EggHeld => ("Hold It", data.miniGameEggHeldBestTime),
-        MiniGames.MergeThem => ("Merge Them", data.miniGameMergeThemBestScore),
-        MiniGames.EggRainFull => ("Egg Rain", data.miniGameEggRainFullBestScore),
-        MiniGames.HitTheEgg => ("Hit The Egg", data.miniGameHitTheEggBestScore),
-        _ => (miniGame.ToString(), 0f),
-    };
+        var info = MiniGameCatalog.Of(miniGame);
+        return (info.ShareName, info.ShareBest(data));
+    }
 
     /// <summary>The float's shortest text that reads back as the same float (12345678, not 1.234568E+07).</summary>
     public static string ScoreText(float best) => best.ToString(CultureInfo.CurrentCulture);

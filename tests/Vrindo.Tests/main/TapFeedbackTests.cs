@@ -89,7 +89,8 @@ public class TapFeedbackTests
     {
         using var game = new GameFixture(r => GameData.SaveEquipment(tool));
         var item = game.Main.equipmentController.rotatorObject.Children[0];
-        (float, Vector2) Pose() => (item.LocalRotation, item.LocalPosition);
+        // To a tenth of a pixel: the physics body's round trip leaves float dust on the position.
+        (float, Vector2) Pose() => (MathF.Round(item.LocalRotation, 2), new Vector2(MathF.Round(item.LocalPosition.X, 3), MathF.Round(item.LocalPosition.Y, 3)));
         var rest = Pose();
         game.Host.Press(game.CentreOf(Egg(game)));
         var poses = new List<(float, Vector2)>();

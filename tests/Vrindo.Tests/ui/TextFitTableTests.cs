@@ -42,6 +42,15 @@ public class TextFitTableTests
             var fit = label.Fit();
             if (!fit.Fits || fit.Size < label.FontSize * Vrindo.Engine.Text.TextFit.MinimumScale - 0.01f)
                 misfits.Add($"{where}: {node.Path} \"{label.Text}\" box {node.Size.X:0}x{node.Size.Y:0} design {label.FontSize:0} -> {fit.Size:0.#} in {fit.Lines} lines, {fit.Extent.X:0}x{fit.Extent.Y:0}");
+            // Each paragraph as it wraps: a line break of the text's own is the writer's choice.
+            foreach (var paragraph in label.Text.Split('\n'))
+            {
+                var lines = scene.Text.Renderer.Lines(paragraph, fit.Apply(label.Style));
+                if (lines.Count > 1 && lines.FirstOrDefault(l => new System.Globalization.StringInfo(l.Trim()).LengthInTextElements == 1) is { } alone)
+                    misfits.Add($"{where}: {node.Path} leaves \"{alone}\" alone on a line: {string.Join(" / ", lines)}");
+                if (lines.Skip(1).FirstOrDefault(l => l.Length > 0 && LineBreaks.MayNotStartALine(l[0])) is { } starts)
+                    misfits.Add($"{where}: {node.Path} starts a line with \"{starts[0]}\": {string.Join(" / ", lines)}");
+            }
         }
     }
 }
