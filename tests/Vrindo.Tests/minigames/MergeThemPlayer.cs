@@ -14,7 +14,7 @@ internal sealed class MergeThemPlayer(GameFixture game)
 
     public MergeThem Game => game.Get<MergeThem>();
 
-    public MergeThemGameOverUI Results => game.Get<MergeThemGameOverUI>();
+    public Vrindo.MiniGame.MiniGameResultsScreen Results => Game.gameOverUI;
 
     public Node Current => Game.currentItem ?? throw new InvalidOperationException("no hanging shape");
 

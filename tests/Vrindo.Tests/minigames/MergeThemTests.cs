@@ -505,7 +505,7 @@ public sealed class MergeThemTests
         using (game)
         {
             EndGameWithScore(game, player, 0);
-            Assert.False(game.Node("bestScoreContainer").ActiveSelf);
+            Assert.False(player.Results.bestScoreContainer.ActiveSelf);
             game.Wait(1.6f);
             Assert.Equal(500, game.Record.hits);
             Assert.Equal(1, game.Record.miniGameMergeThemPlayedTimes);
@@ -517,7 +517,7 @@ public sealed class MergeThemTests
             game.Wait(0.5f);
             game.Node("TestShelf").Destroy();
             EndGameWithScore(game, player, 0);
-            Assert.False(game.Node("bestScoreContainer").ActiveSelf);
+            Assert.False(player.Results.bestScoreContainer.ActiveSelf);
         }
     }
 
@@ -528,14 +528,14 @@ public sealed class MergeThemTests
         using (game)
         {
             EndGameWithScore(game, player, 4);
-            var best = game.Node("bestScoreContainer");
+            var best = player.Results.bestScoreContainer;
             Assert.True(best.ActiveSelf);
-            Assert.Equal("3", game.Get<MergeThemGameOverUI>().bestScoreText.Text);
+            Assert.Equal("3", player.Results.bestScoreText.Text);
             Assert.Equal("16", player.Results.scoreText.Text);
             game.Wait(1.6f);
             Assert.Equal(16, game.Record.miniGameMergeThemBestScore);
             Assert.Equal(16, GameServices.instance!.Profile.Best(GamesServiceIds.leaderboard_merge_them)!.Score);
-            Assert.Equal("3", game.Get<MergeThemGameOverUI>().bestScoreText.Text);
+            Assert.Equal("3", player.Results.bestScoreText.Text);
             Assert.Equal(1_000_000 - 16, game.Record.hits);
             game.Wait(1f);
             Assert.InRange(player.Results.restartButton.Node.LocalScale.X, 0.99f, 1.21f);

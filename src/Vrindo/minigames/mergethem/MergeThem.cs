@@ -18,7 +18,7 @@ namespace Vrindo.MiniGame.MergeThem;
 /// Merge Them: an animal hangs over the container; the player slides it and lets go. Animals pile up
 /// under physics, two of a kind merge into the next, and the game ends when a dropped one cannot reach
 /// the line because the pile stands too high. The opening and closing come from the mini-game frame,
-/// the results from <see cref="MergeThemGameOverUI"/>.
+/// the results from the mini-games' results screen (its root is "MergeThemGameOverUI").
 /// </summary>
 public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBlockingDialog
 {
@@ -74,17 +74,18 @@ public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBl
     public Sprite nextImage = null!;
     public Button backButton = null!;
     public Button leaderboardButton = null!;
-    public MergeThemGameOverUI gameOverUI = null!;
+    public MiniGameResultsScreen gameOverUI = null!;
 
     /// <summary>How to play, shown until the first touch of a game.</summary>
     public Node? startHint;
 
     private Camera? miniGameCamera;
+    private MiniGameTouches touches = null!;
     private TimedTask? pendingSpawn;
     private TimedTask? pendingSound;
     private int ownFinger = -1;
 
-    // "merge_2" ... "merge_11": the pop of a merge rises with the level it makes.
+    // "mergethem_merge_2" ... "mergethem_merge_11": the pop of a merge rises with the level it makes.
     private static readonly string[] MergeSounds = Enumerable.Range(1, 11).Select(MergeThemSounds.MergeName).ToArray();
 
     public MiniGames Game => MiniGames.MergeThem;
@@ -96,6 +97,7 @@ public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBl
     protected override void Awake()
     {
         frame.Attach(this);
+        touches = new MiniGameTouches(frame);
         // Listened to once for as long as the game exists, however often it opens.
         Shape.OnGameOverEvent += OnGameOverEvent;
     }
@@ -109,12 +111,10 @@ public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBl
         if (frame.isOpen) return;
         frame.Open(() =>
         {
-            backButton.RemoveAllListeners();
-            backButton.AddListener(() => OnBack(false));
+            backButton.Bind(() => OnBack(false));
             leaderboardButton.Node.LocalScale = Vector2.One;
             leaderboardButton.Node.SetActive(true);
-            leaderboardButton.RemoveAllListeners();
-            leaderboardButton.AddListener(OnShowLeaderboard);
+            leaderboardButton.Bind(OnShowLeaderboard);
             miniGameCamera = Scene.FindComponent<CameraController>()?.GetMiniGameCamera();
             InitParams();
         });
@@ -131,6 +131,8 @@ public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBl
     public void CloseUI(bool levelFinished)
     {
         if (!frame.isOpen || frame.IsClosing) return;
+        // A game that has ended is paid before the player leaves.
+        if (gameOverUI.Results.PayPendingNow()) levelFinished = true;
         frame.Close(levelFinished, () =>
         {
             StopPending();
@@ -182,7 +184,7 @@ public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBl
         if (!frame.isOpen || currentState == GameState.Finished) return;
         currentState = GameState.Finished;
         AudioManager.instance?.PlaySound(MergeThemSounds.GameOver, true);
-        gameOverUI.ShowUI();
+        gameOverUI.ShowUI(score);
     }
 
     public void SetScore(int mScore)
@@ -281,14 +283,13 @@ public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBl
 
     protected override void Update(float dt)
     {
-        if (!frame.isOpen || frame.IsClosing) return;
         if (gameOverUI.isOpen || currentState == GameState.Finished) return;
         if (!MiniGameHub.IsPlaying && MiniGameHub.PlayingName != nameof(MiniGames.MergeThem)) return;
-        if (frame.IsCovered) return;
+        if (!touches.Live) return;
         HandleKeys(dt);
-        var touches = Scene.Input.Touches;
-        if (touches.Count == 0) return;
-        var touch = touches[0];
+        var current = touches.Current;
+        if (current.Count == 0) return;
+        var touch = current[0];
         // Only a finger that came down on the board while the game took touches moves or drops a shape:
         // the tap that opened the game or pressed restart lifts here, and a press on the back or
         // leaderboard button stays theirs until it lifts.
@@ -345,12 +346,7 @@ public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBl
         }
     }
 
-    private bool OverIgnoredButton(Vector2 canvas)
-    {
-        for (var n = Scene.Pointer.HitTestUi(canvas); n != null; n = n.Parent)
-            if (n.Tag is BackButtonTag or LeaderboardButtonTag) return true;
-        return false;
-    }
+    private bool OverIgnoredButton(Vector2 canvas) => touches.IsOverTagged(canvas, BackButtonTag, LeaderboardButtonTag);
 
     /// <summary>Moves the hanging shape under the finger, between the walls' inner faces: at once when the
     /// touch begins, eased over a hundredth of a second as it moves.</summary>
@@ -454,15 +450,7 @@ public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBl
         button.ScaleTo(0, 0.2f).SetEase(Ease.Linear).OnComplete(ShowNextContainer);
     }
 
-    public void ShowNextContainer()
-    {
-        Scene.Tweens.Kill(nextContainer);
-        nextContainer.ScaleTo(1, 0.2f).SetEase(Ease.Linear);
-    }
+    public void ShowNextContainer() => ScaleMotion.Grow(nextContainer, nextContainer.LocalScale.X, 1, 0.2f);
 
-    public void HideNextContainer()
-    {
-        Scene.Tweens.Kill(nextContainer);
-        nextContainer.ScaleTo(0, 0.2f).SetEase(Ease.Linear);
-    }
+    public void HideNextContainer() => ScaleMotion.Grow(nextContainer, nextContainer.LocalScale.X, 0, 0.2f);
 }

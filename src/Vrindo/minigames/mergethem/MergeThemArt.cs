@@ -10,7 +10,7 @@ namespace Vrindo.MiniGame.MergeThem;
 /// floor and line; the next-shape frame.</summary>
 internal static class MergeThemArt
 {
-    public const string Prefix = "minigames/mergethem/";
+    public static readonly string Prefix = MiniGameCatalog.MergeThem.ArtPrefix;
 
     /// <summary>An animal's picture spans this many times its body's diameter, so ears can reach past it.</summary>
     public const float LookSpan = 1.3f;

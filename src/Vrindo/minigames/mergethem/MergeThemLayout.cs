@@ -51,8 +51,12 @@ public static class MergeThemLayout
             category.shapePools.Add(new ObjectPoolManager.ShapePool { tag = kind.Name, shape = () => CreateShape(kind, game), size = PoolSize(kind.Level) });
         game.pools = shapes.AddComponent(new ObjectPoolManager { categories = [category] });
         BuildTopBar(dialogContainer, game);
-        game.gameOverUI = MergeThemGameOverLayout.Build(ui, game, availability);
         dialogPanel.AddComponent(game);
+        // Over the game: its root is "MergeThemGameOverUI".
+        var results = MiniGameResultsLayout.Build(ui, MiniGameCatalog.MergeThem, ResultsPlan.MergeThem, availability);
+        results.Restart = game.OnRestart;
+        results.Back = game.CloseUI;
+        game.gameOverUI = results;
         pooler.pools.Add(new ObjectPooler.Pool(MergeThem.FxTag, CreateBurst, 6, autoGrow: true) { parent = worldContainer });
         return game;
     }

@@ -4,14 +4,15 @@ using Vrindo.Art.Sound;
 namespace Vrindo.MiniGame.MergeThem;
 
 /// <summary>Merge Them's sounds: the release of a drop, a merge's bubbly pop that climbs a whole tone with
-/// every level it makes, and the game over. The fall's whoosh ("falling") is shared with the other games.</summary>
+/// every level it makes, and the game over. The fall's whoosh ("falling") and the plain "merge" pop are the
+/// mini-games' shared sounds.</summary>
 internal static class MergeThemSounds
 {
     public const string Drop = "mergethem_drop";
     public const string GameOver = "mergethem_game_over";
 
     /// <summary>The pop of a merge that made an animal of that level.</summary>
-    public static string MergeName(int level) => "merge_" + level.ToString(CultureInfo.InvariantCulture);
+    public static string MergeName(int level) => "mergethem_merge_" + level.ToString(CultureInfo.InvariantCulture);
 
     public static readonly (string Name, Func<int, Track> Recipe)[] All =
     [
