@@ -4,7 +4,7 @@ using Vrindo.Art.Sound;
 namespace Vrindo.MiniGame.MergeThem;
 
 /// <summary>Merge Them's sounds: the release of a drop, a merge's bubbly pop that climbs a whole tone with
-/// every level it makes, and the game over. The fall's whoosh ("falling") and the plain "merge" pop are the
+/// levels it makes, and the game over. The fall's whoosh ("falling") and the plain "merge" pop are the
 /// mini-games' shared sounds.</summary>
 internal static class MergeThemSounds
 {
@@ -23,11 +23,13 @@ internal static class MergeThemSounds
             seconds: 1.3, decay: 0.32)),
     ];
 
+    // Three semitones a level: from a low plop for two chicks to a bright triple pop for the elephants.
     private static Track Merge(int seed, int level)
     {
-        var from = 240 * Math.Pow(2, (level - 2) / 6.0);
-        var pop = Pop.Play(seed, from: from, to: from * 2.6, decay: 0.035, seconds: 0.4, count: level < 6 ? 2 : 3, spacing: 0.05);
+        var from = 220 * Math.Pow(2, (level - 2) / 4.0);
+        var bubbles = 1 + (level - 2) / 3;
+        var pop = Pop.Play(seed, from: from, to: from * 2.4, decay: 0.03 + 0.004 * level, seconds: 0.45, count: bubbles, spacing: 0.06);
         // The bigger animals ring a chime over the pop.
-        return level < 7 ? pop : pop.Mix(Chime.Play(seed + 1, [new(0.05, from * 4, 0.5), new(0.11, from * 6, 0.4)], seconds: 0.4, decay: 0.18), gain: 0.6);
+        return level < 7 ? pop : pop.Mix(Chime.Play(seed + 1, [new(0.05, from * 3, 0.5), new(0.12, from * 4.5, 0.4)], seconds: 0.45, decay: 0.2), gain: 0.6);
     }
 }
