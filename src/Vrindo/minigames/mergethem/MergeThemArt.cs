@@ -207,20 +207,8 @@ internal static class MergeThemArt
     {
         foreach (var s in new[] { -1f, 1f })
         {
-            using var ear = new SKPath();
-            ear.MoveTo(C + s * 30, C - 88);
-            ear.LineTo(C + s * 92, C - 112);
-            ear.LineTo(C + s * 86, C - 40);
-            ear.Close();
-            using var round = Ink.Rounded(ear, 12);
-            Ink.Blob(c, round, coat, Line, highlight: false);
-            using var inner = new SKPath();
-            inner.MoveTo(C + s * 46, C - 80);
-            inner.LineTo(C + s * 82, C - 96);
-            inner.LineTo(C + s * 78, C - 58);
-            inner.Close();
-            using var roundInner = Ink.Rounded(inner, 8);
-            Ink.FillPath(c, roundInner, InnerEar);
+            PointedEar(c, s, (30, -88), (92, -112), (86, -40), 12, coat, outlined: true);
+            PointedEar(c, s, (46, -80), (82, -96), (78, -58), 8, InnerEar, outlined: false);
         }
         Body(c, coat);
         // Tabby stripes on the forehead.
@@ -283,15 +271,7 @@ internal static class MergeThemArt
     private static void Pig(SKCanvas c, SKColor coat)
     {
         foreach (var s in new[] { -1f, 1f })
-        {
-            using var ear = new SKPath();
-            ear.MoveTo(C + s * 34, C - 90);
-            ear.LineTo(C + s * 98, C - 100);
-            ear.LineTo(C + s * 84, C - 44);
-            ear.Close();
-            using var round = Ink.Rounded(ear, 16);
-            Ink.Blob(c, round, ArtColors.Darker(coat, 0.08f), Line, highlight: false);
-        }
+            PointedEar(c, s, (34, -90), (98, -100), (84, -44), 16, ArtColors.Darker(coat, 0.08f), outlined: true);
         Body(c, coat);
         Eyes(c, 42, C - 20, 12);
         Cheeks(c, 70, C + 16);
@@ -452,6 +432,21 @@ internal static class MergeThemArt
     }
 
     // ---- The parts every face shares ----
+
+    /// <summary>A rounded triangle on one side (s = −1 left, 1 right), its corners given as offsets from the
+    /// centre for the right side.</summary>
+    private static void PointedEar(SKCanvas c, float s, (float X, float Y) a, (float X, float Y) b, (float X, float Y) d,
+        float round, SKColor color, bool outlined)
+    {
+        using var ear = new SKPath();
+        ear.MoveTo(C + s * a.X, C + a.Y);
+        ear.LineTo(C + s * b.X, C + b.Y);
+        ear.LineTo(C + s * d.X, C + d.Y);
+        ear.Close();
+        using var rounded = Ink.Rounded(ear, round);
+        if (outlined) Ink.Blob(c, rounded, color, Line, highlight: false);
+        else Ink.FillPath(c, rounded, color);
+    }
 
     private static void Body(SKCanvas c, SKColor coat, float squash = 1f)
     {
