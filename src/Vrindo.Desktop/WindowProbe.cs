@@ -86,7 +86,7 @@ internal static class WindowProbe
         if (self == null) return true;
         var start = new ProcessStartInfo(self) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         // Started through the dotnet host, the program's own assembly comes first.
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(WindowProbe).Assembly.Location);
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(WindowProbe).Assembly.GetName().Name + ".dll"));
         start.ArgumentList.Add(Option);
         try
         {
