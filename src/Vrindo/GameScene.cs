@@ -114,6 +114,7 @@ public static class GameScene
         main.toast = overlay.AddComponent<Toast>();
         systems.AddComponent(new KeyboardShortcuts { OnBackOnMainScreen = () => DialogStack.Of(scene).Get<DialogQuitGame>()?.OnBackOnMainScreen() });
         systems.AddComponent<KelvoPlugin>();
+        Keyboard.KeyboardLayout.Build(scene, systems, topOverlay, main);
 
         // Last: a button is available when its screen exists in the scene now built.
         availability.Decide();

@@ -24,6 +24,7 @@ public static class ArtBook
         (Under(Dialogs.EggRainArt.Prefix), key => Dialogs.EggRainArt.Draw(key[Dialogs.EggRainArt.Prefix.Length..])),
         (Under(Dialogs.MiniGameHubArt.Prefix), key => Dialogs.MiniGameHubArt.Draw(key[Dialogs.MiniGameHubArt.Prefix.Length..])),
         (Under("avatar/"), AvatarEditor.Art.AvatarEditorArt.Draw),
+        (Under(Keyboard.KeyboardArt.Prefix), key => Keyboard.KeyboardArt.Draw(key[Keyboard.KeyboardArt.Prefix.Length..])),
     ];
 
     private static Func<string, bool> Under(string prefix) => key => key.StartsWith(prefix, StringComparison.Ordinal);

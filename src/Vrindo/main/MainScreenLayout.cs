@@ -218,7 +218,8 @@ public static class MainScreenLayout
             () => main.dialogs.Has<Dialogs.DialogMission>());
         main.themeSelectorButton = Side("themeSelectorButton", ColumnY(2), "pink", "theme", "ui_themes", () => main.dialogs.Show<Dialogs.DialogTheme>());
         main.avatarEditorButton = Side("avatarEditorButton", ColumnY(3), "teal", "avatar", "main_button_decorate", null);
-        main.giftsButton = Side("giftsButton", ColumnY(4), "gold", "gift", "main_button_gifts", null);
+        main.giftsButton = Side("giftsButton", ColumnY(4), "gold", "gift", "main_button_gifts",
+            () => main.dialogs.Get<Dialogs.DialogDailyGift>()?.OnGiftsButton(), () => main.dialogs.Has<Dialogs.DialogDailyGift>());
         main.miniGamesButton = Side("miniGamesButton", ColumnY(5), "green", "minigames", "main_button_mini_games",
             () => main.dialogs.Show<Dialogs.DialogMiniGamesMain>(), () => main.dialogs.Has<Dialogs.DialogMiniGamesMain>());
         main.moreGamesButton = Side("moreGamesButton", ColumnY(6), "teal", "moregames", "main_button_more_games",

@@ -12,16 +12,13 @@ internal static class SlotFile
 
     private static bool FolderOf(string path, bool create) => DataFile.CheckFolder(Path.GetDirectoryName(path)!, create);
 
-    /// <summary>The file's bytes, read without following a link; null with a reason when it is no slot of
-    /// ours (<paramref name="tooLarge"/>: larger than <paramref name="maxBytes"/>, a folder, a link) or
-    /// cannot be opened (it may be whole).</summary>
-    public static byte[]? Read(string path, long maxBytes, out string reason, out bool tooLarge)
+    /// <summary>The file's bytes, read without following a link, at most <paramref name="maxBytes"/>.</summary>
+    public static DataFileRead Read(string path, long maxBytes, out byte[] bytes, out string reason)
     {
-        var read = FolderOf(path, create: false)
-            ? DataFile.TryReadAll(path, maxBytes, out var bytes, out reason)
-            : Missing(out bytes, out reason);
-        tooLarge = read == DataFileRead.NotAFile;
-        return read == DataFileRead.Read ? bytes : null;
+        if (FolderOf(path, create: false)) return DataFile.TryReadAll(path, maxBytes, out bytes, out reason);
+        bytes = [];
+        reason = "its folder is missing";
+        return DataFileRead.Missing;
     }
 
     /// <summary>False (with a log line) when the file could not be written.</summary>
@@ -38,13 +35,6 @@ internal static class SlotFile
             Log.Warn($"{path} could not be written: {e.Message}");
             return false;
         }
-    }
-
-    private static DataFileRead Missing(out byte[] bytes, out string reason)
-    {
-        bytes = [];
-        reason = "its folder is missing";
-        return DataFileRead.Missing;
     }
 
     public static bool MoveAside(string path) => DamagedFile.MoveAside(path);

@@ -89,7 +89,45 @@ public sealed class DataFolderFaultTests : RecordTest
         { "more hits than the egg", r => r.hits = 1_000_001 },
         { "bombs below none", r => r.bombs = -3 },
         { "super eggs below none", r => r.mySuperEggs = -1 },
+        { "powder below none", r => r.foundPowder = -10 },
+        { "power-ups below none", r => r.miniGameHitTheEggBallSlowerItems = -2 },
+        { "gift bombs below none", r => r.giftBombs[3] = -1 },
     };
+
+    public static TheoryData<string, Action<GameData>, Func<GameData, bool>> Repairable => new()
+    {
+        { "miniGameEggHeldBestTime", r => r.miniGameEggHeldBestTime = -5, r => r.miniGameEggHeldBestTime == 0 },
+        { "miniGameEggHeldBestTime", r => r.miniGameEggHeldBestTime = 922_000_000_000_000, r => r.miniGameEggHeldBestTime == 0 },
+        { "miniGameMergeThemBestScore", r => r.miniGameMergeThemBestScore = -1, r => r.miniGameMergeThemBestScore == 0 },
+        { "miniGameHitTheEggBestScore", r => r.miniGameHitTheEggBestScore = long.MinValue, r => r.miniGameHitTheEggBestScore == 0 },
+        { "miniGameEggRainFullBestScore", r => r.miniGameEggRainFullBestScore = -7, r => r.miniGameEggRainFullBestScore == 0 },
+        { "miniGameEggHeldPlayedTimes", r => r.miniGameEggHeldPlayedTimes = -3, r => r.miniGameEggHeldPlayedTimes == 0 },
+        { "currentAvatarSlot", r => r.currentAvatarSlot = 99, r => r.currentAvatarSlot == 0 },
+        { "currentAvatarSlot", r => r.currentAvatarSlot = -1, r => r.currentAvatarSlot == 0 },
+        { "giftBombsMax", r => r.giftBombsMax = [], r => r.giftBombsMax.SequenceEqual(new GameData().giftBombsMax) },
+        { "currentStage", r => r.currentStage = 99, r => r.currentStage == 7 },
+        { "eggCrackedSound", r => r.eggCrackedSound = "11x", r => r.eggCrackedSound == "0000000" },
+        { "currentTheme", r => r.currentTheme = null!, r => r.currentTheme == "theme1" },
+        { "mergeThemCurrentCategory", r => r.mergeThemCurrentCategory = null!, r => r.mergeThemCurrentCategory == "Animals" },
+        { "giftBombsMax", r => r.giftBombsMax = null!, r => r.giftBombsMax.SequenceEqual(new GameData().giftBombsMax) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Repairable))]
+    public void A_value_out_of_its_range_with_a_valid_checksum_is_repaired_with_its_line(string field, Action<GameData> damage,
+        Func<GameData, bool> repaired)
+    {
+        GameData.current.bombs = 4;
+        damage(GameData.current);
+        File.WriteAllBytes(SavePath, SaveSystem.Serialize(GameData.current).ToArray()); // a whole file, checksum and all
+
+        var loaded = Restart();
+
+        Assert.Equal(4, loaded.bombs);
+        Assert.True(repaired(loaded), field);
+        Assert.Contains(logLines, l => l.Contains("repaired " + field));
+        Assert.Empty(DamagedFiles());
+    }
 
     [Theory]
     [MemberData(nameof(Damaging))]

@@ -105,9 +105,7 @@ public sealed class GamesServiceView : Component, Vrindo.Game.IBlockingDialog, V
 
     // Hold It's board holds a time in milliseconds; the others hold counts.
     private static string FormatScore(LeaderBoards board, long score) =>
-        board == LeaderBoards.GamesHoldIt
-            ? TimeSpan.FromMilliseconds(score).ToString(score >= 3_600_000 ? @"h\:mm\:ss\.ff" : @"m\:ss\.ff", CultureInfo.InvariantCulture)
-            : score.ToString("N0", CultureInfo.CurrentCulture);
+        board == LeaderBoards.GamesHoldIt ? Vrindo.Record.Bests.TimeText(score) : score.ToString("N0", CultureInfo.CurrentCulture);
 
     private static string FormatDate(DateTime date) =>
         date == DateTime.MinValue ? "" : date.ToString("d", CultureInfo.CurrentCulture);
