@@ -38,6 +38,7 @@ public static class GameScene
             parts.Scene.Services.TryGet<ButtonAvailability>()),
         parts => MiniGame.MergeThem.MergeThemLayout.Build(parts.MiniGameUi, parts.MiniGameWorld, parts.Systems.GetComponent<ObjectPooler>()!,
             parts.Scene.Services.TryGet<ButtonAvailability>()),
+        parts => MiniGame.EggRainFullGame.EggRainFullLayout.Build(parts),
         parts => AvatarEditor.AvatarEditorLayout.Build(parts),
         parts => DialogHelpLayout.Build(parts.Dialogs),
         parts => DialogSettingsLayout.Build(parts.Dialogs, parts.Main),

@@ -59,7 +59,7 @@ public class DialogMiniGamesMainTests
         Assert.True(game.Main.IsDialogOpen());
         Assert.True(Button(game, "holdItButton").CanClick);
         Assert.True(Button(game, "mergeThemButton").CanClick);
-        foreach (var name in new[] { "eggRainFullButton", "hitTheEggGameButton" })
+        foreach (var name in new[] { "hitTheEggGameButton" })
         {
             Assert.False(Button(game, name).CanClick);
             Assert.Equal(DialogMiniGamesMain.UnavailableAlpha, game.Node(name).Alpha);

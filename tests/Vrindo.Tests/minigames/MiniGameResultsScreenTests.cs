@@ -28,7 +28,7 @@ public sealed class MiniGameResultsScreenTests
             d.hits = hits;
             info.Fields.Best.Set(d, best);
         }, feature: parts => MiniGameResultsLayout.Build(parts.MiniGameUi, info, plan));
-        // The game's own screen may be in the scene too: the test's is the one built last.
+        // The test's own screen, built after the game's (a game that is built has one too).
         var screen = game.Scene.FindComponents<MiniGameResultsScreen>().Last(s => s.info == info);
         var played = new Played();
         screen.Back = played.Backs.Add;
