@@ -71,7 +71,8 @@ public sealed class PhysicsWorld
             if (position != entry.LastPosition || rotation != entry.LastRotation)
                 body.SetTransform(Collider.ToAether(position), rotation * MathF.PI / 180f);
             if (node.GetComponent<RigidBody>() is not { } rb) continue;
-            if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && rb.GravityScale != 0)
+            // A resting body is left asleep: a force wakes it, and a pile kept awake never settles.
+            if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && body.Awake && rb.GravityScale != 0)
                 body.ApplyForce(Collider.ToAether(Gravity * rb.GravityScale * body.Mass));
             if (rb.PendingMove is { } target && body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic)
                 body.LinearVelocity = Collider.ToAether((target - Collider.FromAether(body.Position)) / dt);

@@ -18,6 +18,7 @@ public static class SoundBook
         .. MiniGame.MiniGameSounds.All,
         .. MiniGame.HoldIt.HoldItSounds.All,
         .. MiniGame.HitTheEggGame.HitTheEggSounds.All,
+        .. MiniGame.MergeThem.MergeThemSounds.All,
         .. MiniGame.EggRainFullGame.EggRainFullSounds.All,
         .. AvatarEditor.Art.AvatarSounds.All,
         .. Screens.InterfaceSounds.All,

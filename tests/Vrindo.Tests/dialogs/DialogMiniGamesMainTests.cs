@@ -54,14 +54,16 @@ public class DialogMiniGamesMainTests
     {
         using var game = new GameFixture();
         var holdIt = AddGame(game, MiniGames.EggHeld);
+        // Every game is built now: one taken out stands for a game missing from a build.
+        var hitTheEgg = game.Get<Vrindo.MiniGame.HitTheEggGame.HitTheEgg>();
+        hitTheEgg.Node.RemoveComponent(hitTheEgg);
         var hub = OpenHub(game);
         Assert.False(game.Main.eggContainer.ActiveSelf);
         Assert.True(game.Main.IsDialogOpen());
         Assert.True(Button(game, "holdItButton").CanClick);
-        // Hit The Egg and Egg Rain Full are in the game.
-        Assert.True(Button(game, "hitTheEggGameButton").CanClick);
+        Assert.True(Button(game, "mergeThemButton").CanClick);
         Assert.True(Button(game, "eggRainFullButton").CanClick);
-        foreach (var name in new[] { "mergeThemButton" })
+        foreach (var name in new[] { "hitTheEggGameButton" })
         {
             Assert.False(Button(game, name).CanClick);
             Assert.Equal(DialogMiniGamesMain.UnavailableAlpha, game.Node(name).Alpha);
