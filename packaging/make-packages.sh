@@ -40,7 +40,8 @@ if command -v clang >/dev/null 2>&1 || command -v gcc >/dev/null 2>&1; then
   # paths the game never takes: MessagePack's emitting resolvers (the record's formatters are generated
   # at build time) and Aether's XML world files.
   dotnet publish "$project" -c Release -r linux-x64 -p:PublishAot=true -p:PublishReadyToRun=false \
-    -p:WarningsNotAsErrors='IL2104%3BIL3053' -o "$work/linux-publish" -v q -nologo | tee "$work/linux-publish.log"
+    -p:WarningsNotAsErrors='IL2104%3BIL3053' -o "$work/linux-publish" -v q -nologo >"$work/linux-publish.log" 2>&1 \
+    || { cat "$work/linux-publish.log"; exit 1; }
   if grep -E 'warning IL(2104|3053)' "$work/linux-publish.log" | grep -v -E "Assembly '(MessagePack|Aether.Physics2D)'"; then
     echo "a library not known to be safe when trimmed produced trim or AOT warnings" >&2
     exit 1

@@ -28,7 +28,8 @@ public sealed class MiniGameResultsScreenTests
             d.hits = hits;
             info.Fields.Best.Set(d, best);
         }, feature: parts => MiniGameResultsLayout.Build(parts.MiniGameUi, info, plan));
-        var screen = game.Scene.FindComponents<MiniGameResultsScreen>().Single(s => s.info == info);
+        // The test's own screen, built after the game's (a game that is built has one too).
+        var screen = game.Scene.FindComponents<MiniGameResultsScreen>().Last(s => s.info == info);
         var played = new Played();
         screen.Back = played.Backs.Add;
         screen.Restart = () => played.Restarts++;

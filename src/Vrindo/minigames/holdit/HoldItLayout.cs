@@ -172,22 +172,7 @@ public static class HoldItLayout
         game.gameOverContainer = container;
     }
 
-    private static void BuildHelp(Node dialogContainer, MiniGamesEggHeldUI game)
-    {
-        var shade = dialogContainer.CreateChild("helpBackground", Vector2.Zero, UiCanvas.Size);
-        shade.AddComponent(new Image("ui/shade") { Color = new Rgba(0.05f, 0.08f, 0.16f, 0.62f) });
-        shade.SetActive(false);
-        game.helpBackground = shade;
-
-        var help = dialogContainer.CreateChild("helpPanel", Vector2.Zero, new Vector2(900, 1240));
-        var box = UiKit.Panel(help, "HelpBox", Vector2.Zero, new Vector2(900, 1240));
-        var header = UiKit.Picture(box, "Header", "ui/panel_header/700x130", new Vector2(0, -610), new Vector2(700, 130));
-        UiKit.Caption(header, "Title", new Vector2(0, -6), new Vector2(620, 100), "", 62, "minigame_name_egg_held");
-        UiKit.Picture(box, "HelpPicture", "minigames/holdit/help", new Vector2(0, -240), new Vector2(640, 480));
-        UiKit.Text(box, "HelpText", new Vector2(0, 190), new Vector2(780, 340), "", 40, Palette.Navy, key: "minigame_holdit_help", wrap: true);
-        game.helpCloseButton = UiKit.PillButton(box, "helpCloseButton", new Vector2(0, 480), new Vector2(420, 140), "orange", null);
-        UiKit.Picture(game.helpCloseButton.Node, "Icon", "ui/icon/play", new Vector2(0, -6), new Vector2(90, 90));
-        help.LocalScale = Vector2.Zero;
-        game.helpPanel = help;
-    }
+    private static void BuildHelp(Node dialogContainer, MiniGamesEggHeldUI game) =>
+        (game.helpBackground, game.helpPanel, game.helpCloseButton) =
+            MiniGameHelpLayout.Build(dialogContainer, "minigame_name_egg_held", "minigames/holdit/help", "minigame_holdit_help");
 }
