@@ -23,15 +23,16 @@ public static class DialogAccessibilityLayout
     {
         Accessibility.Apply(dialogs.Scene!);
         var parts = DialogLayout.Build(dialogs, "DialogAccessibility", new Vector2(900, 1060), "access_title", closeButton: true);
-        var built = new (Button, Label, string, string)[Switches.Length];
+        var built = new (Button, Services.LocalizedLabel, string)[Switches.Length];
         for (var i = 0; i < Switches.Length; i++)
         {
             var (name, setting, text, about, style) = Switches[i];
             var y = -300 + i * 290f;
             var button = UiKit.PillButton(parts.Box, name, new Vector2(0, y), Row, style, null);
-            var label = UiKit.Caption(button.Node, "Caption", new Vector2(0, -6), Row - new Vector2(80, 40), "", 46);
+            var label = UiKit.Caption(button.Node, "Caption", new Vector2(0, -6), Row - new Vector2(80, 40), "", 46, text,
+                name => DialogAccessibility.Labelled(name, dialogs.Scene!.Context.Settings.GetBool(setting)));
             UiKit.Text(parts.Box, name + "About", new Vector2(0, y + 118), new Vector2(760, 84), "", 32, Palette.Navy, key: about, wrap: true);
-            built[i] = (button, label, setting, text);
+            built[i] = (button, label.Node.GetComponent<Services.LocalizedLabel>()!, setting);
         }
         return parts.Frame.dialogPanel.AddComponent(new DialogAccessibility { frame = parts.Frame, mainController = main, switches = built });
     }

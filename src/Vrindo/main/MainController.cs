@@ -159,6 +159,9 @@ public sealed partial class MainController : Component
         {
             Localization.Service.StringsChanged += UpdateBombText;
             Localization.Service.StringsChanged += SetLevelButtonDisplay;
+            // Grouped digits follow the language.
+            Localization.Service.StringsChanged += DisplayHitsText;
+            Localization.Service.StringsChanged += RefreshSuperEggsUI;
         }
         Scene.ApplicationPaused += OnApplicationPause;
     }
@@ -169,6 +172,8 @@ public sealed partial class MainController : Component
         {
             Localization.Service.StringsChanged -= UpdateBombText;
             Localization.Service.StringsChanged -= SetLevelButtonDisplay;
+            Localization.Service.StringsChanged -= DisplayHitsText;
+            Localization.Service.StringsChanged -= RefreshSuperEggsUI;
         }
         Scene.ApplicationPaused -= OnApplicationPause;
     }
