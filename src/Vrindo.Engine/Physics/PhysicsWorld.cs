@@ -66,7 +66,8 @@ public sealed class PhysicsWorld
             var rotation = node.WorldRotation;
             if (position != entry.LastPosition || rotation != entry.LastRotation)
                 body.SetTransform(Collider.ToAether(position), rotation * MathF.PI / 180f);
-            if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && node.GetComponent<RigidBody>() is { } rb && rb.GravityScale != 0)
+            // A resting body is left asleep: a force wakes it, and a pile kept awake never settles.
+            if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && body.Awake && node.GetComponent<RigidBody>() is { } rb && rb.GravityScale != 0)
                 body.ApplyForce(Collider.ToAether(Gravity * rb.GravityScale * body.Mass));
         }
         world.Step(dt);

@@ -38,6 +38,9 @@ public sealed class RigidBody : Component
 
     public float LinearDamping { get; set; }
 
+    /// <summary>Slows the body's turning (a rolling ball that should come to rest).</summary>
+    public float AngularDamping { get; set; }
+
     /// <summary>Continuous collision against other moving bodies too (a fast mover does not pass through a
     /// thin dynamic body); off, only walls that never move are swept. It can be switched at any time.</summary>
     public bool Continuous
@@ -71,6 +74,9 @@ public sealed class RigidBody : Component
     }
 
     public float Mass => Body?.Mass ?? 0;
+
+    /// <summary>The solver has put the body to sleep: it has come to rest and costs nothing until touched.</summary>
+    public bool IsSleeping => Body is { Awake: false };
 
     internal AetherBody? Body { get; set; }
 
@@ -111,6 +117,7 @@ public sealed class RigidBody : Component
         body.IgnoreGravity = true;
         body.FixedRotation = FixedRotation;
         body.LinearDamping = LinearDamping;
+        body.AngularDamping = AngularDamping;
         body.IsBullet = continuous;
         body.LinearVelocity = Collider.ToAether(velocity);
         body.AngularVelocity = angularVelocity;

@@ -224,8 +224,9 @@ public sealed partial class MainController : Component
         if (isEndGame) return;
         tapSpeed.Tick(Now);
         if (GameData.current.isHitSpeedShowing) DisplayTapSpeed();
-        // While the egg-breaking clip plays, Space is the clip's (it skips), as a click on it is.
-        if (!endVideoPlayer.IsPlaying && Scene.Input.Consume(Key.Space) && !IsDialogOpen() && !IsAvatarEditorOpen()) OnEggClick();
+        // While the egg-breaking clip plays, Space is the clip's (it skips), as a click on it is; while a
+        // dialog or a mini-game holds the egg, it is theirs (Merge Them drops with it).
+        if (!endVideoPlayer.IsPlaying && !IsDialogOpen() && !IsAvatarEditorOpen() && Scene.Input.Consume(Key.Space)) OnEggClick();
         // Counted only while the main screen is in play: not under a dialog, the hub, a mini-game, the level-up clip or the editor.
         if (IsDialogOpen() || IsMiniGameActive() || !miniGameCountdownStart || endVideoPlayer.IsPlaying || IsAvatarEditorOpen()) return;
         if (!bonusCountdown.Tick(dt)) return;

@@ -58,7 +58,8 @@ public class DialogMiniGamesMainTests
         Assert.False(game.Main.eggContainer.ActiveSelf);
         Assert.True(game.Main.IsDialogOpen());
         Assert.True(Button(game, "holdItButton").CanClick);
-        foreach (var name in new[] { "mergeThemButton", "hitTheEggGameButton" })
+        Assert.True(Button(game, "mergeThemButton").CanClick);
+        foreach (var name in new[] { "hitTheEggGameButton" })
         {
             Assert.False(Button(game, name).CanClick);
             Assert.Equal(DialogMiniGamesMain.UnavailableAlpha, game.Node(name).Alpha);
