@@ -71,6 +71,26 @@ public class DialogMiniGamesMainTests
     }
 
     [Fact]
+    public void AGreyedCardSaysItsGameIsComing()
+    {
+        using var game = new GameFixture();
+        AddGame(game, MiniGames.EggHeld);
+        OpenHub(game);
+        var badges = game.Scene.AllNodes().Where(n => n.Name == "ComingSoon" && n.ActiveInHierarchy).ToList();
+        var greyed = game.Get<DialogMiniGamesMain>().cards.Where(c => !c.Value.CanClick).ToList();
+        Assert.NotEmpty(greyed);
+        Assert.Equal(greyed.Count, badges.Count);
+        foreach (var badge in badges)
+        {
+            Assert.Equal("Coming soon", badge.Find("Caption")!.GetComponent<Label>()!.Text);
+            // Over its card and as clear as the live cards, not faded with the greyed one.
+            Assert.True(game.Host.DrawList.Shows(badge.Name));
+            Assert.Equal(1f, badge.Alpha);
+        }
+        Assert.False(game.Get<DialogMiniGamesMain>().comingSoon[MiniGames.EggHeld].ActiveSelf);
+    }
+
+    [Fact]
     public void TheCloseButtonBringsBackTheEggAndBothCountersUpToDate()
     {
         using var game = new GameFixture();
