@@ -46,6 +46,35 @@ public sealed class PhysicsWorld
     /// in each (the world caps a body's travel per step). 1 unless a game needs more.</summary>
     public int SubSteps { get; set; } = 1;
 
+    /// <summary>When set, each step is split so that no body moves further than this in one part: the
+    /// fastest dynamic body, and what a moving kinematic body could knock into one (twice its own speed),
+    /// decide how many parts.</summary>
+    public float? MaxTravelPerSubStep { get; set; }
+
+    /// <summary>The most parts one step is split into.</summary>
+    public const int MaxSubSteps = 64;
+
+    private int SubStepsForTravel(float dt)
+    {
+        if (MaxTravelPerSubStep is not { } travel || travel <= 0) return 1;
+        var fastest = 0f;
+        var fastestMover = 0f;
+        foreach (var (_, entry) in entries)
+        {
+            if (entry.Body is not { } body) continue;
+            var speed = Collider.FromAether(body.LinearVelocity).Length();
+            if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) fastest = MathF.Max(fastest, speed);
+            else if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic) fastestMover = MathF.Max(fastestMover, speed);
+        }
+        var parts = MathF.Ceiling((fastest + 2 * fastestMover) * dt / travel);
+        return parts >= MaxSubSteps ? MaxSubSteps : Math.Max(1, (int)parts);
+    }
+
+    /// <summary>Bodies are swept between steps so a fast one cannot pass through another (each sweep costs
+    /// a little garbage). A world whose steps are split so finely that nothing moves further than its
+    /// smallest shape's radius in one part needs no sweep, and then a step allocates nothing.</summary>
+    public bool ContinuousCollision { get; set; } = true;
+
     /// <summary>The world a node's bodies belong to: the nearest physics space above it, else the scene's.</summary>
     public static PhysicsWorld? For(Node node) => node.GetComponentInParent<PhysicsSpace>()?.World ?? node.Scene?.Physics;
 
@@ -77,8 +106,18 @@ public sealed class PhysicsWorld
             if (rb.PendingMove is { } target && body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic)
                 body.LinearVelocity = Collider.ToAether((target - Collider.FromAether(body.Position)) / dt);
         }
-        var subSteps = Math.Max(1, SubSteps);
-        for (var i = 0; i < subSteps; i++) world.Step(dt / subSteps);
+        var subSteps = Math.Clamp(Math.Max(SubSteps, SubStepsForTravel(dt)), 1, MaxSubSteps);
+        // The library's sweep is one switch for every world: each world sets its own for its own step.
+        var swept = nkast.Aether.Physics2D.Settings.ContinuousPhysics;
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = ContinuousCollision;
+        try
+        {
+            for (var i = 0; i < subSteps; i++) world.Step(dt / subSteps);
+        }
+        finally
+        {
+            nkast.Aether.Physics2D.Settings.ContinuousPhysics = swept;
+        }
         foreach (var (node, entry) in entries)
         {
             var body = entry.Body;
