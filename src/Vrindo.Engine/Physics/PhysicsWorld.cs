@@ -13,7 +13,8 @@ public sealed class PhysicsWorld
 {
     private readonly AetherWorld world;
     private readonly Dictionary<Node, Entry> entries = new();
-    private readonly List<(AetherFixture a, AetherFixture b, bool begin)> contacts = new();
+    private List<(AetherFixture a, AetherFixture b, bool begin)> contacts = new();
+    private List<(AetherFixture a, AetherFixture b, bool begin)> delivering = new();
     private readonly HashSet<Node> dirty = new();
 
     private sealed class Entry
@@ -174,25 +175,30 @@ public sealed class PhysicsWorld
         }
     }
 
+    // The step's contacts are handed over in a list kept between steps, so a pile that keeps touching
+    // allocates nothing; contacts the handlers cause (a body removed) wait for the next delivery.
     private void Deliver()
     {
         if (contacts.Count == 0) return;
-        var batch = contacts.ToArray();
-        contacts.Clear();
-        foreach (var (a, b, begin) in batch)
+        (contacts, delivering) = (delivering, contacts);
+        for (var i = 0; i < delivering.Count; i++)
         {
+            var (a, b, begin) = delivering[i];
             if (a.Tag is not Collider ca || b.Tag is not Collider cb) continue;
             var trigger = ca.IsTrigger || cb.IsTrigger;
             Notify(ca, cb, begin, trigger);
             Notify(cb, ca, begin, trigger);
         }
+        delivering.Clear();
     }
 
     private static void Notify(Collider own, Collider other, bool begin, bool trigger)
     {
         if (own.Node.IsDestroyed || other.Node.IsDestroyed || !own.Node.ActiveInHierarchy) return;
-        foreach (var handler in own.Node.Components.OfType<ICollisionHandler>().ToArray())
+        var components = own.Node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            if (components[i] is not ICollisionHandler handler) continue;
             if (trigger && begin) handler.OnTriggerEnter(own, other);
             else if (trigger) handler.OnTriggerExit(own, other);
             else if (begin) handler.OnCollisionEnter(own, other);
