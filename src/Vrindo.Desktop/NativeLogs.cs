@@ -17,6 +17,13 @@ internal static unsafe class NativeLogs
     public static void Install(SceneContext runContext)
     {
         context = runContext;
+        verbose = runContext.ShowsDebug;
+        SilenceAlsa();
+    }
+
+    public static void InstallRaylib(SceneContext runContext)
+    {
+        context = runContext;
         var showDebug = verbose = runContext.ShowsDebug;
         Raylib.SetTraceLogLevel(showDebug ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnRaylibLine);

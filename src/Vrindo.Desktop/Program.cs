@@ -51,6 +51,7 @@ public static class Program
         if (!DataFolderLock.TryTake(data, out var folderLock, out var busy))
         {
             Console.Error.WriteLine("Vrindo.Desktop: " + busy);
+            if (!options.Headless) ErrorBox.Show(char.ToUpperInvariant(busy[0]) + busy[1..] + ".");
             return 1;
         }
         using var heldFolder = folderLock;
@@ -71,7 +72,9 @@ public static class Program
         catch (Exception e)
         {
             var where = CrashReporter.Report(e);
-            Console.Error.WriteLine($"Vrindo stopped after an unexpected error ({e.GetType().Name}: {e.Message}). Details are in {where}.");
+            var stopped = $"Vrindo stopped after an unexpected error ({e.GetType().Name}: {e.Message}). Details are in {where}.";
+            Console.Error.WriteLine(stopped);
+            if (!options.Headless) ErrorBox.Show(stopped);
             return 1;
         }
         finally
@@ -102,8 +105,29 @@ public static class Program
 
     private static int RunWindow(AppDefinition app, SceneContext context, string? script)
     {
+        if (Environment.GetEnvironmentVariable("VRINDO_HOST") == "raylib") return RunRaylib(app, context, script);
         NativeLogs.Install(context);
-        using var host = DesktopHost.Open(app, context);
+        using var host = DesktopHost.Open(app, context, out var failure);
+        if (host == null)
+        {
+            Console.Error.WriteLine(failure);
+            ErrorBox.Show(failure);
+            return 1;
+        }
+        ScriptRunner? runner = null;
+        if (script != null)
+        {
+            runner = new ScriptRunner(host, app.Script, script, Console.WriteLine);
+            runner.Validate();
+        }
+        host.Run(runner?.Run().GetEnumerator());
+        return 0;
+    }
+
+    private static int RunRaylib(AppDefinition app, SceneContext context, string? script)
+    {
+        NativeLogs.InstallRaylib(context);
+        using var host = RaylibHost.Open(app, context);
         if (host == null) return 1;
         ScriptRunner? runner = null;
         if (script != null)

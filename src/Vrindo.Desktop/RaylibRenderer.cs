@@ -12,7 +12,7 @@ namespace Vrindo.Desktop;
 internal sealed class RaylibRenderer : IDisposable
 {
     private readonly Dictionary<int, Uploaded> uploaded = new();
-    private readonly AtlasPages atlas = new();
+    private readonly RaylibAtlasPages atlas = new();
     private readonly List<ClipRect> occluders = new();
     private bool[] hidden = new bool[256];
 
@@ -55,7 +55,7 @@ internal sealed class RaylibRenderer : IDisposable
 
     private static readonly Color Clear = new(27, 44, 61, 255);
 
-    private readonly Backdrop backdrop = new();
+    private readonly RaylibBackdrop backdrop = new();
 
     private float windowArea = 1;
 
@@ -243,7 +243,7 @@ internal sealed class RaylibRenderer : IDisposable
             if (up.Version == t.Version) return up;
             if (up.Shared && (int)up.Source.Width == t.PixelWidth && (int)up.Source.Height == t.PixelHeight)
             {
-                AtlasPages.Rewrite(up.Texture, up.Source, Pixels(t));
+                RaylibAtlasPages.Rewrite(up.Texture, up.Source, Pixels(t));
                 t.DropPixels();
                 return uploaded[t.Id] = up with { Version = t.Version };
             }
