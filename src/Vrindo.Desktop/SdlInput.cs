@@ -15,6 +15,10 @@ internal sealed unsafe class SdlInput : IDisposable
     // SDL's fingers (by touch device and finger) and the engine finger each one is while it touches.
     private readonly Dictionary<(ulong device, ulong finger), int> fingers = new();
     private readonly List<nint> gamepads = new();
+    // When each key last went down (SDL's nanoseconds), to tell a fast tap from a held key's repeat.
+    private readonly Dictionary<Key, ulong> lastPress = new();
+    // Keyboards start repeating a held key after a quarter of a second at the soonest.
+    private const ulong TapAsRepeatNs = 150_000_000;
 
     /// <summary>The window's size in its own units, which event positions are given in.</summary>
     public Vector2 WindowSize { get; set; } = new(1, 1);
@@ -59,8 +63,16 @@ internal sealed unsafe class SdlInput : IDisposable
                 Finger(e.tfinger, input);
                 return true;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
-                // a held key's repeats are not presses
-                if (e.key.repeat || !SdlKeys.TryKeyboard(e.key.key, out var key)) return true;
+                if (!SdlKeys.TryKeyboard(e.key.key, out var key)) return true;
+                if (e.key.repeat)
+                {
+                    // A held key's repeats are not presses. But X folds a release and a press that come
+                    // together into a repeat: one that follows the last press sooner than any key repeats
+                    // is a tap of its own.
+                    if (!lastPress.TryGetValue(key, out var last) || e.key.timestamp - last > TapAsRepeatNs) return true;
+                    input.KeyReleased(key);
+                }
+                if (e.key.down) lastPress[key] = e.key.timestamp;
                 if (e.key.down)
                 {
                     input.KeyPressed(key);
