@@ -37,9 +37,9 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
     private bool scripted;
     private float scale = 1;
 
-    private DesktopHost(AppDefinition app, SceneContext context, AssetRegistry assets, TextCache text)
+    private DesktopHost(AppDefinition app, SceneContext context, AssetRegistry assets, TextCache text, SdlAudioBackend audio)
     {
-        audio = new SdlAudioBackend();
+        this.audio = audio;
         context.Services.Set(new Vrindo.Platform.PlatformServices
         {
             LinkOpener = new DesktopLinkOpener(),
@@ -86,12 +86,29 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, app.Title);
         // a click that brings the window forward is also a tap, as on a phone
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_GAMEPAD))
+        context.PreferredLocales = SystemLocales.Preferred();
+        var last = WindowPlacement.Read(context.Settings);
+        var assets = new AssetRegistry(app.Art) { GathersFirstDraws = true };
+        var text = new TextCache(new TextRenderer());
+        // The scene is built and its first screen drawn on workers while the window opens here (SDL's
+        // window belongs to this thread): at the scale the last window drew its pictures at, or, on the
+        // first start, at the one the display asks for once it is known.
+        Task<DesktopHost>? building = null;
+        // SDL's parts start on this thread, the sounds' first
+        var audio = new SdlAudioBackend();
+        void Build(float pictureScale)
+        {
+            _ = assets.SetScale(pictureScale);
+            text.SetScale(pictureScale);
+            building = Task.Run(() => new DesktopHost(app, context, assets, text, audio));
+        }
+        if (last.PictureScale is float known) Build(known);
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             failure = $"Vrindo could not open its window: {SDL_GetError()}. Start it from a desktop session, or use --headless with --script.";
+            building?.GetAwaiter().GetResult().Dispose();
             return null;
         }
-        context.PreferredLocales = SystemLocales.Preferred();
         var display = SDL_GetPrimaryDisplay();
         // Sizes are remembered in the game's own units: the window system's divided by the display's
         // scale (a 200 % display makes a window twice as many of its pixels, on systems that count pixels).
@@ -99,16 +116,9 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
         var density = SDL_GetDesktopDisplayMode(display) is var mode && mode != null && mode->pixel_density > 0 ? mode->pixel_density : 1;
         SDL_Rect usable;
         if (!SDL_GetDisplayUsableBounds(display, &usable)) usable = default;
-        var place = WindowPlacement.For(context.Settings, (int)(usable.x / scale), (int)(usable.y / scale), (int)(usable.w / scale), (int)(usable.h / scale));
+        var place = WindowPlacement.For(last, (int)(usable.x / scale), (int)(usable.y / scale), (int)(usable.w / scale), (int)(usable.h / scale));
         // Pictures are drawn at the size the window shows them, on a display of any pixel density.
-        var pixels = scale * density;
-        var assets = new AssetRegistry(app.Art) { GathersFirstDraws = true };
-        _ = assets.SetScale(PixelScale(place.Width * pixels, place.Height * pixels));
-        var text = new TextCache(new TextRenderer());
-        text.SetScale(PixelScale(place.Width * pixels, place.Height * pixels));
-        // The scene is built and its first screen drawn on workers while the window opens here (SDL's
-        // window belongs to this thread).
-        var building = Task.Run(() => new DesktopHost(app, context, assets, text));
+        if (building == null) Build(PixelScale(place.Width * scale * density, place.Height * scale * density));
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         var window = SDL_CreateWindow(app.Title, (int)(place.Width * scale), (int)(place.Height * scale), flags);
         var renderer = window == null ? null : SDL_CreateRenderer(window, (byte*)null);
@@ -116,7 +126,7 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
         {
             failure = NoWindow + $" ({SDL_GetError()})";
             if (window != null) SDL_DestroyWindow(window);
-            building.GetAwaiter().GetResult().Dispose();
+            building!.GetAwaiter().GetResult().Dispose();
             return null;
         }
         // No multisampling: the pictures bring their own smooth edges, and a software rasteriser would
@@ -125,7 +135,8 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
         var drawing = new SdlRenderer(renderer);
         // While the scene is still being built, the pictures already drawn go up to the renderer, so the
         // first frame only draws.
-        while (!building.IsCompleted)
+        SdlRenderer.WarmUp(renderer);
+        while (!building!.IsCompleted)
         {
             drawing.Preload(assets.Drawn());
             building.Wait(TimeSpan.FromMilliseconds(4));
@@ -189,6 +200,7 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
                 shotTaken = true;
             }
             SDL_RenderPresent(sdlRenderer);
+            if (frames == 0) SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
             if (frames++ == 0)
                 Log.Info($"first frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
             if (frames == SettleFrames)
@@ -325,7 +337,7 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
         int x, y, w, h;
         SDL_GetWindowPosition(window, &x, &y);
         SDL_GetWindowSize(window, &w, &h);
-        WindowPlacement.Remember(Scene.Context.Settings, (int)(x / scale), (int)(y / scale), (int)(w / scale), (int)(h / scale), full);
+        WindowPlacement.Remember(Scene.Context.Settings, (int)(x / scale), (int)(y / scale), (int)(w / scale), (int)(h / scale), full, Scene.Assets.Scale);
     }
 
     public void Dispose()

@@ -264,6 +264,40 @@ internal sealed unsafe class SdlRenderer : IDisposable
         r = Math.Clamp(tint.R, 0, 1), g = Math.Clamp(tint.G, 0, 1), b = Math.Clamp(tint.B, 0, 1), a = Math.Clamp(tint.A, 0, 1),
     };
 
+    /// <summary>Draws a pixel in each way frames draw (blended, unblended, into a kept picture, the kept
+    /// picture itself, a plain fill) into the back buffer, which the first frame clears: the rasteriser
+    /// builds its shaders now, while the scene is built, not on the first frame.</summary>
+    public static void WarmUp(SDL_Renderer* renderer)
+    {
+        var texture = SdlTextures.Create(renderer, 4, 4);
+        var target = SdlTextures.Create(renderer, 4, 4, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET);
+        if (texture == null || target == null) return;
+        var white = new uint[16];
+        Array.Fill(white, 0xFFFFFFFF);
+        fixed (uint* data = white) SDL_UpdateTexture(texture, null, (nint)data, 16);
+        var batch = new QuadBatch();
+        Span<SDL_FPoint> corners = [new() { x = 0, y = 0 }, new() { x = 1, y = 0 }, new() { x = 1, y = 1 }, new() { x = 0, y = 1 }];
+        Span<SDL_FPoint> uv = [new() { x = 0, y = 0 }, new() { x = 1, y = 0 }, new() { x = 1, y = 1 }, new() { x = 0, y = 1 }];
+        var colour = new SDL_FColor { r = 1, g = 1, b = 1, a = 1 };
+        SDL_SetRenderTarget(renderer, target);
+        batch.Add(renderer, texture, Backdrop.IntoPicture, colour, corners, uv);
+        batch.Flush(renderer);
+        SDL_SetRenderTarget(renderer, null);
+        foreach (var mode in new[] { SDL_BlendMode.SDL_BLENDMODE_BLEND, SDL_BlendMode.SDL_BLENDMODE_NONE })
+        {
+            batch.Add(renderer, texture, mode, colour, corners, uv);
+            batch.Flush(renderer);
+        }
+        SDL_SetTextureBlendMode(target, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        var one = new SDL_FRect { w = 1, h = 1 };
+        SDL_RenderTexture(renderer, target, null, &one);
+        SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_NONE);
+        SDL_RenderFillRect(renderer, &one);
+        SDL_FlushRenderer(renderer);
+        SDL_DestroyTexture(target);
+        SDL_DestroyTexture(texture);
+    }
+
     /// <summary>Uploads pictures ahead of their first frame; their pixels are kept (another thread may
     /// still read them) until <see cref="LetPixelsGo"/>.</summary>
     public void Preload(IEnumerable<EngineTexture> textures)
