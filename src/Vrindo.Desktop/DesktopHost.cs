@@ -172,7 +172,7 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
         var lastFrame = frameTime;
         while (!Scene.IsQuitting && !closing)
         {
-            if (InBackground() && !scripted)
+            if (InBackground())
             {
                 WaitInBackground();
                 frameClock.Restart();

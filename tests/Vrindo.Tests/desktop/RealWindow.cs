@@ -67,6 +67,8 @@ public sealed class RealWindow : IDisposable
 
     public bool HasExited => game.HasExited;
 
+    public int ProcessId => game.Id;
+
     public int ExitCode => game.ExitCode;
 
     /// <summary>Waits for the game's first frame and a second more, so the first screen is settled.</summary>
