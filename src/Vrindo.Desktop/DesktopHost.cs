@@ -3,6 +3,7 @@ using SDL;
 using Vrindo.Engine.Assets;
 using Vrindo.Engine.Core;
 using Vrindo.Engine.Hosting;
+using Vrindo.Engine.Input;
 using Vrindo.Engine.Platform;
 using Vrindo.Engine.Rendering;
 using Vrindo.Engine.Text;
@@ -17,9 +18,10 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
     private const int SettleFrames = 60;
     // A frame that takes longer than this is a stall a player sees (three frames at 60 per second).
     private const float SlowFrame = 0.05f;
-    // A burst of clicks or key taps is handed to the game in extra steps of no time within one frame, as
-    // long as they fit in this much of it; the rest wait for the next frame.
-    private const double CatchUpBudget = 0.010;
+    // A burst of clicks or key taps is handed to the game in extra steps of no time before the frame is
+    // drawn: each press and release reaches it in the frame after it came. Only a burst no hand makes
+    // (a hundred clicks between two frames) makes that frame late, and never by more than this.
+    private const double CatchUpBudget = 0.100;
     private const int MaxCatchUpSteps = 400;
     // A window in the background is looked at again this often, to notice its return.
     private const int BackgroundWaitMs = 500;
@@ -27,6 +29,7 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
     private readonly SdlAudioBackend audio;
     private readonly SdlScreenCapture capture = new();
     private readonly SdlInput input = new();
+    private readonly DeviceEvents events = new();
     private readonly float frameTime;
     private SDL_Window* window;
     private SDL_Renderer* sdlRenderer;
@@ -190,9 +193,12 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
             FollowWindowScale();
             Scene.Update(dt, dt);
             // What the player did faster than the frames (a burst of clicks) is taken now, not a frame at a time.
-            for (var steps = 0; Scene.Input.HasWaiting && steps < MaxCatchUpSteps &&
-                                Stopwatch.GetElapsedTime(started).TotalSeconds < CatchUpBudget; steps++)
-                Scene.Update(0, 0);
+            var steps = 0;
+            var catchUp = Stopwatch.GetTimestamp();
+            for (; Scene.Input.HasWaiting && steps < MaxCatchUpSteps && Stopwatch.GetElapsedTime(started).TotalSeconds < CatchUpBudget; steps++)
+                Scene.Update(0, 0, draw: false);
+            if (steps > 0) Scene.BuildDrawList();
+            if (steps > 0 && Log.ShowsDebug) Log.Info($"input caught up in {steps} steps, {Stopwatch.GetElapsedTime(catchUp).TotalMilliseconds:0.0} ms; waiting: {Scene.Input.HasWaiting}");
             DrawFrame();
             if (capture.HasPending)
             {
@@ -235,11 +241,12 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
     {
         SDL_Event e;
         while (SDL_PollEvent(&e)) HandleEvent(e);
+        events.Flush(Scene.Input);
     }
 
     private void HandleEvent(in SDL_Event e)
     {
-        if (input.Handle(e, Scene.Input)) return;
+        if (input.Handle(e, events)) return;
         switch ((SDL_EventType)e.type)
         {
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:

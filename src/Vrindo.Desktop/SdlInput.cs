@@ -6,14 +6,11 @@ using static SDL.SDL3;
 
 namespace Vrindo.Desktop;
 
-/// <summary>SDL's input events, in the order they came, as the scene's fingers, keys and wheel: the
-/// mouse through the engine's mouse-to-finger rule, each finger of a touch screen (and a pen) as a finger
-/// of its own for as long as it touches, the keyboard's and gamepad's keys going down and up.</summary>
+/// <summary>SDL's input events as the engine's device events, in the order they came: the mouse's
+/// buttons, moves and wheel, each finger of a touch screen (and a pen, which SDL reports as one) as a
+/// contact of its own, the keyboard's and gamepad's keys going down and up.</summary>
 internal sealed unsafe class SdlInput : IDisposable
 {
-    private readonly MouseTouchMapper mouse = new();
-    // SDL's fingers (by touch device and finger) and the engine finger each one is while it touches.
-    private readonly Dictionary<(ulong device, ulong finger), int> fingers = new();
     private readonly List<nint> gamepads = new();
     // When each key last went down (SDL's nanoseconds), to tell a fast tap from a held key's repeat.
     private readonly Dictionary<Key, ulong> lastPress = new();
@@ -27,7 +24,7 @@ internal sealed unsafe class SdlInput : IDisposable
     public event Action? FullScreenToggled;
 
     /// <summary>Hands one event to the scene's input; false for an event that is not input.</summary>
-    public bool Handle(in SDL_Event e, InputState input)
+    public bool Handle(in SDL_Event e, DeviceEvents input)
     {
         switch ((SDL_EventType)e.type)
         {
@@ -38,24 +35,20 @@ internal sealed unsafe class SdlInput : IDisposable
                 if (e.button.button is not (SDL_BUTTON_LEFT or SDL_BUTTON_RIGHT)) return true;
                 var which = e.button.button == SDL_BUTTON_LEFT ? MouseButton.Left : MouseButton.Right;
                 var at = Canvas(e.button.x, e.button.y);
-                input.Hover(at);
-                if (e.button.down) mouse.Press(which, input, at);
-                else mouse.Release(which, input, at);
+                input.Add(e.button.down ? DeviceEvent.Down(which, at) : DeviceEvent.Up(which, at));
                 return true;
             }
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
             {
                 if (e.motion.which == SDL_TOUCH_MOUSEID || e.motion.which == SDL_PEN_MOUSEID) return true;
-                var at = Canvas(e.motion.x, e.motion.y);
-                input.Hover(at);
-                mouse.Move(input, at);
+                input.Add(DeviceEvent.Moved(Canvas(e.motion.x, e.motion.y)));
                 return true;
             }
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
             {
                 if (e.wheel.which == SDL_TOUCH_MOUSEID) return true;
                 var delta = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -e.wheel.y : e.wheel.y;
-                if (delta != 0) input.WheelMoved(Canvas(e.wheel.mouse_x, e.wheel.mouse_y), delta);
+                if (delta != 0) input.Add(DeviceEvent.WheelMoved(Canvas(e.wheel.mouse_x, e.wheel.mouse_y), delta));
                 return true;
             }
             case SDL_EventType.SDL_EVENT_FINGER_DOWN or SDL_EventType.SDL_EVENT_FINGER_MOTION or SDL_EventType.SDL_EVENT_FINGER_UP
@@ -70,23 +63,22 @@ internal sealed unsafe class SdlInput : IDisposable
                     // together into a repeat: one that follows the last press sooner than any key repeats
                     // is a tap of its own.
                     if (!lastPress.TryGetValue(key, out var last) || e.key.timestamp - last > TapAsRepeatNs) return true;
-                    input.KeyReleased(key);
+                    input.Add(DeviceEvent.KeyRelease(key));
                 }
-                if (e.key.down) lastPress[key] = e.key.timestamp;
                 if (e.key.down)
                 {
-                    input.KeyPressed(key);
+                    lastPress[key] = e.key.timestamp;
+                    input.Add(DeviceEvent.KeyPress(key));
                     if (key == Key.F11) FullScreenToggled?.Invoke();
                 }
                 else
                 {
-                    input.KeyReleased(key);
+                    input.Add(DeviceEvent.KeyRelease(key));
                 }
                 return true;
             case SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_DOWN or SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_UP:
                 if (!SdlKeys.TryGamepad((SDL_GamepadButton)e.gbutton.button, out var pad)) return true;
-                if (e.gbutton.down) input.KeyPressed(pad);
-                else input.KeyReleased(pad);
+                input.Add(e.gbutton.down ? DeviceEvent.KeyPress(pad) : DeviceEvent.KeyRelease(pad));
                 return true;
             case SDL_EventType.SDL_EVENT_GAMEPAD_ADDED:
                 if (SDL_OpenGamepad(e.gdevice.which) is var gamepad && gamepad != null) gamepads.Add((nint)gamepad);
@@ -96,37 +88,20 @@ internal sealed unsafe class SdlInput : IDisposable
         }
     }
 
-    private void Finger(in SDL_TouchFingerEvent f, InputState input)
+    private void Finger(in SDL_TouchFingerEvent f, DeviceEvents input)
     {
         if (f.touchID == SDL_MOUSE_TOUCHID) return;
-        var key = ((ulong)f.touchID, (ulong)f.fingerID);
+        // one number for a finger of a touch device
+        var contact = unchecked((ulong)f.touchID * 1_000_003 + (ulong)f.fingerID);
         // positions come as shares of the window
         var at = Canvas(f.x * WindowSize.X, f.y * WindowSize.Y);
-        switch ((SDL_EventType)f.type)
+        input.Add((SDL_EventType)f.type switch
         {
-            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
-                if (fingers.ContainsKey(key)) return;
-                var id = FreeFinger(input);
-                fingers[key] = id;
-                input.PointerDown(id, at);
-                break;
-            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
-                if (fingers.TryGetValue(key, out var moving)) input.PointerMove(moving, at);
-                break;
-            case SDL_EventType.SDL_EVENT_FINGER_UP:
-                if (fingers.Remove(key, out var lifted)) input.PointerUp(lifted, at);
-                break;
-            default:
-                if (fingers.Remove(key, out var cancelled)) input.PointerCancel(cancelled);
-                break;
-        }
-    }
-
-    // As on a phone, a new finger takes the lowest number no finger holds (nor the mouse's two).
-    private int FreeFinger(InputState input)
-    {
-        for (var id = 0; ; id++)
-            if (!fingers.ContainsValue(id) && !input.IsFingerDown(id) && !(id <= 1 && mouse.Holds(id))) return id;
+            SDL_EventType.SDL_EVENT_FINGER_DOWN => DeviceEvent.ContactStarted(contact, at),
+            SDL_EventType.SDL_EVENT_FINGER_MOTION => DeviceEvent.ContactMovedTo(contact, at),
+            SDL_EventType.SDL_EVENT_FINGER_UP => DeviceEvent.ContactEnded(contact, at),
+            _ => DeviceEvent.ContactLost(contact),
+        });
     }
 
     public Vector2 Canvas(float x, float y) => UiCanvas.WindowToCanvas(new Vector2(x, y), WindowSize.X, WindowSize.Y);

@@ -17,6 +17,7 @@ public sealed unsafe class TouchEventsTests : IDisposable
     private const ulong Screen = 7;
 
     private readonly SdlInput input = new() { WindowSize = Window };
+    private readonly DeviceEvents events = new();
 
     public TouchEventsTests() => Assert.True(SDL_Init(SDL_InitFlags.SDL_INIT_EVENTS), SDL_GetError());
 
@@ -41,7 +42,8 @@ public sealed unsafe class TouchEventsTests : IDisposable
     private void Frame(GameFixture game)
     {
         SDL_Event e;
-        while (SDL_PollEvent(&e)) input.Handle(e, game.Scene.Input);
+        while (SDL_PollEvent(&e)) input.Handle(e, events);
+        events.Flush(game.Scene.Input);
         game.Step();
     }
 
