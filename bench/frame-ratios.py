@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """The game against its floor, in one Xvfb session.
 
-Runs bench/Vrindo.Floor (a bare raylib window: 540 x 960, no multisampling, one textured background,
+Runs bench/Vrindo.Floor (a bare SDL window: 540 x 960, no multisampling, one textured background,
 one line of text, 60 fps) and the game (a scripted run: idle main screen, tapping 15 times a second,
 the shop open, the level-up clip) on the same X server with Mesa's software renderer, and prints
 game/floor ratios of CPU per frame (every thread of the process, from /proc/PID/stat), of the first
@@ -48,7 +48,7 @@ class Run:
     """A program whose output lines are read as they come, each stamped with the time it arrived."""
 
     def __init__(self, argv, env, beside=None):
-        self.beside = beside or []  # other runs sampled at this one's marks
+        self.beside = beside  # another run sampled at this one's marks
         self.beside_marks = {}
         self.proc = subprocess.Popen(argv, stdout=subprocess.PIPE, stderr=subprocess.STDOUT, env=env, text=True, bufsize=1)
         self.lines = []
@@ -79,7 +79,8 @@ class Run:
                 m = re.match(r"^(begin|end) (\w+)$", line)
                 if m:
                     self.marks[line] = (now, cpu_seconds(self.proc.pid), rss_mb(self.proc.pid), main_thread_seconds(self.proc.pid))
-                    self.beside_marks[line] = [(cpu_seconds(b.proc.pid), b.frames) for b in self.beside]
+                    if self.beside is not None:
+                        self.beside_marks[line] = (cpu_seconds(self.beside.proc.pid), self.beside.frames)
                 self.cond.notify_all()
 
     def wait_for(self, key, timeout=120):
@@ -117,18 +118,12 @@ def game_script(path):
         f.write("\n".join(l if not re.match(r"^(begin|end) ", l) else "log " + l for l in lines) + "\n")
 
 
-HOSTS = {"sdl": {}, "raylib": {"VRINDO_HOST": "raylib"}}
-FLOORS = {"sdl": [], "raylib": ["--raylib"]}
-
-
 def main():
     ap = argparse.ArgumentParser()
     ap.add_argument("--no-build", action="store_true")
     ap.add_argument("--game", default=os.path.join(ROOT, "src/Vrindo.Desktop/bin/Release/net10.0/linux-x64/publish/Vrindo.Desktop"))
     ap.add_argument("--floor", default=os.path.join(ROOT, "bench/Vrindo.Floor/bin/Release/net10.0/Vrindo.Floor"))
-    ap.add_argument("--hosts", default="sdl,raylib", help="the game's window hosts to measure, beside the floor of each")
     args = ap.parse_args()
-    hosts = args.hosts.split(",")
     if not args.no_build:
         subprocess.run(["dotnet", "publish", "-c", "Release", "-r", "linux-x64", "--self-contained", "false", "-v", "q",
                         "-nologo", "src/Vrindo.Desktop"], cwd=ROOT, check=True, stdout=subprocess.DEVNULL)
@@ -141,81 +136,66 @@ def main():
     work = tempfile.mkdtemp(prefix="vrindo-bench-")
     try:
         time.sleep(1)
-        base_env = dict(os.environ, DISPLAY=display)
-        base_env.pop("WAYLAND_DISPLAY", None)
+        env = dict(os.environ, DISPLAY=display)
+        env.pop("WAYLAND_DISPLAY", None)
         script = os.path.join(work, "phases.txt")
         game_script(script)
         with open(os.path.join(work, "warm.txt"), "w") as f:
             f.write("wait 0.5\nquit\n")
 
         # warm starts: the files are in the page cache, the window is known to open; then three of each
+        data = os.path.join(work, "game")
         warm = os.path.join(work, "warm.txt")
-        starts = {("floor", h): [] for h in hosts} | {("game", h): [] for h in hosts}
+        floor_starts, game_starts = [], []
         for n in range(4):
-            for h in hosts:
-                r = Run([args.floor, "0.5"] + FLOORS[h], base_env)
-                r.finish()
-                starts[("floor", h)].append(r.first_frame_ms)
-                env = dict(base_env, **HOSTS[h])
-                r = Run([args.game, "--verbose", "--data-dir", os.path.join(work, "game-" + h), "--seed", "7", "--script", warm], env)
-                r.finish()
-                starts[("game", h)].append(r.first_frame_ms)
-        first = {k: sorted(v[1:])[1] for k, v in starts.items()}
+            r = Run([args.floor, "0.5"], env)
+            r.finish()
+            floor_starts.append(r.first_frame_ms)
+            r = Run([args.game, "--verbose", "--data-dir", data, "--seed", "7", "--script", warm], env)
+            r.finish()
+            game_starts.append(r.first_frame_ms)
+        floor_first = sorted(floor_starts[1:])[1]
+        game_first = sorted(game_starts[1:])[1]
 
-        # every floor runs beside every game, so each phase of each game is weighed against each floor
-        # over the same seconds
-        floors = {}
-        for h in hosts:
-            floors[h] = Run([args.floor, "600"] + FLOORS[h], base_env)
-            floors[h].wait_for("first")
+        floor = Run([args.floor, "120"], env)
+        floor.wait_for("first")
         time.sleep(2)
-        floor_rss = {h: rss_mb(f.proc.pid) for h, f in floors.items()}
-        results, game_rss, slow = {}, {}, {}
-        for h in hosts:
-            env = dict(base_env, **HOSTS[h])
-            game = Run([args.game, "--verbose", "--data-dir", os.path.join(work, "game-" + h), "--seed", "7", "--script", script],
-                       env, beside=list(floors.values()))
-            for key, _ in PHASES:
-                s = game.wait_for("begin " + key)
-                e = game.wait_for("end " + key)
-                wall = e[0] - s[0]
-                frames = PHASE_FRAMES[key]
-                beside = {}
-                for k, fh in enumerate(floors):
-                    fs, fe = game.beside_marks["begin " + key][k], game.beside_marks["end " + key][k]
-                    beside[fh] = ((fe[0] - fs[0]) / max(1, fe[1] - fs[1]), (fe[1] - fs[1]) / wall)
-                results[(h, key)] = ((e[1] - s[1]) / frames, frames / wall, (e[3] - s[3]) / frames, beside)
-            game_rss[h] = game.marks["begin idle"][2]
-            game.finish()
-            for key in [k for k, _ in PHASES] + ["opening"]:
-                s, e = game.wait_for("begin " + key)[0], game.wait_for("end " + key)[0]
-                # a slow frame is reported on the frame after it
-                slow[(h, key)] = [ms for t, ms in game.slow if s <= t <= e + 0.1]
-        for f in floors.values():
-            f.proc.kill()
-            f.finish()
+        f_rss = rss_mb(floor.proc.pid)
+        game = Run([args.game, "--verbose", "--data-dir", data, "--seed", "7", "--script", script], env, beside=floor)
+        results = {}
+        for key, _ in PHASES:
+            s = game.wait_for("begin " + key)
+            e = game.wait_for("end " + key)
+            wall = e[0] - s[0]
+            frames = PHASE_FRAMES[key]
+            fs, fe = game.beside_marks["begin " + key], game.beside_marks["end " + key]
+            floor_per_frame = (fe[0] - fs[0]) / max(1, fe[1] - fs[1])
+            results[key] = ((e[1] - s[1]) / frames, frames / wall, (e[3] - s[3]) / frames, floor_per_frame, (fe[1] - fs[1]) / wall)
+        g_rss = game.marks["begin idle"][2]
+        game.finish()
+        slow = {}
+        for key in [k for k, _ in PHASES] + ["opening"]:
+            s, e = game.wait_for("begin " + key)[0], game.wait_for("end " + key)[0]
+            # a slow frame is reported on the frame after it
+            slow[key] = [ms for t, ms in game.slow if s <= t <= e + 0.1]
+        floor.proc.kill()
+        floor.finish()
     finally:
         xvfb.terminate()
         xvfb.wait()
         shutil.rmtree(work, ignore_errors=True)
 
-    def stalls(h, key):
-        return f"{len(slow[(h, key)])}" + (f", longest {max(slow[(h, key)])} ms" if slow[(h, key)] else "")
-    for fh in hosts:
-        print(f"floor ({fh}): first frame {first[('floor', fh)]} ms, RSS {floor_rss[fh]:.0f} MB")
-    for h in hosts:
-        for fh in hosts:
-            print()
-            print(f"game on {h} against the {fh} floor")
-            print(f"{'phase':22} {'game ms/frame':>13} {'fps':>5} {'floor ms/frame':>14} {'fps':>5} {'ratio':>6}   (game's main thread ms/frame; frames over 50 ms)")
-            for key, title in PHASES:
-                per_frame, fps, main_thread, beside = results[(h, key)]
-                floor_per_frame, floor_fps = beside[fh]
-                print(f"{title:22} {per_frame * 1000:13.2f} {fps:5.1f} {floor_per_frame * 1000:14.2f} {floor_fps:5.1f} "
-                      f"{per_frame / floor_per_frame:5.2f}x   ({main_thread * 1000:.2f}; {stalls(h, key)})")
-            print(f"{'first open of 2 dialogs':22} frames over 50 ms: {stalls(h, 'opening')}")
-            print(f"{'first frame, warm':24} {first[('game', h)]:11d} ms {'':6} {first[('game', h)] / first[('floor', fh)]:6.2f}x")
-            print(f"{'memory after start':24} {game_rss[h]:11.0f} MB {'':6} {game_rss[h] / floor_rss[fh]:6.2f}x")
+    print(f"floor: first frame {floor_first} ms, RSS {f_rss:.0f} MB")
+    print(f"{'phase':22} {'game ms/frame':>13} {'fps':>5} {'floor ms/frame':>14} {'fps':>5} {'ratio':>6}   (game's main thread ms/frame; frames over 50 ms)")
+    def stalls(key):
+        return f"{len(slow[key])}" + (f", longest {max(slow[key])} ms" if slow[key] else "")
+    for key, title in PHASES:
+        per_frame, fps, main_thread, floor_per_frame, floor_fps = results[key]
+        print(f"{title:22} {per_frame * 1000:13.2f} {fps:5.1f} {floor_per_frame * 1000:14.2f} {floor_fps:5.1f} "
+              f"{per_frame / floor_per_frame:5.2f}x   ({main_thread * 1000:.2f}; {stalls(key)})")
+    print(f"{'first open of 2 dialogs':22} frames over 50 ms: {stalls('opening')}")
+    print(f"{'first frame, warm':24} {game_first:11d} ms {'':6} {game_first / floor_first:6.2f}x")
+    print(f"{'memory after start':24} {g_rss:11.0f} MB {'':6} {g_rss / f_rss:6.2f}x")
 
 
 if __name__ == "__main__":

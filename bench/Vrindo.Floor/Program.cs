@@ -5,15 +5,9 @@ using static SDL.SDL3;
 // The floor of any screen of the game: the same window (540 x 960, resizable, vsync, no
 // multisampling) through SDL's renderer, clearing, drawing one window-sized textured background and one
 // line of text at 60 frames per second. Whatever a screen of the game costs beyond this is the game's own.
-// Usage: Vrindo.Floor [SECONDS] [--raylib]   (runs until the window closes when no time is given; --raylib
-// draws the same through the window library the game had before)
+// Usage: Vrindo.Floor [SECONDS]   (runs until the window closes when no time is given)
 // Every tenth frame it prints "frame N", so a bench can count the frames it drew over any stretch.
 var seconds = args.Length > 0 && double.TryParse(args[0], System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : double.PositiveInfinity;
-if (args.Contains("--raylib"))
-{
-    RaylibFloor.Run(seconds);
-    return 0;
-}
 return SdlFloor.Run(seconds);
 
 internal static unsafe class SdlFloor
@@ -25,7 +19,7 @@ internal static unsafe class SdlFloor
         var renderer = window == null ? null : SDL_CreateRenderer(window, (byte*)null);
         if (renderer == null) return 1;
         SDL_SetRenderVSync(renderer, 1);
-        // the background: a vertical blend from warm yellow to sky blue, as the raylib floor's
+        // the background: a vertical blend from warm yellow to sky blue
         var pixels = new uint[540 * 960];
         for (var y = 0; y < 960; y++)
         {

@@ -11,7 +11,6 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args is [WindowProbe.Option]) return WindowProbe.RunInChild();
         var options = Options.Parse(args, out var error);
         if (error != null)
         {
@@ -105,7 +104,6 @@ public static class Program
 
     private static int RunWindow(AppDefinition app, SceneContext context, string? script)
     {
-        if (Environment.GetEnvironmentVariable("VRINDO_HOST") == "raylib") return RunRaylib(app, context, script);
         NativeLogs.Install(context);
         using var host = DesktopHost.Open(app, context, out var failure);
         if (host == null)
@@ -114,21 +112,6 @@ public static class Program
             ErrorBox.Show(failure);
             return 1;
         }
-        ScriptRunner? runner = null;
-        if (script != null)
-        {
-            runner = new ScriptRunner(host, app.Script, script, Console.WriteLine);
-            runner.Validate();
-        }
-        host.Run(runner?.Run().GetEnumerator());
-        return 0;
-    }
-
-    private static int RunRaylib(AppDefinition app, SceneContext context, string? script)
-    {
-        NativeLogs.InstallRaylib(context);
-        using var host = RaylibHost.Open(app, context);
-        if (host == null) return 1;
         ScriptRunner? runner = null;
         if (script != null)
         {
