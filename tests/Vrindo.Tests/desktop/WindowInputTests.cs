@@ -8,19 +8,21 @@ public sealed class WindowInputTests : IDisposable
 
     public void Dispose() => bed.Dispose();
 
-    // The middle of the egg, as shares of the window.
-    private const float EggAcross = 0.5f;
-    private const float EggDown = 0.56f;
+    // The game on its first screen with the pointer on the middle of the egg; the egg's hits to go then.
+    private (RealWindow window, int hits) OnTheEgg()
+    {
+        Skip.IfNot(RealWindow.CanRun, "Xvfb or xdotool is not installed");
+        var window = new RealWindow(bed.DataDirectory);
+        window.WaitUntilPlaying();
+        window.PointAt(0.5f, 0.56f);
+        return (window, window.Record().hits);
+    }
 
     [SkippableFact]
     public void AHundredInstantClicksAndAHundredSpaceTapsAreAllCountedWithinHalfASecond()
     {
-        Skip.IfNot(RealWindow.CanRun, "Xvfb or xdotool is not installed");
-        using var window = new RealWindow(bed.DataDirectory);
-        window.WaitUntilPlaying();
-        var before = window.Record().hits;
-
-        window.PointAt(EggAcross, EggDown);
+        var (window, before) = OnTheEgg();
+        using var _ = window;
         window.XDoTool("click", "--repeat", "100", "--delay", "0", "1");
         Thread.Sleep(500);
         Assert.Equal(before - 100, window.Record().hits);
@@ -33,12 +35,8 @@ public sealed class WindowInputTests : IDisposable
     [SkippableFact]
     public void EscRightAfterFiftyInstantClicksKeepsAllFifty()
     {
-        Skip.IfNot(RealWindow.CanRun, "Xvfb or xdotool is not installed");
-        using var window = new RealWindow(bed.DataDirectory);
-        window.WaitUntilPlaying();
-        var before = window.Record().hits;
-
-        window.PointAt(EggAcross, EggDown);
+        var (window, before) = OnTheEgg();
+        using var _ = window;
         window.XDoTool("click", "--repeat", "50", "--delay", "0", "1", "key", "Escape");
         Thread.Sleep(500);
         Assert.Equal(before - 50, window.Record().hits);
