@@ -36,6 +36,7 @@ public static class GameScene
         parts => DialogEggRainLayout.Build(parts.Dialogs, DialogEggRainGameLayout.Build(parts)),
         parts => HoldItLayout.Build(parts.MiniGameUi, parts.MiniGameWorld, parts.Systems.GetComponent<ObjectPooler>()!,
             parts.Scene.Services.TryGet<ButtonAvailability>()),
+        parts => MiniGame.EggRainFullGame.EggRainFullLayout.Build(parts),
         parts => AvatarEditor.AvatarEditorLayout.Build(parts),
         parts => DialogHelpLayout.Build(parts.Dialogs),
         parts => DialogSettingsLayout.Build(parts.Dialogs, parts.Main),
@@ -50,6 +51,8 @@ public static class GameScene
     /// <summary>The scene with these features (tests add their own).</summary>
     public static void Build(Scene scene, IEnumerable<Action<SceneParts>> features)
     {
+        // A mini-game without its description stops the game here, before anything is shown.
+        _ = MiniGame.MiniGameCatalog.All;
         var availability = scene.Services.Set(new ButtonAvailability());
         var world = scene.CreateRoot("World", Space.World);
         var miniGameWorld = scene.CreateRoot("MiniGameWorld", Space.World);
@@ -110,6 +113,7 @@ public static class GameScene
         main.toast = overlay.AddComponent<Toast>();
         systems.AddComponent(new KeyboardShortcuts { OnBackOnMainScreen = () => DialogStack.Of(scene).Get<DialogQuitGame>()?.OnBackOnMainScreen() });
         systems.AddComponent<KelvoPlugin>();
+        Keyboard.KeyboardLayout.Build(scene, systems, topOverlay, main);
 
         // Last: a button is available when its screen exists in the scene now built.
         availability.Decide();

@@ -39,14 +39,23 @@ public sealed class RecordScript : IScriptGame
         }
         if (repairs.Find(r => r.Field == field) is { Field: not null } refused)
         {
-            reason = $"'{value}' is out of range for {field}: {refused.What}";
+            reason = $"'{value}' is out of range for {field}: {refused.What}" + Hint(field);
             return false;
         }
-        info.SetValue(GameData.current, converted);
+        // What follows from the value comes with it (a tool brings its row and its damage), so the file stays one the game reads as it is.
+        GameData.current.CopyFrom(trial);
         GameData.Save();
         scene.FindComponent<Game.MainController>()?.RefreshCounters();
         return true;
     }
+
+    private static string Hint(string field) => field switch
+    {
+        nameof(GameData.currentEquipmentDamage) or nameof(GameData.currentEquipmentItem) =>
+            "; the damage follows the tool and the level: set currentEquipment instead (diamond, say)",
+        nameof(GameData.currentLevel) => "; the row follows the level: set level instead",
+        _ => "",
+    };
 
     public string RecordJson()
     {

@@ -315,7 +315,11 @@ public sealed class ScriptRunner
     };
 
     private IEnumerable<Node> Matching(string name) =>
-        Scene.AllNodes().Where(node => node.Name == name || node.Path.EndsWith("/" + name, StringComparison.Ordinal));
+        Scene.AllNodes().Where(node => node.Name == name || (name.Contains('/') && IsPathOf(node.Path, name)));
+
+    // The whole path as `buttons` prints it, or its end from a "/".
+    private static bool IsPathOf(string path, string name) =>
+        path.EndsWith(name, StringComparison.Ordinal) && (path.Length == name.Length || path[^(name.Length + 1)] == '/');
 
     /// <summary>The first active, visible node of that name, preferring one a finger on its centre would
     /// actually reach (a list item over the main screen's button of the same name); with "#n", the n-th

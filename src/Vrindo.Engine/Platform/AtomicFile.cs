@@ -8,10 +8,10 @@ namespace Vrindo.Engine.Platform;
 public static class AtomicFile
 {
     // On Linux the two names are swapped in one step (renameat2 with RENAME_EXCHANGE), so the previous
-    // content stays under the temporary name as a backup until the next write.
+    // content is under the temporary name afterwards: kept as a backup where asked, else removed.
     private static bool exchangeWorks = OperatingSystem.IsLinux();
 
-    /// <summary>The temporary name beside a file: after a write on Linux it holds the previous content.</summary>
+    /// <summary>The temporary name beside a file: after a write that keeps the previous content (Linux) it holds it.</summary>
     public static string TempOf(string path)
     {
         // The same file is written again and again (every tap saves): its temporary name is kept.
@@ -28,46 +28,35 @@ public static class AtomicFile
     private static TempName? lastTemp;
 
     /// <param name="urgent">The content matters enough to reach the disk now rather than with the next paced sync.</param>
-    public static void Write(string path, ReadOnlySpan<byte> content, bool urgent = false)
+    /// <param name="keepPrevious">The previous content stays under the temporary name (Linux) as a backup;
+    /// otherwise no temporary file is left behind.</param>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool urgent = false, bool keepPrevious = false)
     {
         string temp = TempOf(path);
-        ClearTemp(temp);
         try
         {
-            WriteFresh(temp, content);
+            DataFile.WriteFresh(temp, content);
         }
         catch (DirectoryNotFoundException)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            WriteFresh(temp, content);
+            DataFile.WriteFresh(temp, content);
         }
         Swap(temp, path);
+        if (!keepPrevious) DropPrevious(temp);
         DiskFlusher.Request(path, urgent);
     }
 
-    // Whatever is at the temporary name goes: a link is removed without being followed, a folder is kept aside.
-    private static void ClearTemp(string temp)
+    private static void DropPrevious(string temp)
     {
         try
         {
             File.Delete(temp);
         }
-        catch (DirectoryNotFoundException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // No folder yet: created below, before the write.
+            // The new content is in place; the stale copy goes with the next write.
         }
-        catch (Exception e) when ((e is IOException or UnauthorizedAccessException) && DataFile.AnythingAt(temp))
-        {
-            Log.Warn($"{temp} is no file of the game ({e.Message})");
-            if (!DamagedFile.MoveAside(temp)) throw;
-        }
-    }
-
-    // Created exclusively: nothing planted at the name between the clearing and now is ever written through.
-    private static void WriteFresh(string temp, ReadOnlySpan<byte> content)
-    {
-        using var handle = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-        RandomAccess.Write(handle, content, 0);
     }
 
     private static void Swap(string temp, string path)

@@ -23,7 +23,10 @@ public enum DataFileRead
 /// <summary>
 /// Opens the files of the data folder without ever following a symbolic link, so a link planted there
 /// cannot make the game read, append to or overwrite a file somewhere else. Pipes and folders are refused
-/// as well: the game only ever keeps plain files there.
+/// as well: the game only ever keeps plain files there. Every file of the game goes through here:
+/// <see cref="TryReadAll"/> to read, <see cref="WriteFresh"/> (or <see cref="AtomicFile.Write"/> to
+/// replace a file whole), <see cref="AppendText"/> for logs, and <see cref="CheckFolder"/> for each
+/// folder of the game's own before its files are touched.
 /// </summary>
 public static partial class DataFile
 {
@@ -82,11 +85,90 @@ public static partial class DataFile
         }
     }
 
-    /// <summary>Whether a plain file (not a link, not a folder) is at that name.</summary>
+    /// <summary>
+    /// Writes a file that is made afresh: whatever is at the name goes first (a link is removed, never
+    /// followed; a folder is moved aside), and the file is then created exclusively, so nothing planted at
+    /// the name in between is ever written through. Every whole-file write of the game comes here.
+    /// </summary>
+    /// <exception cref="IOException">The file could not be written (a missing folder: <see cref="DirectoryNotFoundException"/>).</exception>
+    public static void WriteFresh(string path, ReadOnlySpan<byte> content)
+    {
+        ClearName(path);
+        using var handle = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        RandomAccess.Write(handle, content, 0);
+    }
+
+    private static void ClearName(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            // No folder: the write says so.
+        }
+        // A plain file that cannot be removed tells of its folder (read-only, say): the write fails and its caller says so.
+        catch (Exception e) when ((e is IOException or UnauthorizedAccessException) && AnythingAt(path) && !IsPlainFile(path))
+        {
+            Log.Warn($"{path} is no file of the game ({e.Message})");
+            if (!DamagedFile.MoveAside(path)) throw;
+        }
+    }
+
+    /// <summary>
+    /// Checks a folder of the game's own (one inside the data folder, or the cache folder) as its files are
+    /// checked: a link there, or anything that is no folder, is moved aside, never followed. True when a real
+    /// folder is there now; with <paramref name="create"/> one is made when none is.
+    /// </summary>
+    /// <exception cref="IOException">With <paramref name="create"/>: no folder could be made there.</exception>
+    public static bool CheckFolder(string folder, bool create)
+    {
+        var info = new DirectoryInfo(folder);
+        if (info.LinkTarget != null || (!info.Exists && AnythingAt(folder)))
+        {
+            Log.Warn($"{folder} is {(info.LinkTarget != null ? "a link" : "no folder")}, not a folder of the game's");
+            if (!DamagedFile.MoveAside(folder))
+            {
+                if (create) throw new IOException($"{folder} is no folder of the game's and could not be moved aside");
+                return false;
+            }
+            info.Refresh();
+        }
+        if (info.Exists) return true;
+        if (!create) return false;
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new IOException(e.Message, e);
+        }
+        return true;
+    }
+
+    /// <summary>Whether a plain file (not a link, a folder, a pipe or a device) is at that name.</summary>
     public static bool IsPlainFile(string path)
     {
         var info = new FileInfo(path);
-        return info.Exists && info.LinkTarget == null;
+        if (!info.Exists || info.LinkTarget != null) return false;
+        return !OperatingSystem.IsLinux() || TypeAt(path) is not int mode || mode == S_IFREG;
+    }
+
+    // The file type bits of what is at the name itself (never followed); null when it cannot be told.
+    private static unsafe int? TypeAt(string path)
+    {
+        try
+        {
+            byte* buffer = stackalloc byte[256];
+            if (statx(AT_FDCWD, path, AT_SYMLINK_NOFOLLOW, STATX_TYPE, buffer) != 0) return null;
+            return *(ushort*)(buffer + 28) & S_IFMT;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Whether anything at all is at that name, a dangling link included.</summary>
@@ -301,6 +383,7 @@ public static partial class DataFile
     private const int O_NONBLOCK = 0x800;
     private const int O_CLOEXEC = 0x80000;
     private const int AT_EMPTY_PATH = 0x1000;
+    private const int AT_SYMLINK_NOFOLLOW = 0x100;
     private const uint STATX_TYPE = 1;
     private const uint STATX_NLINK = 4;
     private const int S_IFMT = 0xF000;

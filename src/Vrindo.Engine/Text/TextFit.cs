@@ -53,9 +53,42 @@ public static class TextFit
             var wrapped = renderer.Measure(text, sized with { MaxWidth = wrapWidth });
             var lines = LineCount(wrapped, oneLine, pad);
             last = new FittedText(size, wrapWidth, lines, wrapped, false);
-            if (wrapped.X <= box.X && wrapped.Y <= height) return last with { Fits = true };
+            if (wrapped.X > box.X || wrapped.Y > height) continue;
+            last = last with { Fits = true };
+            if (!LeavesOneAlone(renderer, text, sized with { MaxWidth = wrapWidth })) return last;
+            if (Balanced(renderer, text, sized, wrapWidth, lines, oneLine, pad) is { } balanced) return balanced;
         }
         return last;
+    }
+
+    // Narrower wraps move words (or characters) down from the lines above; the widest that takes no
+    // more lines and leaves no character alone is the balanced one.
+    private static FittedText? Balanced(TextRenderer renderer, string text, TextStyle sized, float wrapWidth, int lines, float oneLine, float pad)
+    {
+        for (var share = 0.96f; share >= 0.5f; share -= 0.04f)
+        {
+            var narrower = sized with { MaxWidth = wrapWidth * share };
+            var extent = renderer.Measure(text, narrower);
+            var count = LineCount(extent, oneLine, pad);
+            if (count > lines) return null;
+            if (!LeavesOneAlone(renderer, text, narrower))
+                return new FittedText(sized.Size, narrower.MaxWidth, count, extent, true);
+        }
+        return null;
+    }
+
+    /// <summary>Whether a wrap leaves a single character on a line of its own (a line the text's own
+    /// line breaks make is the writer's choice).</summary>
+    public static bool LeavesOneAlone(TextRenderer renderer, string text, TextStyle style)
+    {
+        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
+        {
+            var lines = renderer.Lines(paragraph, style);
+            if (lines.Count < 2) continue;
+            foreach (var line in lines)
+                if (new System.Globalization.StringInfo(line.Trim()).LengthInTextElements == 1) return true;
+        }
+        return false;
     }
 
     private static int LineCount(Vector2 extent, float oneLine, float pad)

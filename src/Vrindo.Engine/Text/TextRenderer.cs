@@ -274,14 +274,17 @@ public sealed class TextRenderer
         return builder.Build();
     }
 
-    private List<Line> Layout(string text, TextStyle style)
+    private List<Line> Layout(string text, TextStyle style) => Lines(text, style).Select(l => ShapeLine(l, style)).ToList();
+
+    /// <summary>The lines a text is drawn in at a style's size and wrap width.</summary>
+    public IReadOnlyList<string> Lines(string text, TextStyle style)
     {
-        var lines = new List<Line>();
+        var lines = new List<string>();
         foreach (var paragraph in (text ?? "").Replace("\r\n", "\n").Split('\n'))
         {
             if (style.MaxWidth <= 0)
             {
-                lines.Add(ShapeLine(paragraph, style));
+                lines.Add(paragraph);
                 continue;
             }
             var current = new StringBuilder();
@@ -290,7 +293,7 @@ public sealed class TextRenderer
                 var candidate = current.ToString() + token;
                 if (current.Length > 0 && !string.IsNullOrWhiteSpace(token) && Width(candidate.TrimEnd(), style) > style.MaxWidth)
                 {
-                    lines.Add(ShapeLine(current.ToString().TrimEnd(), style));
+                    lines.Add(current.ToString().TrimEnd());
                     current.Clear();
                     current.Append(token.TrimStart());
                 }
@@ -299,32 +302,61 @@ public sealed class TextRenderer
                     current.Append(token);
                 }
             }
-            lines.Add(ShapeLine(current.ToString().TrimEnd(), style));
+            lines.Add(current.ToString().TrimEnd());
         }
         return lines;
     }
 
     private float Width(string text, TextStyle style) => ShapeLine(text, style).Width;
 
-    // Words and spaces; ideographs and kana break anywhere, as those scripts do.
-    private static IEnumerable<string> Tokens(string text)
+    // Words and spaces; ideographs and kana break anywhere, as those scripts do, except before a mark
+    // that may not start a line or after one that may not end it: those stay with their neighbour.
+    private static List<string> Tokens(string text)
     {
+        var tokens = new List<string>();
         var word = new StringBuilder();
         foreach (var rune in text.EnumerateRunes())
         {
             var s = rune.ToString();
             if (Rune.IsWhiteSpace(rune) || IsBreakAnywhere(rune.Value))
             {
-                if (word.Length > 0) yield return word.ToString();
+                if (word.Length > 0) tokens.Add(word.ToString());
                 word.Clear();
-                yield return s;
+                tokens.Add(s);
             }
             else
             {
                 word.Append(s);
             }
         }
-        if (word.Length > 0) yield return word.ToString();
+        if (word.Length > 0) tokens.Add(word.ToString());
+        return KeepMarksWithTheirNeighbours(tokens);
+    }
+
+    private static List<string> KeepMarksWithTheirNeighbours(List<string> tokens)
+    {
+        var kept = new List<string>(tokens.Count);
+        var glueNext = false;
+        foreach (var token in tokens)
+        {
+            var blank = string.IsNullOrWhiteSpace(token);
+            if (kept.Count > 0 && (glueNext || (!blank && LineBreaks.MayNotStartALine(token[0]))))
+            {
+                // A closing mark after a space ("Essaie-le !") takes the word before the space with it.
+                if (!glueNext && kept.Count > 1 && string.IsNullOrWhiteSpace(kept[^1]))
+                {
+                    kept[^2] += kept[^1];
+                    kept.RemoveAt(kept.Count - 1);
+                }
+                kept[^1] += token;
+            }
+            else
+            {
+                kept.Add(token);
+            }
+            glueNext = !blank && LineBreaks.MayNotEndALine(token[^1]);
+        }
+        return kept;
     }
 
     // A zero-width space marks where a long unspaced text (a file path) may wrap.

@@ -28,6 +28,13 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public void RemoveAllListeners() => listeners.Clear();
 
+    /// <summary>Makes <paramref name="action"/> the button's one action, whatever it ran before.</summary>
+    public void Bind(Action action)
+    {
+        listeners.Clear();
+        listeners.Add(action);
+    }
+
     /// <summary>Runs the click as a finger would (used by keyboard shortcuts and scripts).</summary>
     public void Click()
     {

@@ -18,11 +18,13 @@ public static class ArtBook
         (Under("equipments/"), ToolArt.Draw),
         (Is("bomb"), ToolArt.Draw),
         (Under(MiniGame.HoldIt.HoldItArt.Prefix), key => MiniGame.HoldIt.HoldItArt.Draw(key[MiniGame.HoldIt.HoldItArt.Prefix.Length..])),
+        (Under(MiniGame.EggRainFullGame.EggRainFullArt.Prefix), key => MiniGame.EggRainFullGame.EggRainFullArt.Draw(key[MiniGame.EggRainFullGame.EggRainFullArt.Prefix.Length..])),
         // Before the egg rain's own book, whose prefix holds this one's.
         (Under(FallingEggs.FallingEggArt.Prefix), key => FallingEggs.FallingEggArt.Draw(key[FallingEggs.FallingEggArt.Prefix.Length..])),
         (Under(Dialogs.EggRainArt.Prefix), key => Dialogs.EggRainArt.Draw(key[Dialogs.EggRainArt.Prefix.Length..])),
         (Under(Dialogs.MiniGameHubArt.Prefix), key => Dialogs.MiniGameHubArt.Draw(key[Dialogs.MiniGameHubArt.Prefix.Length..])),
         (Under("avatar/"), AvatarEditor.Art.AvatarEditorArt.Draw),
+        (Under(Keyboard.KeyboardArt.Prefix), key => Keyboard.KeyboardArt.Draw(key[Keyboard.KeyboardArt.Prefix.Length..])),
     ];
 
     private static Func<string, bool> Under(string prefix) => key => key.StartsWith(prefix, StringComparison.Ordinal);

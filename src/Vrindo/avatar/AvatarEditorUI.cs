@@ -172,9 +172,17 @@ public sealed class AvatarEditorUI : Component, IBackKeyHandler
         ShowAvatarItems(item.tag);
     }
 
-    /// <summary>Puts a new part on the egg, in front of the others, and selects it.</summary>
+    /// <summary>Puts a new part on the egg, in front of the others, and selects it; an egg that holds all a
+    /// slot can keep takes no more, and a toast says so.</summary>
     public void OnAvatarContentItemClicked(AvatarContentItem item)
     {
+        // The slot file holds no more, and a decoration it could not load back would be lost.
+        if (currentAvatarPartList.Count >= AvatarSlotFormat.MaxParts)
+        {
+            mainController.toast?.Show(Localization.Get("avatar_editor_full"), 2.5f, ToastPosition.Center);
+            AudioManager.instance?.PlaySound("error", true);
+            return;
+        }
         AnalyticsInit.AvatarEditorItemAddedLog(item.tag, item.id);
         var go = parts.NewPart(item.tag);
         var record = new AvatarPartItem
@@ -207,7 +215,8 @@ public sealed class AvatarEditorUI : Component, IBackKeyHandler
         int sortingOrder)
     {
         go.Tag = item.tag.Length > 0 ? item.tag : "Untagged";
-        go.Name = item.tag + "_" + (currentAvatarPartList.Count - 1).ToString(CultureInfo.InvariantCulture) + "_ " + id.ToString(CultureInfo.InvariantCulture);
+        // No space after the last "_", so a script can name the part in one word; the id is read either way.
+        go.Name = item.tag + "_" + (currentAvatarPartList.Count - 1).ToString(CultureInfo.InvariantCulture) + "_" + id.ToString(CultureInfo.InvariantCulture);
         go.LocalPosition = position.XY;
         go.LocalRotation = rotation.ZDegrees;
         go.LocalScale = scale.XY;

@@ -200,10 +200,16 @@ public sealed class LevelProgression(MainController main)
     /// A fresh egg that a gift or a payout took to 0 hits is no such case: it breaks on its next tap.</summary>
     public static bool LevelUpInterrupted => GameData.current.levelUpPending;
 
-    /// <summary>At start-up: an interrupted level-up loads the egg it never loaded.</summary>
+    /// <summary>The level the screen speaks of: the one just finished while its next egg has not loaded.</summary>
+    public static int LevelShown => GameData.current.level - (LevelUpInterrupted ? 1 : 0);
+
+    /// <summary>At start-up: an interrupted level-up loads the egg it never loaded, and presents the new
+    /// tool it never presented, as continuing would have.</summary>
     public void ResumeInterruptedLevelUp()
     {
-        if (LevelUpInterrupted) LoadNextEgg();
+        if (!LevelUpInterrupted) return;
+        LoadNextEgg();
+        main.Node.After(Dialogs.DialogNextLevel.GiftEquipmentDelay, main.OnShowGiftEquipmentDialog);
     }
 
     private void LoadNextEgg()
@@ -218,6 +224,7 @@ public sealed class LevelProgression(MainController main)
         GameData.Save();
         EggSprite.Path = EggPicture(data.currentLevel.GetEggTheme(), 1);
         main.DisplayHitsText();
+        main.SetLevelButtonDisplay();
     }
 
     // Built once per theme and stage: every tap sets the egg's picture.

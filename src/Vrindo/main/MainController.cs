@@ -342,10 +342,13 @@ public sealed partial class MainController : Component
 
     public void UpdateBombText() => bombButtonText.Text = Localization.Get("equipment_bomb") + GameData.current.bombs.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The level and its mission button as the player sees them: until the next egg loads, the
+    /// level just finished, which the level-complete dialog speaks of.</summary>
     public void SetLevelButtonDisplay()
     {
-        levelButton.SetActive(GameData.current.level > 1);
-        if (levelText != null) levelText.Text = Localization.Get("ui_level_n").Replace("#d#", GameData.current.level.ToString(CultureInfo.InvariantCulture));
+        var level = LevelProgression.LevelShown;
+        levelButton.SetActive(level > 1);
+        if (levelText != null) levelText.Text = Localization.Get("ui_level_n").Replace("#d#", level.ToString(CultureInfo.InvariantCulture));
     }
 
     public void DisplayTapSpeed()

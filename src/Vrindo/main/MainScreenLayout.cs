@@ -83,7 +83,7 @@ public static class MainScreenLayout
         main.equipmentContainer = tools;
         var rotator = tools.CreateChild("Rotator");
         // The jaws' poses are given in a frame turned so that their bite closes onto the egg's right side.
-        var denture = tools.CreateChild("Denture", new Vector2(0.15f, -0.6f));
+        var denture = tools.CreateChild("Denture", new Vector2(-0.05f, -1.2f));
         denture.LocalRotation = -63;
         main.equipmentImageDentureTop = Jaw(denture, "EquipmentImageDentureTop", "Equipments/hand/denture_top", ToolPoses.DentureTopRest, ToolPoses.DentureTopRestTurn,
             new Vector2(0.5f, 1f));
@@ -117,7 +117,7 @@ public static class MainScreenLayout
 
     private static Node Jaw(Node parent, string name, string path, Vector2 rest, float rotation, Vector2 pivot)
     {
-        var jaw = parent.CreateChild(name, rest, new Vector2(3.2f, 1.7f) * 0.62f);
+        var jaw = parent.CreateChild(name, rest, new Vector2(3.2f, 1.7f) * 0.56f);
         jaw.Pivot = pivot;
         jaw.LocalRotation = rotation;
         jaw.SortingOrder = 20;
@@ -175,7 +175,7 @@ public static class MainScreenLayout
         main.levelText = UiKit.Text(bar, "LevelText", new Vector2(540, 294), new Vector2(600, 66), "", 50, Palette.Orange, outline: 6);
         main.levelText.OutlineColor = Palette.Navy;
 
-        var share = UiKit.RoundButton(bar, "shareButton", new Vector2(95, 275), 110, "green", "share");
+        var share = UiKit.RoundButton(bar, "shareButton", new Vector2(SideButtonRestX, ColumnY(0)), 110, "green", "share");
         CaptionOf(UiKit.Caption(share.Node, "Caption", new Vector2(0, 55 + CaptionHeight / 2), new Vector2(190, CaptionHeight), "", 24, "main_button_share"));
         share.AddListener(share.Node.AddComponent<Services.ShareButton>().OnClickShareButton);
     }
@@ -183,7 +183,19 @@ public static class MainScreenLayout
     // A caption's box starts just under its button and has room for a second line, which a long
     // name takes before it is made smaller; the right column keeps clear of the screen's edge.
     private const float CaptionHeight = 50;
-    private static readonly Vector2 SideCaptionAt = new(0, 66 + CaptionHeight / 2);
+    private const float ColumnButtonSize = 124;
+    private static readonly Vector2 SideCaptionAt = new(0, ColumnButtonSize / 2 + CaptionHeight / 2);
+
+    // Both columns step down by a button, its two-line caption and a gap, from just under the top bar;
+    // the right column ends above the tool, which rests between it and the bomb.
+    private const float ColumnTop = 262;
+    private const float ColumnPitch = 178;
+
+    /// <summary>The centre height of a column's n-th button (the left column's first is the share button).</summary>
+    public static float ColumnY(int n) => ColumnTop + n * ColumnPitch;
+
+    /// <summary>Where the right column's buttons stand.</summary>
+    public const float RightColumnX = 975;
 
     // A caption's two lines sit a little closer than a paragraph's, to stay clear of the next button.
     private static void CaptionOf(Label caption) => caption.LineSpacing = 0.92f;
@@ -196,20 +208,21 @@ public static class MainScreenLayout
         // Bound late: each action finds its dialog when pressed, so a dialog built after the menu is found.
         Node Side(string name, float y, string style, string icon, string key, Action? action, Func<bool>? available = null)
         {
-            var button = UiKit.RoundButton(side, name, new Vector2(SideButtonOutX, y), 132, style, icon);
+            var button = UiKit.RoundButton(side, name, new Vector2(SideButtonOutX, y), ColumnButtonSize, style, icon);
             CaptionOf(UiKit.Caption(button.Node, "Caption", SideCaptionAt, new Vector2(200, CaptionHeight), "", 26, key));
             if (action != null) button.AddListener(action);
             availability.Add(button, available);
             return button.Node;
         }
-        main.levelButton = Side("levelButton", 430, "orange", "mission", "main_button_mission", main.OnShowDialogMission,
+        main.levelButton = Side("levelButton", ColumnY(1), "orange", "mission", "main_button_mission", main.OnShowDialogMission,
             () => main.dialogs.Has<Dialogs.DialogMission>());
-        main.themeSelectorButton = Side("themeSelectorButton", 610, "pink", "theme", "ui_themes", () => main.dialogs.Show<Dialogs.DialogTheme>());
-        main.avatarEditorButton = Side("avatarEditorButton", 790, "teal", "avatar", "main_button_decorate", null);
-        main.giftsButton = Side("giftsButton", 970, "gold", "gift", "main_button_gifts", null);
-        main.miniGamesButton = Side("miniGamesButton", 1150, "green", "minigames", "main_button_mini_games",
+        main.themeSelectorButton = Side("themeSelectorButton", ColumnY(2), "pink", "theme", "ui_themes", () => main.dialogs.Show<Dialogs.DialogTheme>());
+        main.avatarEditorButton = Side("avatarEditorButton", ColumnY(3), "teal", "avatar", "main_button_decorate", null);
+        main.giftsButton = Side("giftsButton", ColumnY(4), "gold", "gift", "main_button_gifts",
+            () => main.dialogs.Get<Dialogs.DialogDailyGift>()?.OnGiftsButton(), () => main.dialogs.Has<Dialogs.DialogDailyGift>());
+        main.miniGamesButton = Side("miniGamesButton", ColumnY(5), "green", "minigames", "main_button_mini_games",
             () => main.dialogs.Show<Dialogs.DialogMiniGamesMain>(), () => main.dialogs.Has<Dialogs.DialogMiniGamesMain>());
-        main.moreGamesButton = Side("moreGamesButton", 1330, "teal", "moregames", "main_button_more_games",
+        main.moreGamesButton = Side("moreGamesButton", ColumnY(6), "teal", "moregames", "main_button_more_games",
             () => main.dialogs.Show<Dialogs.DialogMoreGames>());
     }
 
@@ -220,25 +233,28 @@ public static class MainScreenLayout
     {
         var actions = ui.CreateChild("Actions");
         main.actionsContainer = actions;
-        main.achievementButton = UiKit.RoundButton(actions, "achievementButton", new Vector2(975, 430), 132, "gold", "achievements");
+        Button Right(string name, int n, string style, string icon) =>
+            UiKit.RoundButton(actions, name, new Vector2(RightColumnX, ColumnY(n)), ColumnButtonSize, style, icon);
+        main.achievementButton = Right("achievementButton", 0, "gold", "achievements");
         CaptionOf(UiKit.Caption(main.achievementButton.Node, "Caption", SideCaptionAt, new Vector2(190, CaptionHeight), "", 26, "ui_achievements"));
-        main.leaderboardButton = UiKit.RoundButton(actions, "leaderboardButton", new Vector2(975, 610), 132, "teal", "leaderboards");
+        main.leaderboardButton = Right("leaderboardButton", 1, "teal", "leaderboards");
         CaptionOf(UiKit.Caption(main.leaderboardButton.Node, "Caption", SideCaptionAt, new Vector2(190, CaptionHeight), "", 26, "ui_leaderboards"));
-        var shop = UiKit.RoundButton(actions, "shopButton", new Vector2(975, 790), 132, "pink", "shop");
+        var shop = Right("shopButton", 2, "pink", "shop");
         CaptionOf(UiKit.Caption(shop.Node, "Caption", SideCaptionAt, new Vector2(190, CaptionHeight), "", 26, "ui_shop"));
         shop.AddListener(() => main.dialogs.Show<Dialogs.DialogShop>());
-        var replay = UiKit.RoundButton(actions, "eggBreakerVideoButton", new Vector2(975, 970), 132, "orange", "replay");
+        var replay = Right("eggBreakerVideoButton", 3, "orange", "replay");
         CaptionOf(UiKit.Caption(replay.Node, "Caption", SideCaptionAt, new Vector2(190, CaptionHeight), "", 26, "main_button_replay_video"));
         replay.AddListener(main.OnEggBreakerButton);
         main.eggBreakerVideoButton = replay.Node;
-        var medals = UiKit.RoundButton(actions, "medalsButton", new Vector2(975, 1150), 132, "gold", "medals");
+        var medals = Right("medalsButton", 4, "gold", "medals");
         CaptionOf(UiKit.Caption(medals.Node, "Caption", SideCaptionAt, new Vector2(190, CaptionHeight), "", 26, "dialog_medals_title"));
         medals.AddListener(main.OnShowMedalDialog);
 
-        var bomb = UiKit.Picture(actions, "bombButton", "ui/round/red/200x200", new Vector2(955, 1500), new Vector2(200, 200), stopsTaps: true);
-        UiKit.Picture(bomb, "BombIcon", "bomb", new Vector2(0, -6), new Vector2(150, 150));
+        // The bomb sits in the corner above the tool row, under the resting tool.
+        var bomb = UiKit.Picture(actions, "bombButton", "ui/round/red/160x160", new Vector2(968, 1582), new Vector2(160, 160), stopsTaps: true);
+        UiKit.Picture(bomb, "BombIcon", "bomb", new Vector2(0, -5), new Vector2(120, 120));
         bomb.AddComponent<Button>().AddListener(main.OnChooseBomb);
-        main.bombButtonText = UiKit.Caption(bomb, "BombButtonText", new Vector2(0, 128), new Vector2(260, 54), "", 38);
+        main.bombButtonText = UiKit.Caption(bomb, "BombButtonText", new Vector2(-10, 104), new Vector2(220, 46), "", 34);
     }
 
     private static void BuildToolRow(Node ui, MainController main)

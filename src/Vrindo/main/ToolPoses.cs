@@ -11,8 +11,10 @@ namespace Vrindo.Screens;
 /// picture objects that hold them.</summary>
 public static class ToolPoses
 {
-    // A swinging tool stands on its grip to the right of the egg and leans over onto it.
-    private static readonly Vector3 SwingPivot = new(3.9f, -4.4f, 0);
+    // A swinging tool stands on its grip to the right of the egg and leans over onto it; at rest it stays
+    // whole inside the screen, between the right column's last caption and the bomb.
+    private static readonly Vector3 SwingPivot = new(3.75f, -4.75f, 0);
+    private const float SwingScale = 0.58f;
     private const float RestLean = 12f;
     private const float StrikeLean = 44f;
 
@@ -43,17 +45,17 @@ public static class ToolPoses
                     list.Add(new EquipmentVisual(id, BombTemplate, new Vector3(0.15f, 10.6f, 0), Vector3.Zero, new Vector3(0.15f, 10.6f, 0), Vector3.Zero));
                     break;
                 case ToolMotion.Saw:
-                    list.Add(new EquipmentVisual(id, () => ToolTemplate(id, new Vector2(0.5f, 0.22f), 0.62f),
-                        new Vector3(4.0f, -0.6f, 0), new Vector3(0, 0, 90), new Vector3(2.7f, -0.6f, 0), new Vector3(0, 0, 90)));
+                    list.Add(new EquipmentVisual(id, () => ToolTemplate(id, new Vector2(0.5f, 0.22f), 0.5f),
+                        new Vector3(3.0f, -2.7f, 0), new Vector3(0, 0, 90), new Vector3(2.1f, -2.7f, 0), new Vector3(0, 0, 90)));
                     break;
                 case ToolMotion.Punch:
-                    list.Add(new EquipmentVisual(id, () => ToolTemplate(id, new Vector2(0.5f, 1f), 0.62f),
-                        new Vector3(6.6f, -0.8f, 0), new Vector3(0, 0, 90), new Vector3(5.6f, -0.8f, 0), new Vector3(0, 0, 90)));
+                    list.Add(new EquipmentVisual(id, () => ToolTemplate(id, new Vector2(0.5f, 1f), 0.5f),
+                        new Vector3(5.35f, -2.9f, 0), new Vector3(0, 0, 90), new Vector3(4.35f, -2.9f, 0), new Vector3(0, 0, 90)));
                     break;
                 case ToolMotion.Swing:
                     // Tools with a rest lean of their own strike that much further to reach the egg.
                     var strike = StrikeLean + (tool.RestLean is { } lean ? RestLean - lean : 0);
-                    list.Add(new EquipmentVisual(id, () => ToolTemplate(id, new Vector2(0.5f, 1f), 0.75f),
+                    list.Add(new EquipmentVisual(id, () => ToolTemplate(id, new Vector2(0.5f, 1f), SwingScale),
                         SwingPivot, new Vector3(0, 0, RestLean), SwingPivot, new Vector3(0, 0, strike)));
                     break;
             }

@@ -15,7 +15,7 @@ public static class ToolTable
         new(EQ_TENNIS_RACKET, ToolMotion.Swing, [EQ_TENNIS_RACKET], OnRow: true),
         new(EQ_BASEBALL_BAT, ToolMotion.Swing, [EQ_BASEBALL_BAT], OnRow: true),
         new(EQ_TEASPOON, ToolMotion.Swing, [EQ_TEASPOON], RestLean: -10),
-        new(EQ_DIAMOND, ToolMotion.Swing, [EQ_DIAMOND], RestLean: -20),
+        new(EQ_DIAMOND, ToolMotion.Swing, [EQ_DIAMOND], RestLean: -10),
         new(EQ_RUBBER_CHICKEN, ToolMotion.Swing, [EQ_RUBBER_CHICKEN], RestLean: -15),
         new(EQ_LIGHTSABER, ToolMotion.Swing, ["lightsaber_01", "lightsaber_02", "lightsaber_03", "lightsaber_04"]),
         new(EQ_CIRCULAR_SAW, ToolMotion.Saw, [EQ_CIRCULAR_SAW]),

@@ -66,7 +66,7 @@ public sealed class MiniGameFrame
 
     public bool IsClosing => closing;
 
-    public static float H => Engine.Rendering.UiCanvas.Height;
+    public static float H => PanelSlide.H;
 
     private Scene Scene => dialogPanel.Scene ?? throw new InvalidOperationException("the mini-game is not in a scene");
 
@@ -95,9 +95,7 @@ public sealed class MiniGameFrame
         isOpen = true;
         if (slidingPanel != null && timings.Slides)
         {
-            slidingPanel.LocalPosition = new Vector2(0, H);
-            slidingPanel.MoveYTo(0, timings.SlideIn).SetDelay(timings.SlideInDelay).SetEase(Ease.Linear);
-            slidingPanel.ScaleTo(1, timings.ScaleIn).SetEase(Ease.Linear);
+            PanelSlide.In(slidingPanel, timings);
         }
         else if (slidingPanel != null)
         {
@@ -122,7 +120,7 @@ public sealed class MiniGameFrame
             return;
         }
         if (background != null && timings.FadesBackground) background.FadeTo(1, 0.1f).SetEase(Ease.Linear);
-        slidingPanel.MoveYTo(H, timings.SlideOut).SetEase(Ease.Linear).OnComplete(() => Complete(levelFinished, reset));
+        PanelSlide.Out(slidingPanel, timings, () => Complete(levelFinished, reset));
     }
 
     private void Complete(bool levelFinished, Action? reset)

@@ -14,7 +14,7 @@ public static class MiniGameHub
     public static void Started(MiniGames game)
     {
         DialogMiniGamesMain.MiniGameIsPlaying = true;
-        DialogMiniGamesMain.MiniGameName = game.ToString();
+        DialogMiniGamesMain.MiniGameName = MiniGameCatalog.Of(game).MiniGameName;
     }
 
     /// <summary>The game's screen has closed.</summary>

@@ -61,7 +61,15 @@ public sealed class MiniGameResults
         GameData.Save();
     }
 
-    public void LogGameOver() => AnalyticsInit.MiniGameGameOver(Stats.Name, Stats.PlayedTimes, Stats.Best);
+    /// <summary>The event names the game as the hub does while it runs (its <see cref="MiniGameInfo.MiniGameName"/>).</summary>
+    public void LogGameOver() => AnalyticsInit.MiniGameGameOver(Stats.Info.MiniGameName, Stats.PlayedTimes, Stats.Best);
+
+    /// <summary>The main egg as it looks now: its theme at its cracking stage.</summary>
+    public static string MainEggPicture()
+    {
+        var data = GameData.current;
+        return MainController.EggPicture(data.currentTheme, data.currentStage);
+    }
 
     /// <summary>The super eggs of a game: shown on the label and, when there are any, added and saved.</summary>
     public static void PaySuperEggs(int superEggs, Label? label)
@@ -78,8 +86,9 @@ public sealed class MiniGameResults
         GameServices.instance?.ReportScoreToLeaderboard(LeaderBoards.SuperEggs, data.mySuperEggs);
     }
 
-    /// <summary>One finished game waiting for its payout.</summary>
-    public sealed record Payout(int Score, int SuperEggs)
+    /// <summary>One finished game waiting for its payout. The super eggs are read when they are paid
+    /// (a game may still be counting those caught on eggs falling after its end).</summary>
+    public sealed record Payout(int Score, Func<int>? SuperEggs = null)
     {
         /// <summary>The results' hit counter, which counts down by the score.</summary>
         public NumberCountToTarget? Counter { get; init; }
@@ -90,6 +99,9 @@ public sealed class MiniGameResults
         public Action<bool>? Back { get; init; }
 
         public Action? ShowRestart { get; init; }
+
+        /// <summary>Shows the super-egg row as its count is paid.</summary>
+        public Action? ShowSuperEggs { get; init; }
     }
 
     private sealed class Pending(Payout payout)
@@ -164,6 +176,7 @@ public sealed class MiniGameResults
     private static void PaySuperEggsStep(Pending p)
     {
         p.SuperEggsPaid = true;
-        PaySuperEggs(p.Payout.SuperEggs, p.Payout.SuperEggsLabel);
+        PaySuperEggs(p.Payout.SuperEggs?.Invoke() ?? 0, p.Payout.SuperEggsLabel);
+        p.Payout.ShowSuperEggs?.Invoke();
     }
 }

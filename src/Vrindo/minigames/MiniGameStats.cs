@@ -3,130 +3,55 @@ using Vrindo.Services;
 
 namespace Vrindo.MiniGame;
 
-/// <summary>A mini-game's fields of the game record and its leaderboard, so the frame and the results
-/// read and write them in one way for all four games.</summary>
+/// <summary>A mini-game's fields of the game record and its leaderboard, read and written through its
+/// description, so the frame and the results treat all four games alike.</summary>
 public sealed class MiniGameStats
 {
-    public MiniGameStats(MiniGames game) => Game = game;
+    public MiniGameStats(MiniGames game) : this(MiniGameCatalog.Of(game)) { }
 
-    public MiniGames Game { get; }
+    public MiniGameStats(MiniGameInfo info) => Info = info;
+
+    public MiniGameInfo Info { get; }
+
+    public MiniGames Game => Info.Game;
 
     /// <summary>The game's text: the enum member's name ("EggHeld").</summary>
-    public string Name => Game.ToString();
+    public string Name => Info.MiniGameName;
 
     private static GameData Data => GameData.current;
 
-    public LeaderBoards Board => Game switch
-    {
-        MiniGames.EggHeld => LeaderBoards.GamesHoldIt,
-        MiniGames.MergeThem => LeaderBoards.GamesMergeThem,
-        MiniGames.EggRainFull => LeaderBoards.GamesEggRainFull,
-        _ => LeaderBoards.GamesHitTheEgg,
-    };
+    private MiniGameRecordFields Fields => Info.Fields;
+
+    public LeaderBoards Board => Info.Board;
 
     public bool FirstRun
     {
-        get => Game switch
-        {
-            MiniGames.EggHeld => Data.miniGameFirstRunEggHeld,
-            MiniGames.MergeThem => Data.miniGameFirstRunMergeThem,
-            MiniGames.EggRainFull => Data.miniGameFirstRunEggRainFull,
-            _ => Data.miniGameFirstRunHitTheEgg,
-        };
-        set
-        {
-            switch (Game)
-            {
-                case MiniGames.EggHeld: Data.miniGameFirstRunEggHeld = value; break;
-                case MiniGames.MergeThem: Data.miniGameFirstRunMergeThem = value; break;
-                case MiniGames.EggRainFull: Data.miniGameFirstRunEggRainFull = value; break;
-                default: Data.miniGameFirstRunHitTheEgg = value; break;
-            }
-        }
+        get => Fields.FirstRun.Get(Data);
+        set => Fields.FirstRun.Set(Data, value);
     }
 
     public string FirstStartDateTime
     {
-        get => Game switch
-        {
-            MiniGames.EggHeld => Data.miniGameEggHeldFirstStartDateTime,
-            MiniGames.MergeThem => Data.miniGameMergeThemFirstStartDateTime,
-            MiniGames.EggRainFull => Data.miniGameEggRainFullFirstStartDateTime,
-            _ => Data.miniGameHitTheEggFirstStartDateTime,
-        };
-        set
-        {
-            switch (Game)
-            {
-                case MiniGames.EggHeld: Data.miniGameEggHeldFirstStartDateTime = value; break;
-                case MiniGames.MergeThem: Data.miniGameMergeThemFirstStartDateTime = value; break;
-                case MiniGames.EggRainFull: Data.miniGameEggRainFullFirstStartDateTime = value; break;
-                default: Data.miniGameHitTheEggFirstStartDateTime = value; break;
-            }
-        }
+        get => Fields.FirstStartDateTime.Get(Data);
+        set => Fields.FirstStartDateTime.Set(Data, value);
     }
 
     public string LastRunDateTime
     {
-        get => Game switch
-        {
-            MiniGames.EggHeld => Data.miniGameEggHeldLastRunDateTime,
-            MiniGames.MergeThem => Data.miniGameMergeThemLastRunDateTime,
-            MiniGames.EggRainFull => Data.miniGameEggRainFullLastRunDateTime,
-            _ => Data.miniGameHitTheEggLastRunDateTime,
-        };
-        set
-        {
-            switch (Game)
-            {
-                case MiniGames.EggHeld: Data.miniGameEggHeldLastRunDateTime = value; break;
-                case MiniGames.MergeThem: Data.miniGameMergeThemLastRunDateTime = value; break;
-                case MiniGames.EggRainFull: Data.miniGameEggRainFullLastRunDateTime = value; break;
-                default: Data.miniGameHitTheEggLastRunDateTime = value; break;
-            }
-        }
+        get => Fields.LastRunDateTime.Get(Data);
+        set => Fields.LastRunDateTime.Set(Data, value);
     }
 
     public long PlayedTimes
     {
-        get => Game switch
-        {
-            MiniGames.EggHeld => Data.miniGameEggHeldPlayedTimes,
-            MiniGames.MergeThem => Data.miniGameMergeThemPlayedTimes,
-            MiniGames.EggRainFull => Data.miniGameEggRainFullPlayedTimes,
-            _ => Data.miniGameHitTheEggPlayedTimes,
-        };
-        set
-        {
-            switch (Game)
-            {
-                case MiniGames.EggHeld: Data.miniGameEggHeldPlayedTimes = value; break;
-                case MiniGames.MergeThem: Data.miniGameMergeThemPlayedTimes = value; break;
-                case MiniGames.EggRainFull: Data.miniGameEggRainFullPlayedTimes = value; break;
-                default: Data.miniGameHitTheEggPlayedTimes = value; break;
-            }
-        }
+        get => Fields.PlayedTimes.Get(Data);
+        set => Fields.PlayedTimes.Set(Data, value);
     }
 
     /// <summary>The best score; for Hold It the best time in milliseconds.</summary>
     public long Best
     {
-        get => Game switch
-        {
-            MiniGames.EggHeld => Data.miniGameEggHeldBestTime,
-            MiniGames.MergeThem => Data.miniGameMergeThemBestScore,
-            MiniGames.EggRainFull => Data.miniGameEggRainFullBestScore,
-            _ => Data.miniGameHitTheEggBestScore,
-        };
-        set
-        {
-            switch (Game)
-            {
-                case MiniGames.EggHeld: Data.miniGameEggHeldBestTime = value; break;
-                case MiniGames.MergeThem: Data.miniGameMergeThemBestScore = value; break;
-                case MiniGames.EggRainFull: Data.miniGameEggRainFullBestScore = value; break;
-                default: Data.miniGameHitTheEggBestScore = value; break;
-            }
-        }
+        get => Fields.Best.Get(Data);
+        set => Fields.Best.Set(Data, value);
     }
 }

@@ -8,6 +8,10 @@ public sealed record MiniGameTimings
     /// <summary>Games whose canvas simply appears (Merge Them, Hit The Egg, Egg Rain Full) do not slide.</summary>
     public static readonly MiniGameTimings Appears = new() { Slides = false, FadesBackground = false };
 
+    /// <summary>Every results screen: in from one screen height below over 0.3 s after 0.1 s, growing over
+    /// 0.3 s, out over 0.2 s; no backdrop of its own to fade.</summary>
+    public static readonly MiniGameTimings Results = new() { FadesBackground = false };
+
     /// <summary>The panel slides up from one screen height below and grows as it comes.</summary>
     public bool Slides { get; init; } = true;
 

@@ -5,39 +5,35 @@ using Vrindo.Engine.Rendering;
 namespace Vrindo.Platform;
 
 /// <summary>The screen capture of runs without a window: the scene's last draw list, drawn on the CPU
-/// at half the design size and written as an RGB PNG.</summary>
+/// at half the design size and encoded as an RGB PNG.</summary>
 public sealed class DrawListScreenCapture : IScreenCapture
 {
     public const int Width = 540;
     public const int Height = 960;
 
     private readonly Scene scene;
-    private readonly List<string> written = new();
 
     public DrawListScreenCapture(Scene scene) => this.scene = scene;
 
-    /// <summary>The files written so far, in order.</summary>
-    public IReadOnlyList<string> Written => written;
-
-    public void CaptureAfterFrame(string path, Action<string?> done)
+    public void CaptureAfterFrame(Action<byte[]?, string?> done)
     {
         // The draw list was built at the end of the last frame: that is the frame on screen.
-        string? error = null;
+        using var frame = SkiaRasterizer.Render(scene.DrawList, Width, Height);
+        byte[] png;
         try
         {
-            using var frame = SkiaRasterizer.Render(scene.DrawList, Width, Height);
-            WriteRgbPng(frame, path);
-            written.Add(path);
+            png = RgbPng(frame);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        catch (IOException e)
         {
-            error = e.Message;
+            done(null, e.Message);
+            return;
         }
-        done(error);
+        done(png, null);
     }
 
-    /// <summary>Writes a picture as PNG without its alpha channel.</summary>
-    public static void WriteRgbPng(SKBitmap picture, string path)
+    /// <summary>A picture as PNG without its alpha channel.</summary>
+    public static byte[] RgbPng(SKBitmap picture)
     {
         using var opaque = new SKBitmap(new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgb888x, SKAlphaType.Opaque));
         using (var canvas = new SKCanvas(opaque))
@@ -46,9 +42,6 @@ public sealed class DrawListScreenCapture : IScreenCapture
             canvas.DrawBitmap(picture, 0, 0);
         }
         using var data = opaque.Encode(SKEncodedImageFormat.Png, 100) ?? throw new IOException("the picture could not be encoded");
-        // Made fresh: a link left at the name is removed, never written through.
-        File.Delete(path);
-        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
-        data.SaveTo(stream);
+        return data.ToArray();
     }
 }

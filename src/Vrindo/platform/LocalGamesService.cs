@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Vrindo.Engine.Platform;
+using Vrindo.Record;
 
 namespace Vrindo.Platform;
 
@@ -161,6 +162,11 @@ public sealed class LocalGamesService : IGamesService
         {
             if (item.ValueKind != JsonValueKind.Object) continue;
             if (!item.TryGetProperty("score", out var s) || s.ValueKind != JsonValueKind.Number || !s.TryGetInt64(out var score)) continue;
+            if (!Bests.FitsBoard(board.Name, score))
+            {
+                Log.Warn($"games service profile {FilePath}: a score of {score} on leaderboard {board.Name} is out of its range; dropped");
+                continue;
+            }
             var date = item.TryGetProperty("date", out var d) && d.ValueKind == JsonValueKind.String &&
                        DateTime.TryParse(d.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var parsed)
                 ? parsed

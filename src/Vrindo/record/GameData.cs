@@ -194,43 +194,55 @@ public sealed partial class GameData
     internal void RepairMissing()
     {
         var defaults = new GameData();
+        missingOnRead = null;
 #pragma warning disable CS8601, CS8625 // non-null by contract, but the file may say otherwise
-        currentTheme ??= defaults.currentTheme;
-        currentEquipment ??= defaults.currentEquipment;
-        eggCrackedSound ??= defaults.eggCrackedSound;
-        mergeThemCurrentCategory ??= defaults.mergeThemCurrentCategory;
-        lastTooHighTapSpeedDateTime ??= defaults.lastTooHighTapSpeedDateTime;
-        lastTapSpeedLogDateTime ??= defaults.lastTapSpeedLogDateTime;
-        lastTooHighTapSpeedLogDateTime ??= defaults.lastTooHighTapSpeedLogDateTime;
-        lastDailyGiftClaimDateTime ??= defaults.lastDailyGiftClaimDateTime;
-        currentSound ??= defaults.currentSound;
-        lastRunTimestamp ??= defaults.lastRunTimestamp;
-        lastNotificationTimestamp ??= defaults.lastNotificationTimestamp;
-        miniGameEggRainFirstStartDateTime ??= defaults.miniGameEggRainFirstStartDateTime;
-        miniGameEggRainLastRunDateTime ??= defaults.miniGameEggRainLastRunDateTime;
-        miniGameEggHeldFirstStartDateTime ??= defaults.miniGameEggHeldFirstStartDateTime;
-        miniGameEggHeldLastRunDateTime ??= defaults.miniGameEggHeldLastRunDateTime;
-        miniGameMergeThemFirstStartDateTime ??= defaults.miniGameMergeThemFirstStartDateTime;
-        miniGameMergeThemLastRunDateTime ??= defaults.miniGameMergeThemLastRunDateTime;
-        miniGameEggRainFullFirstStartDateTime ??= defaults.miniGameEggRainFullFirstStartDateTime;
-        miniGameEggRainFullLastRunDateTime ??= defaults.miniGameEggRainFullLastRunDateTime;
-        miniGameHitTheEggFirstStartDateTime ??= defaults.miniGameHitTheEggFirstStartDateTime;
-        miniGameHitTheEggLastRunDateTime ??= defaults.miniGameHitTheEggLastRunDateTime;
-        miniGameLastPlayedName ??= defaults.miniGameLastPlayedName;
-        themesAvailable = WithoutNulls(themesAvailable) ?? defaults.themesAvailable;
-        equipmentsAvailable = WithoutNulls(equipmentsAvailable) ?? defaults.equipmentsAvailable;
-        finalAnimalArr = WithoutNulls(finalAnimalArr) ?? defaults.finalAnimalArr;
-        finalAnimals = WithoutNulls(finalAnimals) ?? defaults.finalAnimals;
-        dailyGifts = WithoutNulls(dailyGifts) ?? defaults.dailyGifts;
-        giftBombsMax ??= defaults.giftBombsMax;
-        giftBombs ??= defaults.giftBombs;
-        if (currentLevel is null || !currentLevel.IsWhole()) currentLevel = defaults.currentLevel;
-        if (currentEquipmentItem is null || !currentEquipmentItem.IsWhole()) currentEquipmentItem = defaults.currentEquipmentItem;
+        currentTheme = Filled(currentTheme, defaults.currentTheme, nameof(currentTheme));
+        currentEquipment = Filled(currentEquipment, defaults.currentEquipment, nameof(currentEquipment));
+        eggCrackedSound = Filled(eggCrackedSound, defaults.eggCrackedSound, nameof(eggCrackedSound));
+        mergeThemCurrentCategory = Filled(mergeThemCurrentCategory, defaults.mergeThemCurrentCategory, nameof(mergeThemCurrentCategory));
+        lastTooHighTapSpeedDateTime = Filled(lastTooHighTapSpeedDateTime, defaults.lastTooHighTapSpeedDateTime, nameof(lastTooHighTapSpeedDateTime));
+        lastTapSpeedLogDateTime = Filled(lastTapSpeedLogDateTime, defaults.lastTapSpeedLogDateTime, nameof(lastTapSpeedLogDateTime));
+        lastTooHighTapSpeedLogDateTime = Filled(lastTooHighTapSpeedLogDateTime, defaults.lastTooHighTapSpeedLogDateTime, nameof(lastTooHighTapSpeedLogDateTime));
+        lastDailyGiftClaimDateTime = Filled(lastDailyGiftClaimDateTime, defaults.lastDailyGiftClaimDateTime, nameof(lastDailyGiftClaimDateTime));
+        currentSound = Filled(currentSound, defaults.currentSound, nameof(currentSound));
+        lastRunTimestamp = Filled(lastRunTimestamp, defaults.lastRunTimestamp, nameof(lastRunTimestamp));
+        lastNotificationTimestamp = Filled(lastNotificationTimestamp, defaults.lastNotificationTimestamp, nameof(lastNotificationTimestamp));
+        miniGameEggRainFirstStartDateTime = Filled(miniGameEggRainFirstStartDateTime, defaults.miniGameEggRainFirstStartDateTime, nameof(miniGameEggRainFirstStartDateTime));
+        miniGameEggRainLastRunDateTime = Filled(miniGameEggRainLastRunDateTime, defaults.miniGameEggRainLastRunDateTime, nameof(miniGameEggRainLastRunDateTime));
+        miniGameEggHeldFirstStartDateTime = Filled(miniGameEggHeldFirstStartDateTime, defaults.miniGameEggHeldFirstStartDateTime, nameof(miniGameEggHeldFirstStartDateTime));
+        miniGameEggHeldLastRunDateTime = Filled(miniGameEggHeldLastRunDateTime, defaults.miniGameEggHeldLastRunDateTime, nameof(miniGameEggHeldLastRunDateTime));
+        miniGameMergeThemFirstStartDateTime = Filled(miniGameMergeThemFirstStartDateTime, defaults.miniGameMergeThemFirstStartDateTime, nameof(miniGameMergeThemFirstStartDateTime));
+        miniGameMergeThemLastRunDateTime = Filled(miniGameMergeThemLastRunDateTime, defaults.miniGameMergeThemLastRunDateTime, nameof(miniGameMergeThemLastRunDateTime));
+        miniGameEggRainFullFirstStartDateTime = Filled(miniGameEggRainFullFirstStartDateTime, defaults.miniGameEggRainFullFirstStartDateTime, nameof(miniGameEggRainFullFirstStartDateTime));
+        miniGameEggRainFullLastRunDateTime = Filled(miniGameEggRainFullLastRunDateTime, defaults.miniGameEggRainFullLastRunDateTime, nameof(miniGameEggRainFullLastRunDateTime));
+        miniGameHitTheEggFirstStartDateTime = Filled(miniGameHitTheEggFirstStartDateTime, defaults.miniGameHitTheEggFirstStartDateTime, nameof(miniGameHitTheEggFirstStartDateTime));
+        miniGameHitTheEggLastRunDateTime = Filled(miniGameHitTheEggLastRunDateTime, defaults.miniGameHitTheEggLastRunDateTime, nameof(miniGameHitTheEggLastRunDateTime));
+        miniGameLastPlayedName = Filled(miniGameLastPlayedName, defaults.miniGameLastPlayedName, nameof(miniGameLastPlayedName));
+        themesAvailable = Filled(WithoutNulls(themesAvailable), defaults.themesAvailable, nameof(themesAvailable));
+        equipmentsAvailable = Filled(WithoutNulls(equipmentsAvailable), defaults.equipmentsAvailable, nameof(equipmentsAvailable));
+        finalAnimalArr = Filled(WithoutNulls(finalAnimalArr), defaults.finalAnimalArr, nameof(finalAnimalArr));
+        finalAnimals = Filled(WithoutNulls(finalAnimals), defaults.finalAnimals, nameof(finalAnimals));
+        dailyGifts = Filled(WithoutNulls(dailyGifts), defaults.dailyGifts, nameof(dailyGifts));
+        giftBombsMax = Filled(giftBombsMax, defaults.giftBombsMax, nameof(giftBombsMax));
+        giftBombs = Filled(giftBombs, defaults.giftBombs, nameof(giftBombs));
+        currentLevel = Filled(currentLevel?.IsWhole() == true ? currentLevel : null, defaults.currentLevel, nameof(currentLevel));
+        currentEquipmentItem = Filled(currentEquipmentItem?.IsWhole() == true ? currentEquipmentItem : null, defaults.currentEquipmentItem, nameof(currentEquipmentItem));
 #pragma warning restore CS8601, CS8625
     }
 
     /// <summary>Files from before the pending level-up was kept: an untouched egg at 0 hits was its only sign.</summary>
     internal void GuessLevelUpPending() => levelUpPending = hits <= 0 && currentStage <= 1 && eggCrackedSound == "0000000";
+
+    /// <summary>The fields a file held nil for, filled with their defaults when it was read; the record check names them.</summary>
+    [IgnoreMember]
+    internal List<string>? missingOnRead;
+
+    private T Filled<T>(T? value, T fallback, string field) where T : class
+    {
+        if (value is not null) return value;
+        (missingOnRead ??= []).Add(field);
+        return fallback;
+    }
 
     private static List<string>? WithoutNulls(List<string>? list)
     {

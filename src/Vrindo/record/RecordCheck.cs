@@ -26,6 +26,15 @@ internal static class RecordCheck
         if (r.hits > row.GetHits()) return $"hits {r.hits} are more than level {r.level}'s egg holds ({row.GetHits()})";
         if (r.bombs < 0) return $"bombs {r.bombs} are fewer than none";
         if (r.mySuperEggs < 0) return $"super eggs {r.mySuperEggs} are fewer than none";
+        if (r.foundPowder < 0) return $"powder {r.foundPowder} is less than none";
+        if (r.miniGameHitTheEggBallSlowerItems < 0 || r.miniGameHitTheEggWiderPaddleItems < 0) return "Hit The Egg's power-ups are fewer than none";
+        if (r.giftBombs.Exists(static n => n < 0)) return "gift bombs are fewer than none";
+
+        if (r.missingOnRead is { } missing)
+        {
+            foreach (var field in missing) repairs.Add(new(field, "missing, now its default"));
+            r.missingOnRead = null;
+        }
 
         if (!row.SameAs(r.currentLevel))
         {
@@ -69,8 +78,56 @@ internal static class RecordCheck
             repairs.Add(new(nameof(r.highestTapSpeed), $"{r.highestTapSpeed.ToString(CultureInfo.InvariantCulture)} is no speed, now 0"));
             r.highestTapSpeed = 0;
         }
+        CheckBests(r, repairs);
+        CheckGiftBombCeilings(r, repairs);
+        if (r.currentStage is < 0 or > MaxStage)
+        {
+            int stage = Math.Clamp(r.currentStage, 0, MaxStage);
+            repairs.Add(new(nameof(r.currentStage), $"{r.currentStage} is no cracking stage, now {stage}"));
+            r.currentStage = stage;
+        }
+        if (r.eggCrackedSound.Length != MaxStage || r.eggCrackedSound.Any(static c => c is not ('0' or '1')))
+        {
+            repairs.Add(new(nameof(r.eggCrackedSound), $"'{Shorten(r.eggCrackedSound)}' is not one flag a stage, now none played"));
+            r.eggCrackedSound = defaults.eggCrackedSound;
+        }
+        if (r.currentAvatarSlot is < 0 or >= AvatarEditor.BinarySerializer.SlotCount)
+        {
+            repairs.Add(new(nameof(r.currentAvatarSlot), $"slot {r.currentAvatarSlot} is not the game's, now {defaults.currentAvatarSlot}"));
+            r.currentAvatarSlot = defaults.currentAvatarSlot;
+        }
         CheckDates(r, repairs);
         return null;
+    }
+
+    private const int MaxStage = 7;
+
+    // A best no game can reach is no best: the next game sets one again. The same for counts of games played.
+    private static void CheckBests(GameData r, List<Repair> repairs)
+    {
+        r.miniGameEggHeldBestTime = InRange(r.miniGameEggHeldBestTime, Bests.IsTime(r.miniGameEggHeldBestTime), nameof(r.miniGameEggHeldBestTime), repairs);
+        r.miniGameMergeThemBestScore = InRange(r.miniGameMergeThemBestScore, Bests.IsScore(r.miniGameMergeThemBestScore), nameof(r.miniGameMergeThemBestScore), repairs);
+        r.miniGameEggRainFullBestScore = InRange(r.miniGameEggRainFullBestScore, Bests.IsScore(r.miniGameEggRainFullBestScore), nameof(r.miniGameEggRainFullBestScore), repairs);
+        r.miniGameHitTheEggBestScore = InRange(r.miniGameHitTheEggBestScore, Bests.IsScore(r.miniGameHitTheEggBestScore), nameof(r.miniGameHitTheEggBestScore), repairs);
+        r.miniGameEggHeldPlayedTimes = InRange(r.miniGameEggHeldPlayedTimes, r.miniGameEggHeldPlayedTimes >= 0, nameof(r.miniGameEggHeldPlayedTimes), repairs);
+        r.miniGameMergeThemPlayedTimes = InRange(r.miniGameMergeThemPlayedTimes, r.miniGameMergeThemPlayedTimes >= 0, nameof(r.miniGameMergeThemPlayedTimes), repairs);
+        r.miniGameEggRainFullPlayedTimes = InRange(r.miniGameEggRainFullPlayedTimes, r.miniGameEggRainFullPlayedTimes >= 0, nameof(r.miniGameEggRainFullPlayedTimes), repairs);
+        r.miniGameHitTheEggPlayedTimes = InRange(r.miniGameHitTheEggPlayedTimes, r.miniGameHitTheEggPlayedTimes >= 0, nameof(r.miniGameHitTheEggPlayedTimes), repairs);
+    }
+
+    private static long InRange(long value, bool sound, string field, List<Repair> repairs)
+    {
+        if (sound) return value;
+        repairs.Add(new(field, $"{value} is out of its range, now 0"));
+        return 0;
+    }
+
+    // One ceiling a level, the game's own: nothing else can stand there.
+    private static void CheckGiftBombCeilings(GameData r, List<Repair> repairs)
+    {
+        if (r.giftBombsMax.Count == Levels.LastLevel && !r.giftBombsMax.Exists(static n => n < 0)) return;
+        repairs.Add(new(nameof(r.giftBombsMax), $"{r.giftBombsMax.Count} entries, not one a level; now the game's"));
+        r.giftBombsMax = [.. defaults.giftBombsMax];
     }
 
     private static void KeepKnown(List<string> ids, Predicate<string> known, string field, List<Repair> repairs)

@@ -231,7 +231,7 @@ public static class SaveSystem
         if (path == protectedPath) return false;
         try
         {
-            AtomicFile.Write(path, Serialize(record), urgent);
+            AtomicFile.Write(path, Serialize(record), urgent, keepPrevious: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

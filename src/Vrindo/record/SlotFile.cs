@@ -3,20 +3,22 @@ using Vrindo.Engine.Platform;
 namespace Vrindo.Record;
 
 /// <summary>A small file of the data folder written whole: atomically replaced, read back bounded, moved
-/// aside when its bytes are no record. The avatar slots are kept this way.</summary>
+/// aside when its bytes are no record. The avatar slots are kept this way, in a folder of their own that
+/// is checked as the files are: a link or a file in its place is moved aside, never followed.</summary>
 internal static class SlotFile
 {
     /// <summary>Whether anything is at the name: a folder or a link there is found too, and then moved aside.</summary>
-    public static bool Exists(string path) => DataFile.AnythingAt(path);
+    public static bool Exists(string path) => FolderOf(path, create: false) && DataFile.AnythingAt(path);
 
-    /// <summary>The file's bytes, read without following a link; null with a reason when it is no slot of
-    /// ours (<paramref name="tooLarge"/>: larger than <paramref name="maxBytes"/>, a folder, a link) or
-    /// cannot be opened (it may be whole).</summary>
-    public static byte[]? Read(string path, long maxBytes, out string reason, out bool tooLarge)
+    private static bool FolderOf(string path, bool create) => DataFile.CheckFolder(Path.GetDirectoryName(path)!, create);
+
+    /// <summary>The file's bytes, read without following a link, at most <paramref name="maxBytes"/>.</summary>
+    public static DataFileRead Read(string path, long maxBytes, out byte[] bytes, out string reason)
     {
-        var read = DataFile.TryReadAll(path, maxBytes, out var bytes, out reason);
-        tooLarge = read == DataFileRead.NotAFile;
-        return read == DataFileRead.Read ? bytes : null;
+        if (FolderOf(path, create: false)) return DataFile.TryReadAll(path, maxBytes, out bytes, out reason);
+        bytes = [];
+        reason = "its folder is missing";
+        return DataFileRead.Missing;
     }
 
     /// <summary>False (with a log line) when the file could not be written.</summary>
@@ -24,6 +26,7 @@ internal static class SlotFile
     {
         try
         {
+            FolderOf(path, create: true);
             AtomicFile.Write(path, bytes);
             return true;
         }
@@ -52,7 +55,7 @@ internal static class SlotFile
     {
         try
         {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+            if (DataFile.CheckFolder(folder, create: false)) Directory.Delete(folder, recursive: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -62,7 +62,7 @@ public sealed class ShareOnSocial : Component, Game.IBackKeyHandler, IMiniGameSh
         miniGameName = name;
         bestScore = best;
         gameNameText.Text = name;
-        bestScoreText.Text = ScoreText(bestScore);
+        bestScoreText.Text = BestText(miniGame, GameData.current);
         storeUrl = StoreAddress.ForThisPlatform;
         shareMessage = Localization.Get("share_games_best_score").Replace("##s##", name, StringComparison.Ordinal);
         shareSubject = shareMessage;
@@ -70,14 +70,20 @@ public sealed class ShareOnSocial : Component, Game.IBackKeyHandler, IMiniGameSh
     }
 
     /// <summary>The name a game is shared under and its best, as a 32-bit float.</summary>
-    public static (string name, float best) NameAndBest(MiniGames miniGame, GameData data) => miniGame switch
+    public static (string name, float best) NameAndBest(MiniGames miniGame, GameData data)
     {
-        MiniGames.EggHeld => ("Hold It", data.miniGameEggHeldBestTime),
-        MiniGames.MergeThem => ("Merge Them", data.miniGameMergeThemBestScore),
-        MiniGames.EggRainFull => ("Egg Rain", data.miniGameEggRainFullBestScore),
-        MiniGames.HitTheEgg => ("Hit The Egg", data.miniGameHitTheEggBestScore),
-        _ => (miniGame.ToString(), 0f),
-    };
+        var info = MiniGameCatalog.Of(miniGame);
+        return (info.ShareName, info.ShareBest(data));
+    }
+
+    /// <summary>The best as the card shows it: a time as its leaderboard writes it, a count as its float.</summary>
+    public static string BestText(MiniGames miniGame, GameData data)
+    {
+        var info = MiniGameCatalog.Of(miniGame);
+        return info.Board == LeaderBoards.GamesHoldIt
+            ? LeaderboardScoreText.Of(info.Board, info.Fields.Best.Get(data))
+            : ScoreText(info.ShareBest(data));
+    }
 
     /// <summary>The float's shortest text that reads back as the same float (12345678, not 1.234568E+07).</summary>
     public static string ScoreText(float best) => best.ToString(CultureInfo.CurrentCulture);

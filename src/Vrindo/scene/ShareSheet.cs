@@ -40,9 +40,9 @@ public static class ShareSheet
         if (error == null)
         {
             var captured = false;
-            platform.ScreenCapture!.CaptureAfterFrame(path, e =>
+            platform.ScreenCapture!.CaptureAfterFrame((png, e) =>
             {
-                error = e;
+                error = png != null ? ScreenPicture.Write(path, png) : e ?? "no picture";
                 captured = true;
             });
             yield return Wait.Until(() => captured);

@@ -76,7 +76,7 @@ public class AvatarEditorTests
         Assert.Equal([102, 103], editor.currentAvatarPartList.Select(p => p.sortingOrder));
         Assert.Equal(103, eyes.SortingOrder);
         Assert.Equal(AvatarEditorUI.GetPartItemIdFromName(eyes.Name), editor.currentSelectedPartItemId);
-        Assert.StartsWith("eyes_1_ ", eyes.Name, StringComparison.Ordinal);
+        Assert.Equal($"eyes_1_{editor.currentAvatarPartList[1].id}", eyes.Name);
 
         editor.OnSelectUp(); // from the eyes (the second) up to the mouth
         Assert.Equal(AvatarEditorUI.GetPartItemIdFromName(mouth.Name), editor.currentSelectedPartItemId);
@@ -329,6 +329,48 @@ public class AvatarEditorTests
         game.Host.Tap(Canvas(game, part.Position));
         game.Step();
         Assert.Equal(hits - game.Record.currentEquipmentDamage, game.Record.hits);
+    }
+
+    [Fact]
+    public void AnEggWithAllASlotKeepsTakesNoMorePartsSaysSoAndLoadsThemAllBack()
+    {
+        using var game = new GameFixture();
+        var full = new Avatar();
+        for (var i = 0; i < AvatarSlotFormat.MaxParts - 1; i++)
+            full.partList.Add(new AvatarPartItem { id = i + 1, contentItemid = 101, sortingOrder = 102 });
+        Assert.True(new BinarySerializer(game.DataDirectory).Save(full, "avatar_0"));
+        game.Restart();
+        var editor = Open(game);
+        Assert.Equal(AvatarSlotFormat.MaxParts - 1, editor.currentAvatarPartList.Count);
+
+        Place(game, "mouth", 1);
+        Place(game, "mouth", 2);
+
+        Assert.Equal(AvatarSlotFormat.MaxParts, editor.currentAvatarPartList.Count);
+        Assert.Equal(AvatarSlotFormat.MaxParts, editor.parts.partsContainer.Children.Count);
+        Assert.Equal("The egg is full! Remove a part to add a new one.", game.Main.toast!.Showing);
+        game.Click("saveButton");
+        game.Restart();
+        Assert.Equal(AvatarSlotFormat.MaxParts, Editor(game).currentAvatarPartList.Count);
+    }
+
+    [Fact]
+    public void AScriptNamesAPlacedPartAsTheReadmeDoesAndDragsIt()
+    {
+        using var game = new GameFixture();
+        var editor = Open(game);
+        var hat = Place(game, "mouth", 1);
+        var start = hat.LocalPosition;
+        var name = $"mouth_0_{editor.currentAvatarPartList[0].id}";
+        var output = new List<string>();
+
+        var runner = new Vrindo.Engine.Hosting.ScriptRunner(game.Host, new RecordScript(), $"frames 2\ninspect {name}\nfollow {name} 0.3", output.Add);
+        foreach (var _ in runner.Run()) game.Step();
+
+        Assert.Contains(output, l => l.Contains("/" + name + " active=true", StringComparison.Ordinal));
+        Assert.Equal(name, hat.Name);
+        Assert.Equal(start, hat.LocalPosition); // a finger kept on the part moves it nowhere
+        Assert.Equal(AvatarEditorUI.GetPartItemIdFromName(name), editor.currentSelectedPartItemId);
     }
 
     [Fact]

@@ -13,6 +13,11 @@ public class WindowShareTests
         Directory.CreateDirectory(dir);
         try
         {
+            // A link planted where the picture goes: it must be replaced, never written through.
+            var outside = dir + "-outside.png";
+            File.WriteAllText(outside, "not the game's");
+            Directory.CreateDirectory(Path.Combine(dir, "cache"));
+            File.CreateSymbolicLink(Path.Combine(dir, "cache", "sharedImage.png"), outside);
             var script = Path.Combine(dir, "share.vrs");
             File.WriteAllLines(script, ["wait 1", "click shareButton", "wait 1", "key esc", "wait 3", "key esc", "wait 1", "click quitYes", "wait 1", "log still running"]);
             var run = DesktopRun.Run(["--data-dir", dir, "--script", script], underXvfb: true);
@@ -20,6 +25,8 @@ public class WindowShareTests
             Assert.DoesNotContain("still running", run.Output);
 
             var picture = Path.Combine(dir, "cache", "sharedImage.png");
+            Assert.Equal("not the game's", File.ReadAllText(outside));
+            Assert.Null(new FileInfo(picture).LinkTarget);
             var bytes = File.ReadAllBytes(picture);
             Assert.Equal((8, 2), (bytes[24], bytes[25]));
             using var frame = SKBitmap.Decode(picture);
@@ -31,6 +38,7 @@ public class WindowShareTests
         finally
         {
             Directory.Delete(dir, recursive: true);
+            File.Delete(dir + "-outside.png");
         }
     }
 }

@@ -68,6 +68,29 @@ public class DialogGiftsTests
         Assert.Equal(owned, game.Record.equipmentsAvailable);
     }
 
+    [Theory]
+    [InlineData(2, "mobile_phone")]
+    [InlineData(8, "halberd")]
+    public void TheNewToolDialogsEquipButtonTakesTheToolInHand(int level, string id)
+    {
+        using var game = new GameFixture(d => d.level = level);
+        game.Step();
+        game.Main.OnShowGiftEquipmentDialog();
+        game.Wait(1.5f);
+
+        game.Click("equipButton");
+        game.Wait(1f);
+
+        Assert.Equal(id, game.Record.currentEquipment);
+        Assert.Contains(id, game.Record.equipmentsAvailable);
+        Assert.Equal(Equipments.GetEquipment(id)!.GetEquipmentDamage(level), game.Record.currentEquipmentDamage);
+        Assert.False(game.Get<DialogGiftEquipment>().isOpen);
+        Assert.False(game.Main.IsDialogOpen());
+        var before = game.Record.hits;
+        game.TapEgg();
+        Assert.Equal(before - game.Record.currentEquipmentDamage, game.Record.hits);
+    }
+
     [Fact]
     public void ClosingTheNewToolDialogLeadsNowhereElse()
     {

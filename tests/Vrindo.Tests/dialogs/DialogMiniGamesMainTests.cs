@@ -58,7 +58,7 @@ public class DialogMiniGamesMainTests
         Assert.False(game.Main.eggContainer.ActiveSelf);
         Assert.True(game.Main.IsDialogOpen());
         Assert.True(Button(game, "holdItButton").CanClick);
-        foreach (var name in new[] { "mergeThemButton", "eggRainFullButton", "hitTheEggGameButton" })
+        foreach (var name in new[] { "mergeThemButton", "hitTheEggGameButton" })
         {
             Assert.False(Button(game, name).CanClick);
             Assert.Equal(DialogMiniGamesMain.UnavailableAlpha, game.Node(name).Alpha);

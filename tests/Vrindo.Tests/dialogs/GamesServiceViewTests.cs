@@ -85,6 +85,38 @@ public class GamesServiceViewTests : ServicesTest
     }
 
     [Fact]
+    public void ScoresOutOfTheirRangeInTheProfileAreDroppedWithALineAndTheBoardsStillOpen()
+    {
+        // Once a best time this long crashed every opening of the leaderboards.
+        File.WriteAllText(Path.Combine(dataDir, LocalGamesService.FileName), """
+            { "leaderboards": {
+                "leaderboard_hold_it": [ { "score": 922000000000000 }, { "score": 9223372036854775807 }, { "score": 61230 } ],
+                "leaderboard_merge_them": [ { "score": -5 }, { "score": 40 } ] } }
+            """);
+        var (host, _, services, view) = ViewScene();
+
+        services.ShowLeaderboardsUI(LeaderBoards.All);
+        host.Step();
+        var boards = Rows(view, "Board");
+        Assert.Equal("1:01.23", Text(boards[1], "Best"));
+        Assert.Equal("40", Text(boards[2], "Best"));
+        host.Tap(boards[1].Position);
+
+        Assert.Equal(["1:01.23"], Rows(view, "Score").Select(s => Text(s, "Value")));
+        Assert.Equal(3, logLines.Count(l => l.Contains("leaderboard") && l.Contains("dropped")));
+    }
+
+    [Theory]
+    [InlineData(61_230L, "1:01.23")]
+    [InlineData(3_723_456L, "1:02:03.45")]
+    [InlineData(-5L, "0:00.00")]
+    [InlineData(922_000_000_000_000L, "99:59:59.99")]
+    [InlineData(long.MaxValue, "99:59:59.99")]
+    [InlineData(long.MinValue, "0:00.00")]
+    public void ABestTimeIsWrittenAsTheBoardsShowItAndNeverThrows(long milliseconds, string text) =>
+        Assert.Equal(text, Vrindo.Record.Bests.TimeText(milliseconds));
+
+    [Fact]
     public void AnEmptyBoardSaysSoAndTheBackKeyClosesTheView()
     {
         var (host, ui, services, view) = ViewScene();

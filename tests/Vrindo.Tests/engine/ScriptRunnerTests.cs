@@ -44,7 +44,8 @@ public class ScriptRunnerTests
     public void ClickFindsTheNodeByNameOrPathEndAndTapsItsCentre()
     {
         var clicks = new List<string>();
-        var (_, output, _) = Run("click Play\nclick Menu/Play\ntryclick Shrunk\nbuttons\ninspect Caption", ui =>
+        // The path exactly as `buttons` prints it clicks too.
+        var (_, output, _) = Run("click Play\nclick Menu/Play\nclick UI/Menu/Play\ntryclick Shrunk\nbuttons\ninspect Caption", ui =>
         {
             var menu = ui.CreateChild("Menu", new Vector2(300, 400), new Vector2(400, 400));
             var play = menu.CreateChild("Play", new Vector2(50, 60), new Vector2(200, 100));
@@ -58,7 +59,7 @@ public class ScriptRunnerTests
             shrunk.AddComponent<Button>().AddListener(() => clicks.Add("shrunk"));
             shrunk.LocalScale = Vector2.Zero;
         });
-        Assert.Equal(2, clicks.Count);
+        Assert.Equal(3, clicks.Count);
         Assert.Contains("UI/Menu/Play", output);
         Assert.DoesNotContain(output, l => l.Contains("Hidden") || l.Contains("Shrunk"));
         Assert.Contains("UI/Menu/Play/Caption active=true pos=350,460 scale=1,1 alpha=1 text=\"Go\"", output);

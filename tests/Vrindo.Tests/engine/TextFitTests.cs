@@ -39,4 +39,56 @@ public class TextFitTests
         Assert.False(impossible.Fits);
         Assert.Equal(40 * Vrindo.Engine.Text.TextFit.MinimumScale, impossible.Size, 3);
     }
+
+    private static IReadOnlyList<string> LinesOf(string text, FittedText fit) => EngineFixture.Text.Renderer.Lines(text, fit.Apply(Style));
+
+    private static float WidthOf(string text) => EngineFixture.Text.Renderer.Measure(text, Style).X;
+
+    [Theory]
+    [InlineData("テニスラケット", "テニスラケッ")]
+    [InlineData("ティースプーン", "ティースプー")]
+    [InlineData("More games!", "More games")]
+    public void AWrapNeverLeavesOneCharacterAloneOnALine(string text, string firstLine)
+    {
+        // Just wide enough for all but the last character: the plain wrap leaves it alone.
+        var fit = Fit(text, WidthOf(firstLine) + 2, 110);
+        Assert.True(fit.Fits);
+        var lines = LinesOf(text, fit);
+        Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+        Assert.DoesNotContain(lines, l => new System.Globalization.StringInfo(l.Trim()).LengthInTextElements == 1);
+    }
+
+    public static TheoryData<string> CjkTexts() => new()
+    {
+        "新关卡，新工具！快来挥一挥吧！",
+        "新關卡，新工具！快來揮揮看吧！",
+        "新しいレベルには新しい道具！さっそく振ってみよう！",
+        "ゲームを始めよう。「スーパーエッグ」をキャッチ！",
+        "ボーナスラウンド（エッグレイン）が始まるよ？",
+        "새 레벨에는 새 도구! 한번 휘둘러 보세요!",
+    };
+
+    [Theory]
+    [MemberData(nameof(CjkTexts))]
+    public void NoLineStartsWithAClosingMarkAndNoneEndsWithAnOpeningOne(string text)
+    {
+        var faults = new List<string>();
+        for (var chars = 3f; chars <= 9; chars += 0.5f)
+        {
+            var fit = Fit(text, chars * 40, 200);
+            // Too narrow for the text at any readable size: no layout is promised.
+            if (!fit.Fits) continue;
+            var lines = LinesOf(text, fit);
+            foreach (var line in lines)
+            {
+                if (line.Length > 0 && "、。，．！？ー）」』】〉》〕｝］!?,.・ァィゥェォッャュョぁぃぅぇぉっゃゅょ".Contains(line[0], StringComparison.Ordinal))
+                    faults.Add($"{chars} chars wide: a line starts with {line[0]}: {string.Join(" / ", lines)}");
+                if (line.Length > 0 && "（「『【〈《〔｛［".Contains(line[^1], StringComparison.Ordinal))
+                    faults.Add($"{chars} chars wide: a line ends with {line[^1]}: {string.Join(" / ", lines)}");
+                if (lines.Count > 1 && new System.Globalization.StringInfo(line.Trim()).LengthInTextElements == 1)
+                    faults.Add($"{chars} chars wide: one character alone: {string.Join(" / ", lines)}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

@@ -189,14 +189,10 @@ public class LevelProgressionTests
     }
 
     [Fact]
-    public void ALevelUpInterruptedAtTheLevelCompleteDialogResumesWithTheNewEggAfterARestart()
+    public void ALevelUpInterruptedAtTheLevelCompleteDialogResumesWithTheNewEggAndItsToolAfterARestart()
     {
         using var game = new GameFixture(r => r.hits = 1);
-        game.TapEgg();
-        game.Main.endVideoPlayer.Skip();
-        game.Wait(1f);
-        Assert.True(game.Get<DialogNextLevel>().isOpen);
-        Assert.Equal(2, game.Record.level);
+        StopAtTheLevelCompleteDialog(game);
         Assert.True(game.Record.levelUpPending);
 
         game.Restart();
@@ -204,6 +200,25 @@ public class LevelProgressionTests
         Assert.Equal(Levels.GetLevel(2)!.GetHits(), game.Record.hits);
         Assert.False(game.Record.levelUpPending);
         Assert.False(game.Main.isPlayingEndVideo);
+        game.Wait(1.5f);
+        var gift = game.Get<DialogGiftEquipment>();
+        Assert.True(gift.isOpen);
+        Assert.Equal("Equipments/preview/eq_mobile_phone", gift.equipmentImage.Path);
+
+        // Presented once: the start after that is a plain one.
+        game.Restart();
+        game.Wait(1.5f);
+        Assert.False(game.Get<DialogGiftEquipment>().isOpen);
+    }
+
+    // Breaks the egg, skips the clip and stops at the level-complete dialog, the level already raised.
+    private static void StopAtTheLevelCompleteDialog(GameFixture game)
+    {
+        game.TapEgg();
+        game.Main.endVideoPlayer.Skip();
+        game.Wait(1.5f);
+        Assert.True(game.Get<DialogNextLevel>().isOpen);
+        Assert.Equal(2, game.Record.level);
     }
 
     [Fact]
@@ -222,5 +237,22 @@ public class LevelProgressionTests
         game.Wait(1f);
         Assert.Equal(2, game.Record.level);
         Assert.True(game.Get<DialogNextLevel>().isOpen);
+    }
+
+    [Fact]
+    public void BehindTheLevelCompleteDialogTheScreenShowsTheLevelJustFinishedUntilThePlayerContinues()
+    {
+        using var game = new GameFixture(r => r.hits = 1);
+        StopAtTheLevelCompleteDialog(game);
+        // The dialog speaks of the chicken's egg just broken: so does the screen behind it.
+        Assert.Equal("Level 1", game.Main.levelText!.Text);
+        Assert.True(game.Host.DrawList.ShowsTexture("themes/theme1_state_6"));
+        Assert.False(game.Host.DrawList.ShowsTexture("themes/theme10_state_1"));
+
+        game.Wait(2);
+        game.Click("continueButton");
+        game.Step();
+        Assert.Equal("Level 2", game.Main.levelText!.Text);
+        Assert.Equal("2000000", game.Node("HitsText").GetComponent<Vrindo.Engine.UI.Label>()!.Text);
     }
 }

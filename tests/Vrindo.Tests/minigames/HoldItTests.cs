@@ -360,6 +360,24 @@ public sealed class HoldItTests
         Assert.Equal(replaced, game.Played.Contains("holdit_new_best"));
     }
 
+    [Theory]
+    [InlineData(922_000_000_000_000L)] // once it crashed the end of every round
+    [InlineData(long.MaxValue)]
+    public void ABestTooLongToBeARoundEndsTheRoundWithoutACrash(long best)
+    {
+        using var game = Returning();
+        var player = new HoldItPlayer(game);
+        player.Open();
+        game.Record.miniGameEggHeldBestTime = best;
+        player.Hold(1f);
+        player.Release();
+
+        player.WaitForResults();
+
+        Assert.Equal("99:59:59:99", player.Screen.bestTime.Text);
+        Assert.Equal("99:59:59:99", MiniGamesEggHeldUI.SetFormattedLongTime(best));
+    }
+
     [Fact]
     public void RestartDuringTheWaitStillPaysTheGameThatEnded()
     {

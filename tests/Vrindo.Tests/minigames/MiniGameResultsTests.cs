@@ -24,7 +24,7 @@ public sealed class MiniGameResultsTests
         using (game)
         {
             var results = new MiniGameResults(new MiniGameStats(MiniGames.EggRainFull), ResultsPlan.EggRainFull);
-            results.Schedule(owner, new MiniGameResults.Payout(0, 0));
+            results.Schedule(owner, new MiniGameResults.Payout(0));
             game.Wait(1.6f);
             Assert.Equal(500, game.Record.hits);
             Assert.Equal(1, game.Record.miniGameEggRainFullPlayedTimes);
@@ -42,7 +42,7 @@ public sealed class MiniGameResultsTests
             var backs = new List<bool>();
             var results = new MiniGameResults(new MiniGameStats(MiniGames.HitTheEgg), ResultsPlan.HitTheEgg);
             var superEggs = game.Record.mySuperEggs;
-            results.Schedule(owner, new MiniGameResults.Payout(90, 3) { Back = backs.Add });
+            results.Schedule(owner, new MiniGameResults.Payout(90, () => 3) { Back = backs.Add });
             game.Wait(1.6f);
             Assert.Equal(1, game.Record.hits);
             Assert.Equal(90, game.Record.miniGameHitTheEggBestScore);
@@ -61,7 +61,7 @@ public sealed class MiniGameResultsTests
         using (game)
         {
             var results = new MiniGameResults(new MiniGameStats(MiniGames.MergeThem), ResultsPlan.MergeThem);
-            results.Schedule(owner, new MiniGameResults.Payout(10, 0));
+            results.Schedule(owner, new MiniGameResults.Payout(10));
             game.Wait(1.6f);
             Assert.Equal(990, game.Record.hits);
             Assert.Equal(1, game.Record.miniGameMergeThemPlayedTimes);

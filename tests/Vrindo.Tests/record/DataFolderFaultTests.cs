@@ -89,7 +89,45 @@ public sealed class DataFolderFaultTests : RecordTest
         { "more hits than the egg", r => r.hits = 1_000_001 },
         { "bombs below none", r => r.bombs = -3 },
         { "super eggs below none", r => r.mySuperEggs = -1 },
+        { "powder below none", r => r.foundPowder = -10 },
+        { "power-ups below none", r => r.miniGameHitTheEggBallSlowerItems = -2 },
+        { "gift bombs below none", r => r.giftBombs[3] = -1 },
     };
+
+    public static TheoryData<string, Action<GameData>, Func<GameData, bool>> Repairable => new()
+    {
+        { "miniGameEggHeldBestTime", r => r.miniGameEggHeldBestTime = -5, r => r.miniGameEggHeldBestTime == 0 },
+        { "miniGameEggHeldBestTime", r => r.miniGameEggHeldBestTime = 922_000_000_000_000, r => r.miniGameEggHeldBestTime == 0 },
+        { "miniGameMergeThemBestScore", r => r.miniGameMergeThemBestScore = -1, r => r.miniGameMergeThemBestScore == 0 },
+        { "miniGameHitTheEggBestScore", r => r.miniGameHitTheEggBestScore = long.MinValue, r => r.miniGameHitTheEggBestScore == 0 },
+        { "miniGameEggRainFullBestScore", r => r.miniGameEggRainFullBestScore = -7, r => r.miniGameEggRainFullBestScore == 0 },
+        { "miniGameEggHeldPlayedTimes", r => r.miniGameEggHeldPlayedTimes = -3, r => r.miniGameEggHeldPlayedTimes == 0 },
+        { "currentAvatarSlot", r => r.currentAvatarSlot = 99, r => r.currentAvatarSlot == 0 },
+        { "currentAvatarSlot", r => r.currentAvatarSlot = -1, r => r.currentAvatarSlot == 0 },
+        { "giftBombsMax", r => r.giftBombsMax = [], r => r.giftBombsMax.SequenceEqual(new GameData().giftBombsMax) },
+        { "currentStage", r => r.currentStage = 99, r => r.currentStage == 7 },
+        { "eggCrackedSound", r => r.eggCrackedSound = "11x", r => r.eggCrackedSound == "0000000" },
+        { "currentTheme", r => r.currentTheme = null!, r => r.currentTheme == "theme1" },
+        { "mergeThemCurrentCategory", r => r.mergeThemCurrentCategory = null!, r => r.mergeThemCurrentCategory == "Animals" },
+        { "giftBombsMax", r => r.giftBombsMax = null!, r => r.giftBombsMax.SequenceEqual(new GameData().giftBombsMax) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Repairable))]
+    public void A_value_out_of_its_range_with_a_valid_checksum_is_repaired_with_its_line(string field, Action<GameData> damage,
+        Func<GameData, bool> repaired)
+    {
+        GameData.current.bombs = 4;
+        damage(GameData.current);
+        File.WriteAllBytes(SavePath, SaveSystem.Serialize(GameData.current).ToArray()); // a whole file, checksum and all
+
+        var loaded = Restart();
+
+        Assert.Equal(4, loaded.bombs);
+        Assert.True(repaired(loaded), field);
+        Assert.Contains(logLines, l => l.Contains("repaired " + field));
+        Assert.Empty(DamagedFiles());
+    }
 
     [Theory]
     [MemberData(nameof(Damaging))]
@@ -274,6 +312,79 @@ public sealed class DataFolderFaultTests : RecordTest
         Assert.Equal(5, slots.Load("avatar_1")!.partList[0].id);
     }
 
+    [Theory]
+    [InlineData("link")]
+    [InlineData("file")]
+    public void Something_in_place_of_the_slot_folder_is_moved_aside_and_nothing_is_read_or_written_outside(string what)
+    {
+        string outside = dataDir + "-outside-slots";
+        Directory.CreateDirectory(outside);
+        string outsideSlot = Path.Combine(outside, "avatar_0");
+        File.WriteAllText(outsideSlot, "not the game's");
+        outsideFiles.Add(outsideSlot);
+        string folder = Path.Combine(dataDir, Vrindo.AvatarEditor.BinarySerializer.folderName);
+        if (what == "link") Directory.CreateSymbolicLink(folder, outside);
+        else File.WriteAllText(folder, "in the way");
+        var slots = new Vrindo.AvatarEditor.BinarySerializer(dataDir);
+
+        Assert.Null(slots.Load("avatar_0"));
+        var avatar = new Vrindo.AvatarEditor.Avatar();
+        avatar.partList.Add(new Vrindo.AvatarEditor.AvatarPartItem { id = 5 });
+        Assert.True(slots.Save(avatar, "avatar_0"));
+
+        Assert.Equal("not the game's", File.ReadAllText(outsideSlot));
+        Assert.Single(Directory.GetFileSystemEntries(outside));
+        Assert.Null(new DirectoryInfo(folder).LinkTarget);
+        Assert.Equal(5, slots.Load("avatar_0")!.partList[0].id);
+        Assert.Single(Directory.GetFileSystemEntries(dataDir, "GameData.damaged-*"));
+        Assert.Contains(logLines, l => l.Contains(folder) && l.Contains(what == "link" ? "a link" : "no folder"));
+    }
+
+    [SkippableFact]
+    public void A_read_only_data_folder_is_said_once_not_at_every_save()
+    {
+        GameData.Load();
+        GameData.Save(); // the other half of the swap is there too
+        var settings = new Settings(Path.Combine(dataDir, "settings.json"));
+        settings.SetInt("volume", 1);
+        using (var readOnly = ReadOnlyPath.Make(dataDir))
+        {
+            Skip.If(readOnly == null, "nothing here can make a folder read-only");
+            logLines.Clear();
+
+            for (int tap = 0; tap < 100; tap++)
+            {
+                GameData.current.hits--;
+                Assert.False(SaveSystem.SaveGameData());
+            }
+        }
+
+        Assert.Equal(SaveProblem.ReadOnly, SaveSystem.Problem);
+        var line = Assert.Single(logLines);
+        Assert.Contains(SavePath, line);
+        Assert.True(SaveSystem.SaveGameData());
+    }
+
+    [Fact]
+    public void Only_the_record_keeps_a_temporary_file_beside_it()
+    {
+        GameData.Load();
+        GameData.Save();
+        GameData.Save();
+        var settings = new Settings(Path.Combine(dataDir, "settings.json"));
+        settings.SetInt("volume", 1);
+        settings.SetInt("volume", 2);
+        var profile = new LocalGamesService(dataDir);
+        profile.SubmitScore("board", 1);
+        profile.SubmitScore("board", 2);
+        var slots = new Vrindo.AvatarEditor.BinarySerializer(dataDir);
+        slots.Save(new Vrindo.AvatarEditor.Avatar(), "avatar_0");
+        slots.Save(new Vrindo.AvatarEditor.Avatar(), "avatar_0");
+
+        var temporary = Directory.GetFiles(dataDir, "*.tmp", SearchOption.AllDirectories);
+        Assert.Equal([SaveSystem.BackupPath], temporary);
+    }
+
     [Fact]
     public void A_hard_link_cannot_carry_appended_lines_out_of_the_folder()
     {
@@ -344,5 +455,6 @@ public sealed class DataFolderFaultTests : RecordTest
     protected override void TearDown()
     {
         foreach (var f in outsideFiles) File.Delete(f);
+        if (Directory.Exists(dataDir + "-outside-slots")) Directory.Delete(dataDir + "-outside-slots", recursive: true);
     }
 }

@@ -83,6 +83,35 @@ public class DataFolderInPlayTests
     }
 
     [Fact]
+    public void A_scripted_tool_brings_its_damage_and_the_file_stays_valid()
+    {
+        using var game = new GameFixture();
+
+        Assert.True(new RecordScript().TrySet(game.Scene, "currentEquipment", "diamond", out var reason), reason);
+
+        var diamond = Equipments.GetEquipment("diamond")!;
+        Assert.Equal(diamond.GetEquipmentDamage(1), game.Record.currentEquipmentDamage);
+        Assert.True(diamond.SameAs(game.Record.currentEquipmentItem));
+        game.TapEgg(1);
+        Assert.Equal(1_000_000 - diamond.GetEquipmentDamage(1), game.Record.hits);
+        GameData.ResetForTests();
+        var loaded = SaveSystem.LoadGameData()!;
+        Assert.Equal(diamond.GetEquipmentDamage(1), loaded.currentEquipmentDamage);
+        Assert.DoesNotContain(game.LogLines, l => l.Contains("repaired", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_scripted_damage_that_is_not_the_tools_names_the_way_to_a_strong_tool()
+    {
+        using var game = new GameFixture();
+
+        Assert.False(new RecordScript().TrySet(game.Scene, "currentEquipmentDamage", "1000", out var reason));
+
+        Assert.Contains("set currentEquipment", reason);
+        Assert.Equal(1, game.Record.currentEquipmentDamage);
+    }
+
+    [Fact]
     public void A_scripted_value_in_range_is_set_and_saved()
     {
         using var game = new GameFixture();

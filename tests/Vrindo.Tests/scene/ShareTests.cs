@@ -75,12 +75,17 @@ public class ShareTests
         Assert.False(game.Get<ShareOnSocialMedia>().isOpen);
     }
 
+    /// <summary>A capture that has no picture to give.</summary>
+    private sealed class FailingCapture : IScreenCapture
+    {
+        public void CaptureAfterFrame(Action<byte[]?, string?> done) => done(null, "no frame");
+    }
+
     [Fact]
-    public void ACacheThatCannotBeWrittenEndsTheShareWithAToastAndLosesNothing()
+    public void APictureThatCannotBeTakenEndsTheShareWithAToastAndLosesNothing()
     {
         using var game = new GameFixture(d => d.hits = 4321);
-        // A file where the folder should be.
-        File.WriteAllText(Path.Combine(game.DataDirectory, "cache"), "in the way");
+        PlatformServices.Of(game.Scene).ScreenCapture = new FailingCapture();
         game.Step();
         game.Click("shareButton");
         game.Step(3);
@@ -88,6 +93,43 @@ public class ShareTests
         Assert.False(game.Get<ShareOnSocialMedia>().isOpen);
         Assert.True(game.Main.topBarContainer.ActiveSelf);
         Assert.Equal(4321, game.Record.hits);
+    }
+
+    [Theory]
+    [InlineData("cache", "folder link")] // the cache folder a link to a folder elsewhere
+    [InlineData("cache", "file")] // a file where the folder belongs
+    [InlineData("cache/sharedImage.png", "file link")] // the picture's name a link to a file elsewhere
+    public void SharingNeverWritesThroughALinkAndMovesWhatIsInTheWayAside(string name, string what)
+    {
+        using var game = new GameFixture();
+        string outside = game.DataDirectory + "-outside";
+        Directory.CreateDirectory(outside);
+        string outsideFile = Path.Combine(outside, "sharedImage.png");
+        File.WriteAllText(outsideFile, "not the game's");
+        try
+        {
+            string planted = Path.Combine(game.DataDirectory, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(planted)!);
+            if (what == "folder link") Directory.CreateSymbolicLink(planted, outside);
+            else if (what == "file link") File.CreateSymbolicLink(planted, outsideFile);
+            else File.WriteAllText(planted, "in the way");
+            game.Step();
+
+            game.Click("shareButton");
+            game.Step(3);
+
+            Assert.Equal("not the game's", File.ReadAllText(outsideFile));
+            Assert.Single(Directory.GetFileSystemEntries(outside));
+            var picture = ShareSheet.PicturePath;
+            Assert.Null(new FileInfo(picture).LinkTarget);
+            Assert.Null(new DirectoryInfo(Path.GetDirectoryName(picture)!).LinkTarget);
+            Assert.True(IsRgbPng(picture));
+            if (what != "file link") Assert.Single(Directory.GetFileSystemEntries(game.DataDirectory, "cache.damaged-*"));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
     }
 
     [Fact]
@@ -103,11 +145,12 @@ public class ShareTests
     }
 
     [Theory]
-    [InlineData(MiniGames.EggHeld, "Hold It")]
-    [InlineData(MiniGames.MergeThem, "Merge Them")]
-    [InlineData(MiniGames.EggRainFull, "Egg Rain")]
-    [InlineData(MiniGames.HitTheEgg, "Hit The Egg")]
-    public void AMiniGameSharesItsBestUnderItsName(MiniGames miniGame, string name)
+    // Hold It's best is a time, shown as its leaderboard shows it; the others' are counts.
+    [InlineData(MiniGames.EggHeld, "Hold It", "3:25:45.67")]
+    [InlineData(MiniGames.MergeThem, "Merge Them", "12345678")]
+    [InlineData(MiniGames.EggRainFull, "Egg Rain", "12345678")]
+    [InlineData(MiniGames.HitTheEgg, "Hit The Egg", "12345678")]
+    public void AMiniGameSharesItsBestUnderItsName(MiniGames miniGame, string name, string best)
     {
         using var game = new GameFixture(d =>
         {
@@ -125,7 +168,7 @@ public class ShareTests
         Assert.Equal(expected, share.shareSubject);
         Assert.Equal(expected, ((RecordingClipboard)PlatformServices.Of(game.Scene).Clipboard).Text);
         Assert.Equal(name, share.gameNameText.Text);
-        Assert.Equal("12345678", share.bestScoreText.Text);
+        Assert.Equal(best, share.bestScoreText.Text);
         game.Wait(ShareSheet.ShownSeconds + 0.2f);
         Assert.False(share.isOpen);
     }
@@ -140,4 +183,11 @@ public class ShareTests
         var (_, asFloat) = ShareOnSocial.NameAndBest(MiniGames.MergeThem, new GameData { miniGameMergeThemBestScore = best });
         Assert.Equal(shown, ShareOnSocial.ScoreText(asFloat));
     }
+
+    [Theory]
+    [InlineData(MiniGames.EggHeld, 40_019L, "0:40.01")]
+    [InlineData(MiniGames.EggHeld, 3_600_000L, "1:00:00.00")]
+    [InlineData(MiniGames.MergeThem, 40_019L, "40019")]
+    public void TheShareCardShowsABestTimeAsItsLeaderboardDoes(MiniGames miniGame, long best, string shown) =>
+        Assert.Equal(shown, ShareOnSocial.BestText(miniGame, new GameData { miniGameEggHeldBestTime = best, miniGameMergeThemBestScore = best }));
 }

@@ -25,6 +25,7 @@ public partial struct AvatarQuaternion : IEquatable<AvatarQuaternion>
 
     public static AvatarQuaternion Identity => new(0, 0, 0, 1);
 
+    [IgnoreMember]
     public readonly bool IsFinite => float.IsFinite(x) && float.IsFinite(y) && float.IsFinite(z) && float.IsFinite(w);
 
     /// <summary>The turn about z for Euler angles in degrees (x and y are never anything but 0 here).</summary>
@@ -36,6 +37,7 @@ public partial struct AvatarQuaternion : IEquatable<AvatarQuaternion>
     }
 
     /// <summary>The angle about z, in degrees from −180 to 180.</summary>
+    [IgnoreMember]
     public readonly float ZDegrees => MathF.Atan2(2 * (w * z + x * y), 1 - 2 * (y * y + z * z)) * 180 / MathF.PI;
 
     public readonly bool Equals(AvatarQuaternion other) => x == other.x && y == other.y && z == other.z && w == other.w;

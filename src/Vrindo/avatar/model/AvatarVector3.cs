@@ -3,7 +3,7 @@ using MessagePack;
 
 namespace Vrindo.AvatarEditor;
 
-/// <summary>A position or scale as the slot file keeps it: named members "x", "y", "z".</summary>
+/// <summary>A position or scale as the slot file keeps it: named members "x", "y", "z", and nothing computed from them.</summary>
 [MessagePackObject(keyAsPropertyName: true)]
 public partial struct AvatarVector3 : IEquatable<AvatarVector3>
 {
@@ -22,8 +22,10 @@ public partial struct AvatarVector3 : IEquatable<AvatarVector3>
 
     public static AvatarVector3 One => new(1, 1, 1);
 
+    [IgnoreMember]
     public readonly Vector2 XY => new(x, y);
 
+    [IgnoreMember]
     public readonly bool IsFinite => float.IsFinite(x) && float.IsFinite(y) && float.IsFinite(z);
 
     public static AvatarVector3 From(Vector2 v, float z = 0) => new(v.X, v.Y, z);

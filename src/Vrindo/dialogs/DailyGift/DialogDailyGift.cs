@@ -73,6 +73,40 @@ public sealed class DialogDailyGift : Dialog, IBlockingDialog
         if (seconds >= nextDailyGiftDelay) ShowPanel();
     }
 
+    /// <summary>The main screen's gifts button: the gift when it is due (it was closed without a pick, or a
+    /// day went by while the game ran), otherwise a message saying when the next one comes.</summary>
+    public void OnGiftsButton()
+    {
+        if (isOpen) return;
+        var wait = UntilNextGift();
+        if (wait <= TimeSpan.Zero)
+        {
+            ShowPanel();
+            return;
+        }
+        mainController.toast?.Show(NextGiftText(wait), 3, ToastPosition.Bottom);
+    }
+
+    /// <summary>How long until the gift is due; zero when it is due now. A claim time that cannot be read or
+    /// lies ahead counts from now, as at start.</summary>
+    public TimeSpan UntilNextGift()
+    {
+        var delay = TimeSpan.FromSeconds(nextDailyGiftDelay);
+        if (!DateText.TryParse(GameData.current.lastDailyGiftClaimDateTime, out var claimed)) return delay;
+        var since = TimeSpan.FromSeconds((long)(Device.Clock.Now - claimed).TotalSeconds);
+        if (since < TimeSpan.FromSeconds(1)) return delay;
+        return since >= delay ? TimeSpan.Zero : delay - since;
+    }
+
+    /// <summary>"Next gift in 5 h 12 min": whole minutes, rounded up, so it never says 0 min before the gift is due.</summary>
+    public static string NextGiftText(TimeSpan wait)
+    {
+        var minutes = (long)Math.Ceiling(wait.TotalMinutes);
+        return Localization.Get("gifts_next_in")
+            .Replace("##h##", (minutes / 60).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("##m##", (minutes % 60).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    }
+
     private static void StampClaim()
     {
         GameData.current.lastDailyGiftClaimDateTime = DateText.Now();

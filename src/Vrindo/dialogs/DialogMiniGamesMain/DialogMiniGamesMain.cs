@@ -34,10 +34,10 @@ public sealed class DialogMiniGamesMain : Dialog, IBlockingDialog
     private static State state => Engine.Platform.SceneContext.Current.Services.GetOrAdd(static () => new State());
 
     public MainController mainController = null!;
-    public Button holdItButton = null!;
-    public Button mergeThemButton = null!;
-    public Button eggRainFullButton = null!;
-    public Button hitTheEggGameButton = null!;
+    /// <summary>Each game's card, laid out from its description.</summary>
+    public readonly Dictionary<MiniGames, Button> cards = new();
+
+    public Button hitTheEggGameButton => cards[MiniGames.HitTheEgg];
 
     /// <summary>The Hit The Egg screen, when that game is in the scene.</summary>
     public IMiniGameScreen? hitTheEgg;
@@ -67,10 +67,7 @@ public sealed class DialogMiniGamesMain : Dialog, IBlockingDialog
         foreach (var screen in Scene.FindComponents<IMiniGameScreen>())
             screens.TryAdd(screen.Game, screen);
         hitTheEgg = screens.GetValueOrDefault(MiniGames.HitTheEgg);
-        Bind(holdItButton, MiniGames.EggHeld);
-        Bind(mergeThemButton, MiniGames.MergeThem);
-        Bind(eggRainFullButton, MiniGames.EggRainFull);
-        Bind(hitTheEggGameButton, MiniGames.HitTheEgg);
+        foreach (var (game, button) in cards) Bind(button, game);
     }
 
     public bool IsAvailable(MiniGames game) => screens.ContainsKey(game);
@@ -82,8 +79,9 @@ public sealed class DialogMiniGamesMain : Dialog, IBlockingDialog
         button.Interactable = available;
         button.Node.Alpha = available ? 1f : UnavailableAlpha;
         if (!available) return;
-        if (game == MiniGames.HitTheEgg) button.AddListener(() => OnStartGame(MiniGames.HitTheEgg));
-        else button.AddListener(() => StartGame(screen!));
+        // Hit The Egg goes through the hub's own start; the others' cards open their games directly.
+        if (game == MiniGames.HitTheEgg) button.Bind(() => OnStartGame(MiniGames.HitTheEgg));
+        else button.Bind(() => StartGame(screen!));
     }
 
     /// <summary>How a game that is not in this build shows its button.</summary>
@@ -95,13 +93,8 @@ public sealed class DialogMiniGamesMain : Dialog, IBlockingDialog
         mainController.SetEggContainer(false);
         frame.Open(() =>
         {
-            if (hitTheEgg != null)
-            {
-                hitTheEggGameButton.RemoveAllListeners();
-                hitTheEggGameButton.AddListener(() => OnStartGame(MiniGames.HitTheEgg));
-            }
-            dialogClose.RemoveAllListeners();
-            dialogClose.AddListener(() => OnClose(true));
+            if (hitTheEgg != null) hitTheEggGameButton.Bind(() => OnStartGame(MiniGames.HitTheEgg));
+            dialogClose.Bind(() => OnClose(true));
         });
     }
 

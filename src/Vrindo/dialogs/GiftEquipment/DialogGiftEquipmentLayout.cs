@@ -30,9 +30,11 @@ public static class DialogGiftEquipmentLayout
         dialog.equipmentName.Shadow = true;
         UiKit.Text(box, "GiftText", new Vector2(0, 315), new Vector2(760, 130), "", 44, Palette.Navy, wrap: true,
             key: "dialog_gift_tool_text");
-        // The close is the one way on, so it is a big button rather than a corner cross.
-        parts.Frame.dialogClose = UiKit.PillButton(box, "dialogClose", new Vector2(0, 480), new Vector2(520, 160), "green", "ui_close",
-            fontSize: 62);
+        // Two big ways on rather than a corner cross: take the tool in hand (the main action), or keep the one held.
+        dialog.equipButton = UiKit.PillButton(box, "equipButton", new Vector2(-195, 480), new Vector2(420, 160), "orange",
+            "dialog_gift_tool_equip", fontSize: 58);
+        parts.Frame.dialogClose = UiKit.PillButton(box, "dialogClose", new Vector2(225, 480), new Vector2(340, 160), "teal", "ui_close",
+            fontSize: 58);
         return dialog;
     }
 }

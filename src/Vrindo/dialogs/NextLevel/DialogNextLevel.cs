@@ -75,13 +75,16 @@ public sealed class DialogNextLevel : Dialog, IBlockingDialog
     /// <summary>The back key continues too: closing alone would leave the broken egg without its successor.</summary>
     public override void OnBackKey() => OnContinueNextLevel();
 
+    /// <summary>From the start of the close to the new tool's presentation.</summary>
+    public const float GiftEquipmentDelay = 0.6f;
+
     public override void ClosePanel() => Node.StartTask(DelayedClose());
 
     private IEnumerator DelayedClose()
     {
         frame.Close();
         isOpen = false;
-        yield return Wait.Seconds(0.6f);
+        yield return Wait.Seconds(GiftEquipmentDelay);
         mainController.OnShowGiftEquipmentDialog();
     }
 }

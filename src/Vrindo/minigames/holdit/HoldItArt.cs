@@ -8,7 +8,7 @@ namespace Vrindo.MiniGame.HoldIt;
 /// landing cushion, the help drawing and the new-best badge.</summary>
 internal static class HoldItArt
 {
-    public const string Prefix = "minigames/holdit/";
+    public static readonly string Prefix = MiniGameCatalog.HoldIt.ArtPrefix;
 
     private static readonly SKColor Shell = ArtColors.Hex(0xFFF4DD);
     private static readonly SKColor Cheek = ArtColors.Hex(0xFF9DB5);

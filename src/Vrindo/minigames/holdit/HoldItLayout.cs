@@ -136,12 +136,8 @@ public static class HoldItLayout
         timer.Weight = 900;
         game.timer = timer;
 
-        var best = panel.CreateChild("bestTimeContainer", new Vector2(0, top + 300), new Vector2(620, 90));
-        var bestBar = UiKit.Picture(best, "BestBar", "ui/bar/620x90", Vector2.Zero, new Vector2(620, 90));
-        UiKit.Picture(bestBar, "Trophy", "ui/icon/star", new Vector2(-250, -4), new Vector2(64, 64));
-        UiKit.Text(bestBar, "BestCaption", new Vector2(-100, -4), new Vector2(240, 60), "", 34, Palette.Navy, key: "minigame_best_time");
-        game.bestTime = UiKit.Text(bestBar, "bestTime", new Vector2(140, -4), new Vector2(280, 64), "00:00:00:00", 44, Palette.Orange);
-        game.bestTimeContainer = best;
+        (game.bestTimeContainer, game.bestTime) =
+            ResultsParts.BestBar(panel, "bestTimeContainer", new Vector2(0, top + 300), "minigame_best_time", "bestTime", "00:00:00:00");
     }
 
     private static void BuildBottomMenu(Node panel, MiniGamesEggHeldUI game)
@@ -169,50 +165,14 @@ public static class HoldItLayout
         game.newBestBadge = badge;
 
         UiKit.Text(box, "HitsCaption", new Vector2(0, -370), new Vector2(640, 60), "", 40, Palette.Navy, key: "minigame_hits_for_egg");
-        var punch = UiKit.Text(box, "punchScoreText", new Vector2(0, -270), new Vector2(640, 140), "0", 130, Palette.Orange, outline: 9);
-        punch.OutlineColor = Palette.Outline;
-        punch.Weight = 900;
-        game.punchScoreText = punch;
-
-        var superRow = UiKit.Picture(box, "SuperEggsBar", "ui/bar/560x110", new Vector2(0, -120), new Vector2(560, 110));
-        UiKit.Picture(superRow, "SuperEggIcon", "super_egg_small", new Vector2(-200, -4), new Vector2(84, 84));
-        UiKit.Text(superRow, "SuperEggsCaption", new Vector2(-10, -4), new Vector2(260, 60), "", 34, Palette.Navy, key: "minigame_super_eggs");
-        game.superEggsScoreText = UiKit.Text(superRow, "superEggsScoreText", new Vector2(190, -4), new Vector2(120, 80), "0", 60, Palette.Gold, outline: 6);
-        game.superEggsScoreText.OutlineColor = Palette.Outline;
-
-        var counter = box.CreateChild("eggCounterContainer", new Vector2(0, 110), new Vector2(640, 300));
-        var eggPicture = UiKit.Picture(counter, "eggImage", "Themes/theme1_state_1", new Vector2(-170, 0), new Vector2(200, 260));
-        var eggSprite = eggPicture.GetComponent<Sprite>()!;
-        eggSprite.PreserveAspect = true;
-        game.eggImage = eggSprite;
-        UiKit.Text(counter, "HitsToGo", new Vector2(110, -60), new Vector2(360, 56), "", 34, Palette.Navy, key: "share_overlay_hits");
-        var hits = UiKit.Text(counter, "eggCounter", new Vector2(110, 20), new Vector2(380, 100), "0", 70, Palette.Navy);
-        hits.Weight = 900;
-        game.eggCounter = hits.Node.AddComponent<NumberCountToTarget>();
-        game.eggCounterContainer = counter;
-
-        var restart = UiKit.PillButton(box, "restartButton", new Vector2(0, 380), new Vector2(460, 150), "orange", null);
-        UiKit.Picture(restart.Node, "Icon", "ui/icon/replay", new Vector2(0, -6), new Vector2(100, 100));
-        game.restartButton = restart;
+        game.punchScoreText = ResultsParts.BigScore(box, "punchScoreText", new Vector2(0, -270));
+        (_, game.superEggsScoreText) = ResultsParts.SuperEggsBar(box, new Vector2(0, -120), "superEggsScoreText");
+        (game.eggCounterContainer, game.eggImage, game.eggCounter) = ResultsParts.EggCounter(box, new Vector2(0, 110));
+        game.restartButton = ResultsParts.RestartButton(box, new Vector2(0, 380));
         game.gameOverContainer = container;
     }
 
-    private static void BuildHelp(Node dialogContainer, MiniGamesEggHeldUI game)
-    {
-        var shade = dialogContainer.CreateChild("helpBackground", Vector2.Zero, UiCanvas.Size);
-        shade.AddComponent(new Image("ui/shade") { Color = new Rgba(0.05f, 0.08f, 0.16f, 0.62f) });
-        shade.SetActive(false);
-        game.helpBackground = shade;
-
-        var help = dialogContainer.CreateChild("helpPanel", Vector2.Zero, new Vector2(900, 1240));
-        var box = UiKit.Panel(help, "HelpBox", Vector2.Zero, new Vector2(900, 1240));
-        var header = UiKit.Picture(box, "Header", "ui/panel_header/700x130", new Vector2(0, -610), new Vector2(700, 130));
-        UiKit.Caption(header, "Title", new Vector2(0, -6), new Vector2(620, 100), "", 62, "minigame_name_egg_held");
-        UiKit.Picture(box, "HelpPicture", "minigames/holdit/help", new Vector2(0, -240), new Vector2(640, 480));
-        UiKit.Text(box, "HelpText", new Vector2(0, 190), new Vector2(780, 340), "", 40, Palette.Navy, key: "minigame_holdit_help", wrap: true);
-        game.helpCloseButton = UiKit.PillButton(box, "helpCloseButton", new Vector2(0, 480), new Vector2(420, 140), "orange", null);
-        UiKit.Picture(game.helpCloseButton.Node, "Icon", "ui/icon/play", new Vector2(0, -6), new Vector2(90, 90));
-        help.LocalScale = Vector2.Zero;
-        game.helpPanel = help;
-    }
+    private static void BuildHelp(Node dialogContainer, MiniGamesEggHeldUI game) =>
+        (game.helpBackground, game.helpPanel, game.helpCloseButton) =
+            MiniGameHelpLayout.Build(dialogContainer, "minigame_name_egg_held", "minigames/holdit/help", "minigame_holdit_help");
 }

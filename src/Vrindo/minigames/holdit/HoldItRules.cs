@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Vrindo.Record;
 
 namespace Vrindo.MiniGame.HoldIt;
 
@@ -23,12 +24,12 @@ public static class HoldItRules
         return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}:{3:00}", hours, minutes, seconds, hundredths);
     }
 
-    /// <summary>A best time in milliseconds, to the hundredth.</summary>
+    /// <summary>A best time in milliseconds, to the hundredth; one outside what a round can last shows at the nearest end.</summary>
     public static string FormattedLongTime(long milliseconds)
     {
-        var span = TimeSpan.FromMilliseconds(milliseconds);
+        var span = TimeSpan.FromMilliseconds(Bests.ClampTime(milliseconds));
         return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}:{3:D2}",
-            span.Hours, span.Minutes, span.Seconds, span.Milliseconds / 10);
+            (int)span.TotalHours, span.Minutes, span.Seconds, span.Milliseconds / 10);
     }
 
     public static readonly Vector2 Left = new(-1, 0);

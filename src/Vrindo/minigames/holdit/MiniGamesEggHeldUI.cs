@@ -97,6 +97,7 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
     public Button shareButton = null!;
 
     private MiniGameResults results = null!;
+    private MiniGameTouches touches = null!;
     private Camera? miniGameCamera;
     private ObjectPooler? pool;
     private Node? landedPlayer;
@@ -120,6 +121,7 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
     protected override void Awake()
     {
         results = new MiniGameResults(frame.Stats, ResultsPlan.HoldIt);
+        touches = new MiniGameTouches(frame, () => isHelpOpen);
         frame.Attach(this);
     }
 
@@ -133,16 +135,12 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
             gameOverContainer.LocalScale = Vector2.Zero;
             bestTimeContainer.LocalScale = Vector2.Zero;
             newBestBadge.SetActive(false);
-            backButton.RemoveAllListeners();
-            backButton.AddListener(() => OnClose(false));
+            backButton.Bind(() => OnClose(false));
             pool = ObjectPooler.instance;
             miniGameCamera = Scene.FindComponent<CameraController>()?.GetMiniGameCamera();
-            helpCloseButton.RemoveAllListeners();
-            helpCloseButton.AddListener(HelpUiClose);
-            shareButton.RemoveAllListeners();
-            shareButton.AddListener(OnShare);
-            leaderboardButton.RemoveAllListeners();
-            leaderboardButton.AddListener(() => GameServices.instance?.ShowLeaderboardsUI(LeaderBoards.GamesHoldIt));
+            helpCloseButton.Bind(HelpUiClose);
+            shareButton.Bind(OnShare);
+            leaderboardButton.Bind(() => GameServices.instance?.ShowLeaderboardsUI(frame.Stats.Board));
             if (frame.IsFirstRun) HelpUiShow();
             else InitMainWorld();
         });
@@ -165,10 +163,8 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
         minY = R + 0.5f;
         ShowHelpButton();
         ShowBottomMenuContainer();
-        restartButton.RemoveAllListeners();
-        restartButton.AddListener(OnRestart);
-        helpButton.RemoveAllListeners();
-        helpButton.AddListener(OnHelp);
+        restartButton.Bind(OnRestart);
+        helpButton.Bind(OnHelp);
         ResetTimer();
         InitGameParams();
     }
@@ -264,9 +260,9 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
 
     protected override void Update(float dt)
     {
-        if (!frame.isOpen || !MiniGameHub.IsPlaying || isHelpOpen || gameOverContainer.LocalScale.X >= 1) return;
-        if (frame.IsCovered) return;
-        var touches = Scene.Input.Touches;
+        // The results showing end the game's touches too, until a restart.
+        if (!this.touches.Live || gameOverContainer.LocalScale.X >= 1) return;
+        var touches = this.touches.Current;
         if (touches.Count > 0) HandleFirstTouch(touches[0]);
         if (currentState != GameState.Running || !isHeld) return;
         currentSpeed += acceleration * dt;
@@ -280,7 +276,7 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
 
     private void HandleFirstTouch(Touch touch)
     {
-        if (currentState == GameState.WaitingToStart && OverIgnoredButton(touch.Position)) return;
+        if (currentState == GameState.WaitingToStart && touches.IsOverTagged(touch.Position, HelpButtonTag, BackButtonTag, LeaderboardButtonTag)) return;
         var world = ToWorld(touch.Position);
         switch (touch.Phase)
         {
@@ -306,14 +302,6 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
                 if (currentState == GameState.Running && isHeld) HandleGameOver();
                 break;
         }
-    }
-
-    // The help, close and leaderboard buttons (and what sits inside them) never start or end a game.
-    private bool OverIgnoredButton(Vector2 canvas)
-    {
-        for (var n = Scene.Pointer.HitTestUi(canvas); n != null; n = n.Parent)
-            if (n.Tag is HelpButtonTag or BackButtonTag or LeaderboardButtonTag) return true;
-        return false;
     }
 
     private Vector2 ToWorld(Vector2 canvas) => miniGameCamera?.CanvasToWorld(canvas) ?? canvas;
@@ -490,10 +478,9 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
         newBestBadge.SetActive(newBest);
         if (newBest) AudioManager.instance?.PlaySound("holdit_new_best", true);
         eggCounter.Label!.Text = GameData.current.hits.ToString(CultureInfo.InvariantCulture);
-        var data = GameData.current;
-        eggImage.Path = "Themes/" + data.currentTheme + "_state_" + data.currentStage.ToString(CultureInfo.InvariantCulture);
+        eggImage.Path = MiniGameResults.MainEggPicture();
         eggCounterContainer.GetComponent<VerticalLayout>()?.Rebuild();
-        results.Schedule(Node, new MiniGameResults.Payout(GetScore(heldTime), 0)
+        results.Schedule(Node, new MiniGameResults.Payout(GetScore(heldTime))
         {
             Counter = eggCounter,
             Back = OnClose,
@@ -519,7 +506,7 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
         InitGameParams();
     }
 
-    public void OnShare() => Scene.FindComponent<IMiniGameShare>()?.Show(MiniGames.EggHeld);
+    public void OnShare() => Scene.FindComponent<IMiniGameShare>()?.Show(Game);
 
     // ---- Labels ----
 
@@ -578,68 +565,44 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
     public void ShowBestTimeContainer()
     {
         SetBestTime(GameData.current.miniGameEggHeldBestTime);
-        Grow(bestTimeContainer, 0, 0.8f, 0.2f);
+        ScaleMotion.Grow(bestTimeContainer, 0, 0.8f, 0.2f);
     }
 
-    public void HideBestTimeContainer() => Shrink(bestTimeContainer, 0.8f, 0.1f);
+    public void HideBestTimeContainer() => ScaleMotion.Shrink(bestTimeContainer, 0.8f, 0.1f);
 
     public void ShowHelpButton()
     {
         isHelpButtonActive = true;
-        Grow(helpButton.Node, 0, 0.8f, 0.2f);
+        ScaleMotion.Grow(helpButton.Node, 0, 0.8f, 0.2f);
     }
 
     public void HideHelpButton()
     {
         isHelpButtonActive = false;
-        Shrink(helpButton.Node, 0.8f, 0.1f);
+        ScaleMotion.Shrink(helpButton.Node, 0.8f, 0.1f);
     }
 
     public void ShowBottomMenuContainer()
     {
         isBottomContainerActive = true;
-        Grow(bottomMenuContainer, 0, 1, 0.2f);
+        ScaleMotion.Grow(bottomMenuContainer, 0, 1, 0.2f);
     }
 
     public void HideBottomMenuContainer()
     {
         isBottomContainerActive = false;
-        Shrink(bottomMenuContainer, 1, 0.1f);
+        ScaleMotion.Shrink(bottomMenuContainer, 1, 0.1f);
     }
 
     public void ShowGameOverContainer()
     {
-        Grow(gameOverContainer, 0, 1, 0.2f);
+        ScaleMotion.Grow(gameOverContainer, 0, 1, 0.2f);
         SetPunchScore(heldTime);
         SetSuperEggScore(bonusSuperEggScore);
     }
 
-    public void HideGameOverContainer() => Shrink(gameOverContainer, 1, 0.01f);
+    public void HideGameOverContainer() => ScaleMotion.Shrink(gameOverContainer, 1, 0.01f);
 
     /// <summary>The restart button breathes until the interface animations are stopped.</summary>
-    public void Pulse()
-    {
-        var button = restartButton.Node;
-        Scene.Tweens.Kill(button);
-        button.LocalScale = Vector2.One;
-        PulseOnce(button);
-    }
-
-    private void PulseOnce(Node button) =>
-        button.ScaleTo(maxScale, pulseDuration * 0.5f).SetEase(Ease.InOutQuad).OnComplete(() =>
-            button.ScaleTo(1, pulseDuration * 0.5f).SetEase(Ease.InOutQuad).OnComplete(() => PulseOnce(button)));
-
-    // What is already hidden stays hidden: a hide never flashes the element back first.
-    private void Shrink(Node node, float from, float seconds)
-    {
-        if (node.LocalScale.X <= 0 && !Scene.Tweens.IsTweening(node)) return;
-        Grow(node, from, 0, seconds);
-    }
-
-    private void Grow(Node node, float from, float to, float seconds)
-    {
-        Scene.Tweens.Kill(node);
-        node.LocalScale = new Vector2(from);
-        node.ScaleTo(to, seconds).SetEase(Ease.Linear);
-    }
+    public void Pulse() => ScaleMotion.Pulse(restartButton.Node, maxScale, pulseDuration);
 }
