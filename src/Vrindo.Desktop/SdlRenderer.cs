@@ -25,7 +25,8 @@ internal sealed unsafe class SdlRenderer : IDisposable
 
     private readonly record struct Uploaded(nint Texture, SDL_Rect Source, int Width, int Height, int Version, bool Shared, EngineTexture Picture)
     {
-        public SDL_Texture* Handle => (SDL_Texture*)Texture;
+        // a method, not a property: a record's printed members cannot hold a pointer where it is compiled ahead of time
+        public SDL_Texture* Handle() => (SDL_Texture*)Texture;
     }
 
     private static readonly SDL_FColor Clear = new() { r = 27 / 255f, g = 44 / 255f, b = 61 / 255f, a = 1 };
@@ -46,7 +47,7 @@ internal sealed unsafe class SdlRenderer : IDisposable
     public void Draw(DrawList list, int width, int height)
     {
         foreach (var id in EngineTexture.DrainReleased())
-            if (uploaded.Remove(id, out var gone) && !gone.Shared) SDL_DestroyTexture(gone.Handle);
+            if (uploaded.Remove(id, out var gone) && !gone.Shared) SDL_DestroyTexture(gone.Handle());
 
         var (scale, offset) = UiCanvas.Fit(width, height);
         windowArea = (float)width * height;
@@ -120,7 +121,7 @@ internal sealed unsafe class SdlRenderer : IDisposable
             var at = new Vector2(c.Position.X * scale + offset.X, c.Position.Y * scale + offset.Y);
             Corners(corners, at, origin, size, c.Rotation);
             var opaque = c.Tint.A >= 0.999f && size.X * size.Y > 0.15f * windowArea && c.Texture.OpaqueCore is { } core && core.Width >= 0.999f && core.Height >= 0.999f;
-            batch.Add(renderer, up.Handle, opaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : blended, Colour(c.Tint), corners, uv);
+            batch.Add(renderer, up.Handle(), opaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : blended, Colour(c.Tint), corners, uv);
         }
         batch.Flush(renderer);
         if (!clip.IsNone) SDL_SetRenderClipRect(renderer, null);
@@ -319,7 +320,7 @@ internal sealed unsafe class SdlRenderer : IDisposable
             if (up.Version == t.Version) return up;
             if (up.Shared && up.Source.w == t.PixelWidth && up.Source.h == t.PixelHeight)
             {
-                AtlasPages.Rewrite(up.Handle, up.Source, Pixels(t));
+                AtlasPages.Rewrite(up.Handle(), up.Source, Pixels(t));
                 t.DropPixels();
                 return uploaded[t.Id] = up with { Version = t.Version };
             }
@@ -331,16 +332,16 @@ internal sealed unsafe class SdlRenderer : IDisposable
                 if (t.TakeChangedRect() is var (x, y, w, h) && w < t.PixelWidth)
                 {
                     var rect = new SDL_Rect { x = x, y = y, w = w, h = h };
-                    SDL_UpdateTexture(up.Handle, &rect, (nint)(pixels + y * stride + x * 4), stride);
+                    SDL_UpdateTexture(up.Handle(), &rect, (nint)(pixels + y * stride + x * 4), stride);
                 }
                 else
                 {
-                    SDL_UpdateTexture(up.Handle, null, (nint)pixels, stride);
+                    SDL_UpdateTexture(up.Handle(), null, (nint)pixels, stride);
                 }
                 t.DropPixels();
                 return uploaded[t.Id] = up with { Version = t.Version };
             }
-            if (!up.Shared) SDL_DestroyTexture(up.Handle);
+            if (!up.Shared) SDL_DestroyTexture(up.Handle());
         }
         Uploaded placed;
         if (atlas.TryPlace(Pixels(t), t.PixelWidth, t.PixelHeight, out var page, out var source))
@@ -367,7 +368,7 @@ internal sealed unsafe class SdlRenderer : IDisposable
     public void Dispose()
     {
         foreach (var t in uploaded.Values)
-            if (!t.Shared && t.Texture != 0) SDL_DestroyTexture(t.Handle);
+            if (!t.Shared && t.Texture != 0) SDL_DestroyTexture(t.Handle());
         uploaded.Clear();
         atlas.Dispose();
         backdrop.Dispose();
