@@ -42,6 +42,7 @@ public static class GameScene
         parts => AvatarEditor.AvatarEditorLayout.Build(parts),
         parts => DialogHelpLayout.Build(parts.Dialogs),
         parts => DialogSettingsLayout.Build(parts.Dialogs, parts.Main),
+        parts => Access.DialogAccessibilityLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogLanguageLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogMoreGamesLayout.Build(parts.Dialogs),
         parts => DialogQuitGameLayout.Build(parts.Dialogs, parts.Main),
