@@ -36,6 +36,7 @@ public static class GameScene
         parts => DialogEggRainLayout.Build(parts.Dialogs, DialogEggRainGameLayout.Build(parts)),
         parts => HoldItLayout.Build(parts.MiniGameUi, parts.MiniGameWorld, parts.Systems.GetComponent<ObjectPooler>()!,
             parts.Scene.Services.TryGet<ButtonAvailability>()),
+        parts => MiniGame.HitTheEggGame.HitTheEggLayout.Build(parts),
         parts => MiniGame.MergeThem.MergeThemLayout.Build(parts.MiniGameUi, parts.MiniGameWorld, parts.Systems.GetComponent<ObjectPooler>()!,
             parts.Scene.Services.TryGet<ButtonAvailability>()),
         parts => MiniGame.EggRainFullGame.EggRainFullLayout.Build(parts),
