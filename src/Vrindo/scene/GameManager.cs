@@ -79,7 +79,14 @@ public sealed class GameManager : Component
     // The platform's opener of the running scene.
     private static void DefaultLinkOpener(string address)
     {
-        if (state.current?.Node.Scene is { } scene) Vrindo.Platform.PlatformServices.Of(scene).LinkOpener.Open(address);
-        else Log.Info($"open link {address}");
+        if (state.current?.Node.Scene is not { } scene)
+        {
+            Log.Info($"open link {address}");
+            return;
+        }
+        var opener = Vrindo.Platform.PlatformServices.Of(scene).LinkOpener;
+        // Said before trying: a program that cannot be started fails with a message about folders, not browsers.
+        if (!opener.CanOpen) throw new InvalidOperationException($"no program to open web pages ({Vrindo.Platform.SystemOpener.Name}) is installed");
+        opener.Open(address);
     }
 }
