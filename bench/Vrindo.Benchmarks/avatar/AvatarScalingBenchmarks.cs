@@ -1,10 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Vrindo.Art;
-using Vrindo.AvatarEditor;
-using Vrindo.Engine.Assets;
 using Vrindo.Engine.Hosting;
-using Vrindo.Engine.Platform;
-using Vrindo.Engine.Text;
 
 namespace Vrindo.Benchmarks.AvatarEditor;
 
@@ -28,15 +23,9 @@ public class AvatarScalingBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        dir = Path.Combine(Path.GetTempPath(), "vrindo-bench-" + Guid.NewGuid().ToString("N"));
-        Device.Configure(dir, Path.Combine(dir, "cache"), new SystemWallClock(), 1);
-        host = new HeadlessHost(new AssetRegistry(ArtBook.Draw), new TextCache(new TextRenderer()), GameScene.Build);
-        host.Step(30);
-        var editor = host.Scene.FindComponent<AvatarEditorUI>()!;
-        editor.InitAvatarEditor();
-        var items = AvatarCatalogue.Parts.Where(p => p.fromLevel == 1).ToList();
-        for (var i = 0; i < Parts; i++) editor.OnAvatarContentItemClicked(items[i % items.Count]);
-        host.Step(60);
+        var bench = EditorBench.Open(Parts);
+        (dir, host) = (bench.Folder, bench.Host);
+        var editor = bench.Editor;
         var part = editor.parts.partsContainer.Children[^1];
         grip = host.Scene.ActiveCameras.First(c => !c.ScreenSpace && c.Root == part.Root).WorldToCanvas(part.Position);
         Console.WriteLine($"// {editor.currentAvatarPartList.Count} parts placed");

@@ -99,6 +99,15 @@ public sealed class RigidBody : Component
         else pendingForce += force;
     }
 
+    /// <summary>Where a kinematic body is to arrive by the end of the next step. It travels there at the
+    /// speed that takes, so what lies in its way is pushed, not jumped into.</summary>
+    internal Vector2? PendingMove { get; private set; }
+
+    /// <summary>Moves a kinematic body to a point over the next physics step, sweeping through what lies between.</summary>
+    public void MovePosition(Vector2 position) => PendingMove = position;
+
+    internal void ClearPendingMove() => PendingMove = null;
+
     /// <summary>Moves the body (and its node) at once, without sweeping through what lies between.</summary>
     public void Teleport(Vector2 position)
     {

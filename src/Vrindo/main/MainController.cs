@@ -159,6 +159,9 @@ public sealed partial class MainController : Component
         {
             Localization.Service.StringsChanged += UpdateBombText;
             Localization.Service.StringsChanged += SetLevelButtonDisplay;
+            // Grouped digits follow the language.
+            Localization.Service.StringsChanged += DisplayHitsText;
+            Localization.Service.StringsChanged += RefreshSuperEggsUI;
         }
         Scene.ApplicationPaused += OnApplicationPause;
     }
@@ -169,6 +172,8 @@ public sealed partial class MainController : Component
         {
             Localization.Service.StringsChanged -= UpdateBombText;
             Localization.Service.StringsChanged -= SetLevelButtonDisplay;
+            Localization.Service.StringsChanged -= DisplayHitsText;
+            Localization.Service.StringsChanged -= RefreshSuperEggsUI;
         }
         Scene.ApplicationPaused -= OnApplicationPause;
     }
@@ -337,9 +342,9 @@ public sealed partial class MainController : Component
 
     public int GetHits() => GameData.current.hits;
 
-    public void DisplayHitsText() => hitsText.Text = GameData.current.hits.ToString(CultureInfo.InvariantCulture);
+    public void DisplayHitsText() => hitsText.Text = Access.NumberText.Format(GameData.current.hits);
 
-    public void RefreshSuperEggsUI() => mySuperEggsText.Text = GameData.current.mySuperEggs.ToString(CultureInfo.InvariantCulture);
+    public void RefreshSuperEggsUI() => mySuperEggsText.Text = Access.NumberText.Format(GameData.current.mySuperEggs);
 
     public void UpdateBombText() => bombButtonText.Text = Localization.Get("equipment_bomb") + GameData.current.bombs.ToString(CultureInfo.InvariantCulture);
 

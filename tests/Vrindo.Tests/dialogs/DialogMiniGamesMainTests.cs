@@ -54,11 +54,15 @@ public class DialogMiniGamesMainTests
     {
         using var game = new GameFixture();
         var holdIt = AddGame(game, MiniGames.EggHeld);
+        // Every game is built now: one taken out stands for a game missing from a build.
+        var hitTheEgg = game.Get<Vrindo.MiniGame.HitTheEggGame.HitTheEgg>();
+        hitTheEgg.Node.RemoveComponent(hitTheEgg);
         var hub = OpenHub(game);
         Assert.False(game.Main.eggContainer.ActiveSelf);
         Assert.True(game.Main.IsDialogOpen());
         Assert.True(Button(game, "holdItButton").CanClick);
         Assert.True(Button(game, "mergeThemButton").CanClick);
+        Assert.True(Button(game, "eggRainFullButton").CanClick);
         foreach (var name in new[] { "hitTheEggGameButton" })
         {
             Assert.False(Button(game, name).CanClick);
@@ -75,6 +79,9 @@ public class DialogMiniGamesMainTests
     {
         using var game = new GameFixture();
         AddGame(game, MiniGames.EggHeld);
+        // Every game is built now: one taken out stands for a game missing from a build.
+        var hitTheEgg = game.Get<Vrindo.MiniGame.HitTheEggGame.HitTheEgg>();
+        hitTheEgg.Node.RemoveComponent(hitTheEgg);
         OpenHub(game);
         var badges = game.Scene.AllNodes().Where(n => n.Name == "ComingSoon" && n.ActiveInHierarchy).ToList();
         var greyed = game.Get<DialogMiniGamesMain>().cards.Where(c => !c.Value.CanClick).ToList();
