@@ -159,6 +159,7 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
         if (place.FullScreen) SDL_SetWindowFullscreen(window, true);
         host.input.FullScreenToggled += host.ToggleFullScreen;
         host.FollowWindowSize();
+        audio.ReportSilence();
         if (context.ShowsDebug) Log.Info($"window: {SDL_GetCurrentVideoDriver()} video, {SDL_GetRendererName(renderer)} renderer");
         return host;
     }
