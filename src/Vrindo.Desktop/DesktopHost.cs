@@ -323,7 +323,8 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
     {
         // Full screen at the desktop's own resolution: it keeps the display as it is and switches back cleanly.
         var full = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
-        SDL_SetWindowFullscreen(window, !full);
+        if (!SDL_SetWindowFullscreen(window, !full)) Log.Warn("full screen could not be " + (full ? "left" : "entered") + ": " + SDL_GetError());
+        else Log.Info(full ? "full screen left" : "full screen entered");
     }
 
     // The window's icon: a picture of the game, fitted into a square.
