@@ -380,9 +380,16 @@ public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBl
         {
             CircleCollider c => c.Radius * MathF.Max(scale, MathF.Abs(node.WorldScale.Y)),
             BoxCollider b => b.Size.X * scale / 2,
-            PolygonCollider p => p.Points.Max(q => MathF.Abs(q.X + p.Offset.X)) * scale,
+            PolygonCollider p => HalfWidth(p) * scale,
             _ => 0,
         };
+    }
+
+    private static float HalfWidth(PolygonCollider polygon)
+    {
+        var half = 0f;
+        foreach (var q in polygon.Points) half = MathF.Max(half, MathF.Abs(q.X + polygon.Offset.X));
+        return half;
     }
 
     // ---- The drop ----
