@@ -341,10 +341,13 @@ public sealed class EggRainFull : Component, IMiniGameScreen, IBackKeyHandler, I
     /// <summary>The play button breathes until the interface animations are stopped.</summary>
     public void Pulse() => ScaleMotion.Pulse(playButton.Node, maxScale, pulseDuration);
 
+    /// <summary>The play button shrinks away; once it is gone every interface animation stops (the pulse with it).</summary>
     public void HidePlayButton()
     {
-        ScaleMotion.Grow(playButton.Node, 1, 0, 0.2f);
-        playButton.Node.After(0.2f, frame.StopInterfaceAnimations);
+        var button = playButton.Node;
+        Scene.Tweens.Kill(button);
+        button.LocalScale = Vector2.One;
+        button.ScaleTo(0, 0.2f).SetEase(Ease.Linear).OnComplete(frame.StopInterfaceAnimations);
     }
 
     public void ShowBottomMenuContainer()

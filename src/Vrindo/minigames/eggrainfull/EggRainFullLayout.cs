@@ -42,6 +42,8 @@ public static class EggRainFullLayout
         BuildBottomMenu(panel, game);
         BuildHelp(dialogContainer, game);
         dialogPanel.AddComponent(game);
+        // Sharing a best needs the sharing panel; without one in the scene the button is greyed.
+        game.shareButton.Bind(game.OnShare);
         availability?.Add(game.shareButton, () => parts.Scene.FindComponent<IMiniGameShare>() != null);
         // The results, named "EggRainFullGameOverUI", over the game's screen.
         var results = MiniGameResultsLayout.Build(parts.MiniGameUi, MiniGameCatalog.EggRainFull, ResultsPlan.EggRainFull, availability);
