@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """The game against its floor, in one Xvfb session.
 
-Runs bench/Vrindo.Floor (a bare raylib window: 540 x 960, no multisampling, one textured background,
+Runs bench/Vrindo.Floor (a bare SDL window: 540 x 960, no multisampling, one textured background,
 one line of text, 60 fps) and the game (a scripted run: idle main screen, tapping 15 times a second,
 the shop open, the level-up clip) on the same X server with Mesa's software renderer, and prints
 game/floor ratios of CPU per frame (every thread of the process, from /proc/PID/stat), of the first

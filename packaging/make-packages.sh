@@ -30,26 +30,32 @@ trap 'rm -rf "$work"' EXIT
 echo "making $name $version packages in $out"
 dotnet run --project "$root/tools/Vrindo.IconExport" -c Release -- "$work/icons" >/dev/null
 
-# --- Linux -------------------------------------------------------------------------------------
-linux=$work/$package-$version-linux-x64
-mkdir -p "$linux/program" "$linux/icons"
-# NativeAOT links with the system's C toolchain; without one, the runtime travels inside one file.
-if command -v clang >/dev/null 2>&1 || command -v gcc >/dev/null 2>&1; then
-  kind=NativeAOT
-  # Every trim or AOT warning fails the build but the collapsed ones of two libraries whose dynamic
-  # paths the game never takes: MessagePack's emitting resolvers (the record's formatters are generated
-  # at build time) and Aether's XML world files.
-  dotnet publish "$project" -c Release -r linux-x64 -p:PublishAot=true -p:PublishReadyToRun=false \
-    -p:WarningsNotAsErrors='IL2104%3BIL3053' -o "$work/linux-publish" -v q -nologo >"$work/linux-publish.log" 2>&1 \
-    || { cat "$work/linux-publish.log"; exit 1; }
-  if grep -E 'warning IL(2104|3053)' "$work/linux-publish.log" | grep -v -E "Assembly '(MessagePack|Aether.Physics2D)'"; then
+# Every trim or AOT warning fails a build but the collapsed ones of two libraries whose dynamic paths
+# the game never takes: MessagePack's emitting resolvers (the record's formatters are generated at
+# build time) and Aether's XML world files.
+publish() {
+  local into=$1 log=$1.log
+  shift
+  dotnet publish "$project" -c Release -o "$into" -v q -nologo -p:WarningsNotAsErrors='IL2104%3BIL3053' "$@" \
+    >"$log" 2>&1 || { cat "$log"; exit 1; }
+  if grep -E 'warning IL(2104|3053)' "$log" | grep -v -E "Assembly '(MessagePack|Aether.Physics2D)'"; then
     echo "a library not known to be safe when trimmed produced trim or AOT warnings" >&2
     exit 1
   fi
+}
+# Without NativeAOT the runtime travels inside the one file, trimmed, with precompiled code.
+single_file=(--self-contained true -p:PublishSingleFile=true -p:PublishTrimmed=true)
+
+# --- Linux -------------------------------------------------------------------------------------
+linux=$work/$package-$version-linux-x64
+mkdir -p "$linux/program" "$linux/icons"
+# NativeAOT links with the system's C toolchain; without one, a single file it is.
+if command -v clang >/dev/null 2>&1 || command -v gcc >/dev/null 2>&1; then
+  kind=NativeAOT
+  publish "$work/linux-publish" -r linux-x64 -p:PublishAot=true -p:PublishReadyToRun=false
 else
   kind="self-contained single file"
-  dotnet publish "$project" -c Release -r linux-x64 --self-contained true -p:PublishSingleFile=true \
-    -o "$work/linux-publish" -v q -nologo
+  publish "$work/linux-publish" -r linux-x64 "${single_file[@]}"
 fi
 cp -R "$work/linux-publish/." "$linux/program/"
 find "$linux/program" \( -name '*.dbg' -o -name '*.pdb' \) -delete
@@ -73,9 +79,8 @@ if [ "$linux_only" = false ]; then
   win=$work/$package-$version-win-x64
   mkdir -p "$win"
   # NativeAOT cannot be made for Windows from Linux; one self-contained file it is.
-  dotnet publish "$project" -c Release -r win-x64 --self-contained true -p:PublishSingleFile=true \
-    -p:IncludeNativeLibrariesForSelfExtract=true -p:PublishReadyToRun=false \
-    -p:GameIcon="$work/icons/vrindo.ico" -o "$work/win-publish" -v q -nologo
+  publish "$work/win-publish" -r win-x64 "${single_file[@]}" -p:IncludeNativeLibrariesForSelfExtract=true \
+    -p:GameIcon="$work/icons/vrindo.ico"
   cp -R "$work/win-publish/." "$win/"
   find "$win" -name '*.pdb' -delete
   mv "$win/Vrindo.Desktop.exe" "$win/$name.exe"

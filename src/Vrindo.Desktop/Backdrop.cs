@@ -1,6 +1,6 @@
-using System.Numerics;
-using Raylib_cs;
+using SDL;
 using Vrindo.Engine.Rendering;
+using static SDL.SDL3;
 
 namespace Vrindo.Desktop;
 
@@ -9,7 +9,7 @@ namespace Vrindo.Desktop;
 /// shown instead: a software rasteriser then fills the screen once for it, not once per layer. Quads
 /// that keep moving (a drifting cloud) stay live beneath the kept picture, which holds only what is
 /// drawn after the last of them.</summary>
-internal sealed class Backdrop : IDisposable
+internal sealed unsafe class Backdrop : IDisposable
 {
     // a part must hold still this long before it is kept, so a moving backdrop costs nothing extra
     private const int StableFrames = 3;
@@ -18,11 +18,21 @@ internal sealed class Backdrop : IDisposable
     private readonly List<int> previousVersions = new();
     private readonly List<int> visible = new();
     private readonly int[] recentChanges = new int[StableFrames];
-    private RenderTexture2D target;
-    private bool hasTarget;
+    private readonly SDL_Renderer* renderer;
+    private SDL_Texture* target;
+    private int targetWidth;
+    private int targetHeight;
     private int frame;
     private int layerStart = int.MaxValue;
     private int stable;
+
+    public Backdrop(SDL_Renderer* renderer) => this.renderer = renderer;
+
+    /// <summary>How quads blend into the kept picture: colours as on screen, coverage adding up, so
+    /// the picture holds premultiplied colour.</summary>
+    public static readonly SDL_BlendMode IntoPicture = SDL_ComposeCustomBlendMode(
+        SDL_BlendFactor.SDL_BLENDFACTOR_SRC_ALPHA, SDL_BlendFactor.SDL_BLENDFACTOR_ONE_MINUS_SRC_ALPHA, SDL_BlendOperation.SDL_BLENDOPERATION_ADD,
+        SDL_BlendFactor.SDL_BLENDFACTOR_ONE, SDL_BlendFactor.SDL_BLENDFACTOR_ONE_MINUS_SRC_ALPHA, SDL_BlendOperation.SDL_BLENDOPERATION_ADD);
 
     /// <summary>Whether the kept picture holds the current still part.</summary>
     public bool IsDrawn { get; private set; }
@@ -78,43 +88,41 @@ internal sealed class Backdrop : IDisposable
         }
         // a single layer costs the same drawn as kept
         if (stable < StableFrames || visible.Count - layerStart < 2) return null;
-        if (!hasTarget || target.Texture.Width != width || target.Texture.Height != height)
+        if (target == null || targetWidth != width || targetHeight != height)
         {
-            if (hasTarget) Raylib.UnloadRenderTexture(target);
-            target = Raylib.LoadRenderTexture(width, height);
-            hasTarget = true;
+            if (target != null) SDL_DestroyTexture(target);
+            target = SdlTextures.Create(renderer, width, height, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET);
+            (targetWidth, targetHeight) = (width, height);
             IsDrawn = false;
+            // without a target texture the frame is drawn as it is
+            if (target == null) return null;
         }
         return (visible[layerStart], end);
     }
 
+    /// <summary>What follows is drawn into the kept picture, which starts clear.</summary>
     public void BeginDrawing()
     {
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        // colours blend as on screen and coverage adds up: the picture holds premultiplied colour
-        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        SDL_SetRenderTarget(renderer, target);
+        SDL_SetRenderDrawColor(renderer, 0, 0, 0, 0);
+        SDL_RenderClear(renderer);
     }
 
     public void EndDrawing()
     {
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        SDL_SetRenderTarget(renderer, null);
         IsDrawn = true;
     }
 
     public void DrawOnScreen()
     {
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        // render textures lie upside down
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height), Vector2.Zero, Color.White);
-        Raylib.EndBlendMode();
+        SDL_SetTextureBlendMode(target, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        SDL_RenderTexture(renderer, target, null, null);
     }
 
     public void Dispose()
     {
-        if (hasTarget) Raylib.UnloadRenderTexture(target);
-        hasTarget = false;
+        if (target != null) SDL_DestroyTexture(target);
+        target = null;
     }
 }

@@ -125,7 +125,7 @@ public sealed class DataFolderLock : IDisposable
                 case Outcome.Taken:
                     stream?.Dispose();
                     stream = opened;
-                    Log.Info($"the data folder is back; {path} is held again");
+                    Log.Notice($"the data folder is back; {path} is held again");
                     warned = false;
                     break;
                 case Outcome.Held or Outcome.Refused when !warned:

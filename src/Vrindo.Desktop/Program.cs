@@ -11,7 +11,6 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args is [WindowProbe.Option]) return WindowProbe.RunInChild();
         var options = Options.Parse(args, out var error);
         if (error != null)
         {
@@ -51,6 +50,7 @@ public static class Program
         if (!DataFolderLock.TryTake(data, out var folderLock, out var busy))
         {
             Console.Error.WriteLine("Vrindo.Desktop: " + busy);
+            if (!options.Headless) ErrorBox.Show(char.ToUpperInvariant(busy[0]) + busy[1..] + ".");
             return 1;
         }
         using var heldFolder = folderLock;
@@ -71,7 +71,9 @@ public static class Program
         catch (Exception e)
         {
             var where = CrashReporter.Report(e);
-            Console.Error.WriteLine($"Vrindo stopped after an unexpected error ({e.GetType().Name}: {e.Message}). Details are in {where}.");
+            var stopped = $"Vrindo stopped after an unexpected error ({e.GetType().Name}: {e.Message}). Details are in {where}.";
+            Console.Error.WriteLine(stopped);
+            if (!options.Headless) ErrorBox.Show(stopped);
             return 1;
         }
         finally
@@ -103,8 +105,13 @@ public static class Program
     private static int RunWindow(AppDefinition app, SceneContext context, string? script)
     {
         NativeLogs.Install(context);
-        using var host = DesktopHost.Open(app, context);
-        if (host == null) return 1;
+        using var host = DesktopHost.Open(app, context, out var failure);
+        if (host == null)
+        {
+            Console.Error.WriteLine(failure);
+            ErrorBox.Show(failure);
+            return 1;
+        }
         ScriptRunner? runner = null;
         if (script != null)
         {

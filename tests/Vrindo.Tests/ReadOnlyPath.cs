@@ -46,7 +46,8 @@ public sealed class ReadOnlyPath : IDisposable
 
     public void Dispose()
     {
-        if (mounted) Run("umount", path);
+        // A file of the game may be open that moment (the disk flusher's sync): then it is detached lazily.
+        if (mounted && !Run("umount", path)) Run("umount", "-l", path);
         else if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 }

@@ -198,7 +198,7 @@ public sealed class ScriptRunner
                         if (game == null) throw new ScriptException(n, "record needs the game record, which this run does not have");
                         try
                         {
-                            File.WriteAllText(words[1], game.RecordJson());
+                            Platform.DataFile.WriteFresh(words[1], System.Text.Encoding.UTF8.GetBytes(game.RecordJson()));
                         }
                         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                         {

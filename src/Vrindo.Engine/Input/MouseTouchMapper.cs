@@ -16,6 +16,9 @@ public sealed class MouseTouchMapper
     // stayed, moving as the pointer moves, instead of jumping to the pointer.
     private Vector2 offset;
 
+    /// <summary>Whether the mouse holds that finger now (0 while the left button is down, 1 while the right pinches).</summary>
+    public bool Holds(int finger) => finger == 0 ? left : finger == 1 && right;
+
     public void Press(MouseButton button, InputState input, Vector2 at)
     {
         if (button == MouseButton.Left && !left)

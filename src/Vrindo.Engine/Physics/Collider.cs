@@ -28,6 +28,10 @@ public abstract class Collider : Component
 
     public float Restitution { get; set; }
 
+    /// <summary>Shapes that share a negative group never touch each other (balls that pass through one
+    /// another); 0 is no group.</summary>
+    public short CollisionGroup { get; set; }
+
     internal List<AetherFixture> Fixtures { get; } = new();
 
     public RigidBody? AttachedBody => Node.GetComponent<RigidBody>();
@@ -49,6 +53,7 @@ public abstract class Collider : Component
         f.IsSensor = isTrigger;
         f.Friction = Friction;
         f.Restitution = Restitution;
+        f.CollisionGroup = CollisionGroup;
         f.Tag = this;
         Fixtures.Add(f);
     }

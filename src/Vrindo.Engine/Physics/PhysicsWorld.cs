@@ -69,6 +69,10 @@ public sealed class PhysicsWorld
 
     public int BodyCount => world.BodyList.Count;
 
+    /// <summary>How many smaller steps one fixed step is split into, so a very fast body moves a short way
+    /// in each (the world caps a body's travel per step). 1 unless a game needs more.</summary>
+    public int SubSteps { get; set; } = 1;
+
     /// <summary>The world a node's bodies belong to: the nearest physics space above it, else the scene's.</summary>
     public static PhysicsWorld? For(Node node) => node.GetComponentInParent<PhysicsSpace>()?.World ?? node.Scene?.Physics;
 
@@ -93,14 +97,24 @@ public sealed class PhysicsWorld
             var rotation = node.WorldRotation;
             if (position != entry.LastPosition || rotation != entry.LastRotation)
                 body.SetTransform(Collider.ToAether(position), rotation * MathF.PI / 180f);
-            if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && node.GetComponent<RigidBody>() is { } rb && rb.GravityScale != 0)
+            if (node.GetComponent<RigidBody>() is not { } rb) continue;
+            // A resting body is left asleep: a force wakes it, and a pile kept awake never settles.
+            if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && body.Awake && rb.GravityScale != 0)
                 body.ApplyForce(Collider.ToAether(Gravity * rb.GravityScale * body.Mass));
+            if (rb.PendingMove is { } target && body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic)
+                body.LinearVelocity = Collider.ToAether((target - Collider.FromAether(body.Position)) / dt);
         }
-        world.Step(dt);
+        var subSteps = Math.Max(1, SubSteps);
+        for (var i = 0; i < subSteps; i++) world.Step(dt / subSteps);
         foreach (var (node, entry) in entries)
         {
             var body = entry.Body;
             if (body == null) continue;
+            if (node.GetComponent<RigidBody>() is { PendingMove: not null } moved)
+            {
+                moved.ClearPendingMove();
+                if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic) body.LinearVelocity = default;
+            }
             if (body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static)
             {
                 node.Position = Collider.FromAether(body.Position);
@@ -282,13 +296,21 @@ public sealed class PhysicsWorld
         world.Remove(body);
     }
 
+    private (AetherFixture a, AetherFixture b, bool begin)[] batch = [];
+    private readonly List<ICollisionHandler> handlers = new();
+
+    // Kept buffers: a step full of bounces allocates nothing.
     private void Deliver()
     {
-        if (contacts.Count == 0) return;
-        var batch = contacts.ToArray();
+        var count = contacts.Count;
+        if (count == 0) return;
+        if (batch.Length < count) batch = new (AetherFixture, AetherFixture, bool)[Math.Max(count, batch.Length * 2)];
+        contacts.CopyTo(batch);
         contacts.Clear();
-        foreach (var (a, b, begin) in batch)
+        for (var i = 0; i < count; i++)
         {
+            var (a, b, begin) = batch[i];
+            batch[i] = default;
             if (a.Tag is not Collider ca || b.Tag is not Collider cb) continue;
             var trigger = ca.IsTrigger || cb.IsTrigger;
             Notify(ca, cb, begin, trigger);
@@ -296,15 +318,22 @@ public sealed class PhysicsWorld
         }
     }
 
-    private static void Notify(Collider own, Collider other, bool begin, bool trigger)
+    private void Notify(Collider own, Collider other, bool begin, bool trigger)
     {
         if (own.Node.IsDestroyed || other.Node.IsDestroyed || !own.Node.ActiveInHierarchy) return;
-        foreach (var handler in own.Node.Components.OfType<ICollisionHandler>().ToArray())
+        // A snapshot: a handler may add or remove components.
+        var start = handlers.Count;
+        var components = own.Node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ICollisionHandler h) handlers.Add(h);
+        for (var i = start; i < handlers.Count; i++)
         {
+            var handler = handlers[i];
             if (trigger && begin) handler.OnTriggerEnter(own, other);
             else if (trigger) handler.OnTriggerExit(own, other);
             else if (begin) handler.OnCollisionEnter(own, other);
             else handler.OnCollisionExit(own, other);
         }
+        handlers.RemoveRange(start, handlers.Count - start);
     }
 }

@@ -38,6 +38,9 @@ public sealed class RigidBody : Component
 
     public float LinearDamping { get; set; }
 
+    /// <summary>Slows the body's turning (a rolling ball that should come to rest).</summary>
+    public float AngularDamping { get; set; }
+
     /// <summary>Continuous collision against other moving bodies too (a fast mover does not pass through a
     /// thin dynamic body); off, only walls that never move are swept. It can be switched at any time.</summary>
     public bool Continuous
@@ -72,6 +75,9 @@ public sealed class RigidBody : Component
 
     public float Mass => Body?.Mass ?? 0;
 
+    /// <summary>The solver has put the body to sleep: it has come to rest and costs nothing until touched.</summary>
+    public bool IsSleeping => Body is { Awake: false };
+
     internal AetherBody? Body { get; set; }
 
     private Vector2 pendingForce;
@@ -93,6 +99,15 @@ public sealed class RigidBody : Component
         else pendingForce += force;
     }
 
+    /// <summary>Where a kinematic body is to arrive by the end of the next step. It travels there at the
+    /// speed that takes, so what lies in its way is pushed, not jumped into.</summary>
+    internal Vector2? PendingMove { get; private set; }
+
+    /// <summary>Moves a kinematic body to a point over the next physics step, sweeping through what lies between.</summary>
+    public void MovePosition(Vector2 position) => PendingMove = position;
+
+    internal void ClearPendingMove() => PendingMove = null;
+
     /// <summary>Moves the body (and its node) at once, without sweeping through what lies between.</summary>
     public void Teleport(Vector2 position)
     {
@@ -111,6 +126,7 @@ public sealed class RigidBody : Component
         body.IgnoreGravity = true;
         body.FixedRotation = FixedRotation;
         body.LinearDamping = LinearDamping;
+        body.AngularDamping = AngularDamping;
         body.IsBullet = continuous;
         body.LinearVelocity = Collider.ToAether(velocity);
         body.AngularVelocity = angularVelocity;

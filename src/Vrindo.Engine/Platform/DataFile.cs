@@ -23,7 +23,10 @@ public enum DataFileRead
 /// <summary>
 /// Opens the files of the data folder without ever following a symbolic link, so a link planted there
 /// cannot make the game read, append to or overwrite a file somewhere else. Pipes and folders are refused
-/// as well: the game only ever keeps plain files there.
+/// as well: the game only ever keeps plain files there. Every file of the game goes through here:
+/// <see cref="TryReadAll"/> to read, <see cref="WriteFresh"/> (or <see cref="AtomicFile.Write"/> to
+/// replace a file whole), <see cref="AppendText"/> for logs, and <see cref="CheckFolder"/> for each
+/// folder of the game's own before its files are touched.
 /// </summary>
 public static partial class DataFile
 {
@@ -145,11 +148,27 @@ public static partial class DataFile
         return true;
     }
 
-    /// <summary>Whether a plain file (not a link, not a folder) is at that name.</summary>
+    /// <summary>Whether a plain file (not a link, a folder, a pipe or a device) is at that name.</summary>
     public static bool IsPlainFile(string path)
     {
         var info = new FileInfo(path);
-        return info.Exists && info.LinkTarget == null;
+        if (!info.Exists || info.LinkTarget != null) return false;
+        return !OperatingSystem.IsLinux() || TypeAt(path) is not int mode || mode == S_IFREG;
+    }
+
+    // The file type bits of what is at the name itself (never followed); null when it cannot be told.
+    private static unsafe int? TypeAt(string path)
+    {
+        try
+        {
+            byte* buffer = stackalloc byte[256];
+            if (statx(AT_FDCWD, path, AT_SYMLINK_NOFOLLOW, STATX_TYPE, buffer) != 0) return null;
+            return *(ushort*)(buffer + 28) & S_IFMT;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Whether anything at all is at that name, a dangling link included.</summary>
@@ -364,6 +383,7 @@ public static partial class DataFile
     private const int O_NONBLOCK = 0x800;
     private const int O_CLOEXEC = 0x80000;
     private const int AT_EMPTY_PATH = 0x1000;
+    private const int AT_SYMLINK_NOFOLLOW = 0x100;
     private const uint STATX_TYPE = 1;
     private const uint STATX_NLINK = 4;
     private const int S_IFMT = 0xF000;

@@ -53,9 +53,8 @@ public static class SkiaRasterizer
     public static void SavePng(SKBitmap bitmap, string path)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder != null) Directory.CreateDirectory(folder);
+        if (folder != null) Platform.DataFile.CheckFolder(folder, create: true);
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 90);
-        using var stream = File.Create(path);
-        data.SaveTo(stream);
+        Platform.DataFile.WriteFresh(path, data.AsSpan());
     }
 }

@@ -43,10 +43,11 @@ public sealed class TextRenderer
         lock (gate) return MeasureLocked(text, style, digitsFast: false);
     }
 
-    /// <summary>Whether digits at this style are laid out without the shaper (the font neither kerns nor joins them).</summary>
-    internal bool LaysOutDigitsDirectly(TextStyle style)
+    /// <summary>Whether digits (and the separators of <paramref name="sample"/>) at this style are laid out
+    /// without the shaper (the font neither kerns nor joins them).</summary>
+    internal bool LaysOutDigitsDirectly(TextStyle style, string sample = "0")
     {
-        lock (gate) return DigitsOf("0", style) != null;
+        lock (gate) return DigitsOf(sample, style) != null;
     }
 
     internal ArrangedText ArrangeShaped(string text, TextStyle style)
@@ -170,13 +171,14 @@ public sealed class TextRenderer
     private readonly Dictionary<(int weight, float size), DigitGlyphs?> digitGlyphs = new();
     private const int CacheLimit = 4096;
 
-    // A text of ASCII digits only (a counter) is one line of one run in the primary font: laid out from
-    // each digit's shaped glyph, so a counter changing every tap is measured without shaping it again.
+    // A text of ASCII digits only (a counter), grouped or not, is one line of one run in the primary font:
+    // laid out from each digit's (and separator's) shaped glyph, so a counter changing every tap is measured
+    // without shaping it again.
     private DigitGlyphs? DigitsOf(string text, TextStyle style)
     {
         if (text.Length > 64) return null;
         foreach (var c in text)
-            if (c is < '0' or > '9') return null;
+            if (DigitGlyphs.Slot(c) < 0) return null;
         var key = (style.Weight, style.Size);
         if (!digitGlyphs.TryGetValue(key, out var digits))
         {
@@ -184,7 +186,7 @@ public sealed class TextRenderer
             if (digitGlyphs.Count >= CacheLimit) digitGlyphs.Clear();
             digitGlyphs[key] = digits;
         }
-        return digits;
+        return digits != null && digits.Lays(text) ? digits : null;
     }
 
     private ArrangedText ArrangeDigits(string text, TextStyle style, DigitGlyphs digits)
@@ -199,7 +201,7 @@ public sealed class TextRenderer
         var x = 0f;
         for (var i = 0; i < text.Length; i++)
         {
-            var d = text[i] - '0';
+            var d = DigitGlyphs.Slot(text[i]);
             glyphs[i] = digits.Glyphs[d];
             at[i] = new Vector2(pen + x, pad + ascent);
             x += digits.Advances[d];
@@ -208,49 +210,84 @@ public sealed class TextRenderer
         return new ArrangedText(size, [new PlacedRun(digits.Face, glyphs, at)], ShadowOffset(style));
     }
 
-    /// <summary>The ten digits of a font at a size, shaped one by one; null when shaping digits together
-    /// differs from placing them side by side (a font that kerns or joins them).</summary>
+    /// <summary>The ten digits of a font at a size, and the separators of grouped numbers, shaped one by one;
+    /// null when shaping digits together differs from placing them side by side (a font that kerns or joins
+    /// them). A separator the font lacks, or kerns against a digit, is left to the shaper.</summary>
     private sealed class DigitGlyphs
     {
+        /// <summary>The separators of grouped digits in the game's languages: comma, full stop, no-break space, narrow no-break space.</summary>
+        public const string Separators = ",.\u00A0\u202F";
+
         public required SKTypeface Face { get; init; }
         public required ushort[] Glyphs { get; init; }
         public required float[] Advances { get; init; }
+        public required bool[] Laid { get; init; }
 
-        public float Width(string digits)
+        /// <summary>Where a character's glyph is kept: 0 to 9 the digits, then the separators; −1 for any other.</summary>
+        public static int Slot(char c) => c is >= '0' and <= '9' ? c - '0' : Separators.IndexOf(c) is var i and >= 0 ? 10 + i : -1;
+
+        public bool Lays(string text)
+        {
+            foreach (var c in text)
+                if (!Laid[Slot(c)]) return false;
+            return true;
+        }
+
+        public float Width(string text)
         {
             var x = 0f;
-            foreach (var c in digits) x += Advances[c - '0'];
+            foreach (var c in text) x += Advances[Slot(c)];
             return x;
         }
 
         public static DigitGlyphs? Build(TextRenderer renderer, SKTypeface face, float size)
         {
-            var glyphs = new ushort[10];
-            var advances = new float[10];
-            for (var d = 0; d < 10; d++)
+            var count = 10 + Separators.Length;
+            var glyphs = new ushort[count];
+            var advances = new float[count];
+            var laid = new bool[count];
+            for (var k = 0; k < count; k++)
             {
                 var line = new Line();
-                renderer.AddRun(line, ((char)('0' + d)).ToString(), face, size);
-                var run = line.Runs[0];
-                if (run.Glyphs.Length != 1 || run.Points[0].X != 0 || run.Points[0].Y != 0) return null;
-                glyphs[d] = run.Glyphs[0];
-                advances[d] = run.Width;
+                renderer.AddRun(line, Char(k).ToString(), face, size);
+                var run = line.Runs.Count == 1 ? line.Runs[0] : null;
+                // Glyph 0 is the font's "missing" box.
+                var single = run != null && run.Glyphs.Length == 1 && run.Glyphs[0] != 0 && run.Points[0] == default;
+                if (!single)
+                {
+                    if (k < 10) return null;
+                    continue;
+                }
+                glyphs[k] = run!.Glyphs[0];
+                advances[k] = run.Width;
+                laid[k] = true;
             }
-            var built = new DigitGlyphs { Face = face, Glyphs = glyphs, Advances = advances };
-            // Every pair shaped together must land exactly where the digits side by side do.
-            for (var a = 0; a < 10; a++)
+            var built = new DigitGlyphs { Face = face, Glyphs = glyphs, Advances = advances, Laid = laid };
+            // Every pair shaped together must land exactly where the two side by side do: all digit pairs,
+            // and each separator beside each digit.
+            for (var a = 0; a < count; a++)
                 for (var b = 0; b < 10; b++)
                 {
-                    var pair = new string([(char)('0' + a), (char)('0' + b)]);
-                    var line = new Line();
-                    renderer.AddRun(line, pair, face, size);
-                    var run = line.Runs[0];
-                    if (run.Glyphs.Length != 2 || run.Glyphs[0] != glyphs[a] || run.Glyphs[1] != glyphs[b]) return null;
-                    if (run.Points[0] != new SKPoint(0, 0) || run.Points[1] != new SKPoint(advances[a], 0)) return null;
-                    if (run.Width != built.Width(pair)) return null;
+                    if (!laid[a]) continue;
+                    var fits = built.PairFits(renderer, size, a, b) && (a < 10 || built.PairFits(renderer, size, b, a));
+                    if (fits) continue;
+                    if (a < 10) return null;
+                    laid[a] = false;
                 }
             return built;
         }
+
+        private bool PairFits(TextRenderer renderer, float size, int a, int b)
+        {
+            var pair = new string([Char(a), Char(b)]);
+            var line = new Line();
+            renderer.AddRun(line, pair, Face, size);
+            var run = line.Runs[0];
+            return run.Glyphs.Length == 2 && run.Glyphs[0] == Glyphs[a] && run.Glyphs[1] == Glyphs[b] &&
+                   run.Points[0] == new SKPoint(0, 0) && run.Points[1] == new SKPoint(Advances[a], 0) && run.Width == Advances[a] + Advances[b];
+        }
+
+        private static char Char(int slot) => slot < 10 ? (char)('0' + slot) : Separators[slot - 10];
     }
 
     private static SKTextBlob? BuildBlob(Line line, float x, float baseline)
@@ -318,7 +355,8 @@ public sealed class TextRenderer
         foreach (var rune in text.EnumerateRunes())
         {
             var s = rune.ToString();
-            if (Rune.IsWhiteSpace(rune) || IsBreakAnywhere(rune.Value))
+            // A no-break space (the French and Russian digit groups) holds its neighbours together.
+            if ((Rune.IsWhiteSpace(rune) && rune.Value is not (0x00A0 or 0x2007 or 0x202F)) || IsBreakAnywhere(rune.Value))
             {
                 if (word.Length > 0) tokens.Add(word.ToString());
                 word.Clear();

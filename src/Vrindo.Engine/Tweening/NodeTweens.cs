@@ -65,9 +65,11 @@ public static class NodeTweens
     /// <summary>Shakes the position around where it started; with fadeOut the strength falls to 0,
     /// and the node ends exactly where it started. With randomness 0 it swings from side to side along
     /// the strength; otherwise each swing takes a random direction.</summary>
+    /// Under reduced motion the node stays where it is for the same time, so what follows the shake still follows.
     public static Tween ShakePosition(this Node n, float duration, Vector2 strength, int vibrato = 10, bool fadeOut = true, bool add = true,
         float randomness = 90)
     {
+        if (n.Scene?.Tweens.ReduceMotion == true) return Queue(n, TweenManager.Make(n, duration, _ => { }), add);
         var start = Vector2.Zero;
         var random = n.Scene?.Context.Looks ?? Platform.SceneContext.Current.Looks;
         var lastStep = -1;

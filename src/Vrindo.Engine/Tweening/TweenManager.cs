@@ -11,6 +11,19 @@ public sealed class TweenManager
 
     public int Count => running.Count + adding.Count;
 
+    /// <summary>The player's "reduce motion": every shake stands still and slides take a part of their time.
+    /// Shakes and slides ask for their amounts here, so this one switch rules them all.</summary>
+    public bool ReduceMotion { get; set; }
+
+    /// <summary>The share of a slide's time it takes under <see cref="ReduceMotion"/>.</summary>
+    public const float ReducedSlide = 0.4f;
+
+    /// <summary>How far a shake may reach: the reach, or nothing under <see cref="ReduceMotion"/>.</summary>
+    public float Shake(float reach) => ReduceMotion ? 0 : reach;
+
+    /// <summary>How long a panel's slide takes.</summary>
+    public float Slide(float seconds) => ReduceMotion ? seconds * ReducedSlide : seconds;
+
     public T Add<T>(T tween) where T : Tween
     {
         adding.Add(tween);

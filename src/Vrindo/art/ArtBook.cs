@@ -18,6 +18,8 @@ public static class ArtBook
         (Under("equipments/"), ToolArt.Draw),
         (Is("bomb"), ToolArt.Draw),
         (Under(MiniGame.HoldIt.HoldItArt.Prefix), key => MiniGame.HoldIt.HoldItArt.Draw(key[MiniGame.HoldIt.HoldItArt.Prefix.Length..])),
+        (Under(MiniGame.HitTheEggGame.HitTheEggArt.Prefix), key => MiniGame.HitTheEggGame.HitTheEggArt.Draw(key[MiniGame.HitTheEggGame.HitTheEggArt.Prefix.Length..])),
+        (Under(MiniGame.MergeThem.MergeThemArt.Prefix), key => MiniGame.MergeThem.MergeThemArt.Draw(key[MiniGame.MergeThem.MergeThemArt.Prefix.Length..])),
         (Under(MiniGame.EggRainFullGame.EggRainFullArt.Prefix), key => MiniGame.EggRainFullGame.EggRainFullArt.Draw(key[MiniGame.EggRainFullGame.EggRainFullArt.Prefix.Length..])),
         // Before the egg rain's own book, whose prefix holds this one's.
         (Under(FallingEggs.FallingEggArt.Prefix), key => FallingEggs.FallingEggArt.Draw(key[FallingEggs.FallingEggArt.Prefix.Length..])),

@@ -17,6 +17,8 @@ public static class SoundBook
         .. Scene.EggSounds.All,
         .. MiniGame.MiniGameSounds.All,
         .. MiniGame.HoldIt.HoldItSounds.All,
+        .. MiniGame.HitTheEggGame.HitTheEggSounds.All,
+        .. MiniGame.MergeThem.MergeThemSounds.All,
         .. MiniGame.EggRainFullGame.EggRainFullSounds.All,
         .. AvatarEditor.Art.AvatarSounds.All,
         .. Screens.InterfaceSounds.All,

@@ -30,7 +30,7 @@ public sealed class BinarySerializer(string dataDirectory)
         var path = GetFilePath(filename);
         if (protectedFiles.Contains(path))
         {
-            Log.Warn($"avatar slot file {path} could not be opened at start; the game will not save over it this time");
+            Log.Warn($"avatar slot file {path} could not be opened when it was read; the game will not save over it this time");
             return false;
         }
         return SlotFile.Write(path, AvatarSlotFormat.Write(data));

@@ -84,7 +84,7 @@ public sealed class DialogFrame
         if (panel == null) return;
         SetOpen(true);
         panel.LocalPosition = new Vector2(0, H);
-        var slide = panel.MoveYTo(0, timings.SlideIn).SetDelay(timings.SlideInDelay).SetEase(Ease.Linear);
+        var slide = panel.MoveYTo(0, panel.Scene!.Tweens.Slide(timings.SlideIn)).SetDelay(timings.SlideInDelay).SetEase(Ease.Linear);
         if (slideEnded != null) slide.OnComplete(slideEnded);
         content?.Invoke();
         panel.ScaleTo(1, timings.ScaleIn).SetEase(Ease.Linear);
@@ -97,7 +97,7 @@ public sealed class DialogFrame
         if (panel == null || !dialogContainer.ActiveSelf) return;
         if (timings.ClosedAtCloseStart) SetOpen(false);
         if (background != null && timings.FadesBackground) background.FadeTo(1, 0.1f).SetEase(Ease.Linear);
-        panel.MoveYTo(H, timings.SlideOut).SetEase(Ease.Linear).OnComplete(() =>
+        panel.MoveYTo(H, panel.Scene!.Tweens.Slide(timings.SlideOut)).SetEase(Ease.Linear).OnComplete(() =>
         {
             dialogContainer.SetActive(false);
             dialogPanel.LocalScale = Vector2.Zero;

@@ -24,8 +24,8 @@ public sealed class FocusRing : Component
     /// <summary>The ring's picture; it draws over every screen.</summary>
     public Node ring = null!;
 
-    /// <summary>While true the arrows belong to the game being played (a mini-game steering with them)
-    /// until Tab shows the ring.</summary>
+    /// <summary>While true the arrows and Enter belong to the game being played (a mini-game steering and
+    /// dropping with them) until Tab shows the ring.</summary>
     public Func<bool> ArrowsSteer { get; set; } = () => false;
 
     /// <summary>The button in the ring, or null while it is hidden or the screen on top has no button yet.</summary>
@@ -71,7 +71,8 @@ public sealed class FocusRing : Component
             Focus(Focused == null ? order.FirstOrDefault() : FocusOrder.Toward(Scene, order, Focused, direction) ?? Focused);
         }
         // Space presses only a button in the ring: with none (the level-up clip) it does what it always does.
-        if (input.WasPressed(Key.Enter) || (Focused != null && input.WasPressed(Key.Space)))
+        var enter = input.WasPressed(Key.Enter) && (IsShowing || !ArrowsSteer());
+        if (enter || (Focused != null && input.WasPressed(Key.Space)))
         {
             input.Consume(Key.Enter);
             if (Focused != null && FocusOrder.Reachable(Scene, Focused))

@@ -9,7 +9,7 @@ public sealed class CameraShake : Component
 {
     public bool IsShaking { get; private set; }
 
-    public void Shake(float duration, float magnitude) => StartTask(Shaking(duration, magnitude));
+    public void Shake(float duration, float magnitude) => StartTask(Shaking(duration, Scene.Tweens.Shake(magnitude)));
 
     private IEnumerator Shaking(float duration, float magnitude)
     {

@@ -14,10 +14,22 @@ public static class ExplosionEffect
         effect.SortingOrder = 40;
         var random = Engine.Platform.Device.Looks;
 
-        var flash = Part(effect, "Flash", "effects/explosion_flash", Vector2.Zero, 3f, 45);
-        flash.LocalScale = new Vector2(0.2f);
-        flash.ScaleTo(2.2f, 0.35f).SetEase(Ease.OutCubic);
-        flash.FadeTo(0, 0.45f).SetDelay(0.15f).SetEase(Ease.Linear);
+        if (Access.Accessibility.NoFlashing)
+        {
+            // No flash: a warm glow comes up and goes down again, never at once.
+            var glow = Part(effect, "Glow", "effects/glow", Vector2.Zero, 3f, 45);
+            glow.LocalScale = new Vector2(1.2f);
+            glow.Alpha = 0;
+            glow.FadeTo(0.45f, 0.25f).SetEase(Ease.InOutSine);
+            glow.FadeTo(0, 0.4f).SetDelay(0.25f).SetEase(Ease.InOutSine);
+        }
+        else
+        {
+            var flash = Part(effect, "Flash", "effects/explosion_flash", Vector2.Zero, 3f, 45);
+            flash.LocalScale = new Vector2(0.2f);
+            flash.ScaleTo(2.2f, 0.35f).SetEase(Ease.OutCubic);
+            flash.FadeTo(0, 0.45f).SetDelay(0.15f).SetEase(Ease.Linear);
+        }
 
         var ring = Part(effect, "Ring", "effects/ring", Vector2.Zero, 2f, 44);
         ring.LocalScale = new Vector2(0.3f);

@@ -7,30 +7,37 @@ using Vrindo.Screens;
 
 namespace Vrindo.Game;
 
-/// <summary>A score that rises from a point on the interface past the top edge while it fades in.</summary>
+/// <summary>A score paid at once (a free punch, the bonus round): a big number that pops out under
+/// the hit counter and the level, in the open sky, rises a little and fades there, on screen the whole
+/// time it can be read.</summary>
 public static class FloatingScore
 {
+    private const float Below = 380;
+    private const float Lift = 110;
+    private const float Shown = 1.2f;
+    private const float FadeOut = 0.35f;
+
+    /// <summary>From the number's appearance to its end (and the bonus round's end that follows it).</summary>
+    public const float Duration = Shown + FadeOut;
+
     public static void Rise(Node parent, Vector2 position, int value, Action? risen = null)
     {
         var node = parent.CreateChild("HitText");
-        node.Position = position;
-        node.Size = new Vector2(900, 110);
-        var label = node.AddComponent(new Label(value.ToString(CultureInfo.CurrentCulture), 64, Palette.HitText)
+        node.Position = position + new Vector2(0, Below);
+        node.Size = new Vector2(900, 130);
+        var label = node.AddComponent(new Label(value.ToString(CultureInfo.CurrentCulture), 88, Palette.HitText)
         {
-            OutlineWidth = 6, OutlineColor = Palette.Navy, Weight = 900, Shadow = true, ShrinkToFit = false,
+            OutlineWidth = 8, OutlineColor = Palette.Navy, Weight = 900, Shadow = true, ShrinkToFit = false,
         });
         label.FitWidthToText();
         node.SetActive(value != 0);
-        node.Alpha = 1;
-        node.FadeTo(0, 0.1f).SetEase(Ease.Linear).OnComplete(() =>
+        node.LocalScale = new Vector2(0.5f);
+        node.ScaleTo(1, 0.3f).SetEase(Ease.OutBack);
+        node.MoveYTo(node.Position.Y - Lift, Duration).SetEase(Ease.OutSine);
+        node.FadeTo(0, FadeOut).SetDelay(Shown).SetEase(Ease.InQuad).OnComplete(() =>
         {
-            node.FadeTo(1, 0.4f).SetEase(Ease.Linear);
-            // Up to height 2000 of a bottom-up canvas: just past the top edge here, where y points down.
-            node.MoveYTo(Engine.Rendering.UiCanvas.Height - 2000, 0.6f).SetEase(Ease.Linear).OnComplete(() =>
-            {
-                node.Destroy();
-                risen?.Invoke();
-            });
+            node.Destroy();
+            risen?.Invoke();
         });
     }
 }

@@ -159,6 +159,9 @@ public sealed partial class MainController : Component
         {
             Localization.Service.StringsChanged += UpdateBombText;
             Localization.Service.StringsChanged += SetLevelButtonDisplay;
+            // Grouped digits follow the language.
+            Localization.Service.StringsChanged += DisplayHitsText;
+            Localization.Service.StringsChanged += RefreshSuperEggsUI;
         }
         Scene.ApplicationPaused += OnApplicationPause;
     }
@@ -169,6 +172,8 @@ public sealed partial class MainController : Component
         {
             Localization.Service.StringsChanged -= UpdateBombText;
             Localization.Service.StringsChanged -= SetLevelButtonDisplay;
+            Localization.Service.StringsChanged -= DisplayHitsText;
+            Localization.Service.StringsChanged -= RefreshSuperEggsUI;
         }
         Scene.ApplicationPaused -= OnApplicationPause;
     }
@@ -219,8 +224,9 @@ public sealed partial class MainController : Component
         if (isEndGame) return;
         tapSpeed.Tick(Now);
         if (GameData.current.isHitSpeedShowing) DisplayTapSpeed();
-        // While the egg-breaking clip plays, Space is the clip's (it skips), as a click on it is.
-        if (!endVideoPlayer.IsPlaying && Scene.Input.Consume(Key.Space) && !IsDialogOpen() && !IsAvatarEditorOpen()) OnEggClick();
+        // While the egg-breaking clip plays, Space is the clip's (it skips), as a click on it is; while a
+        // dialog or a mini-game holds the egg, it is theirs (Merge Them drops with it).
+        if (!endVideoPlayer.IsPlaying && !IsDialogOpen() && !IsAvatarEditorOpen() && Scene.Input.Consume(Key.Space)) OnEggClick();
         // Counted only while the main screen is in play: not under a dialog, the hub, a mini-game, the level-up clip or the editor.
         if (IsDialogOpen() || IsMiniGameActive() || !miniGameCountdownStart || endVideoPlayer.IsPlaying || IsAvatarEditorOpen()) return;
         if (!bonusCountdown.Tick(dt)) return;
@@ -336,9 +342,9 @@ public sealed partial class MainController : Component
 
     public int GetHits() => GameData.current.hits;
 
-    public void DisplayHitsText() => hitsText.Text = GameData.current.hits.ToString(CultureInfo.InvariantCulture);
+    public void DisplayHitsText() => hitsText.Text = Access.NumberText.Format(GameData.current.hits);
 
-    public void RefreshSuperEggsUI() => mySuperEggsText.Text = GameData.current.mySuperEggs.ToString(CultureInfo.InvariantCulture);
+    public void RefreshSuperEggsUI() => mySuperEggsText.Text = Access.NumberText.Format(GameData.current.mySuperEggs);
 
     public void UpdateBombText() => bombButtonText.Text = Localization.Get("equipment_bomb") + GameData.current.bombs.ToString(CultureInfo.InvariantCulture);
 

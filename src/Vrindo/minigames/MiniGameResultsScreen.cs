@@ -95,7 +95,7 @@ public sealed class MiniGameResultsScreen : Component, IBackKeyHandler, IBlockin
         bestScoreContainer.SetActive(best > 0);
         bestScoreText.Text = best.ToString(CultureInfo.InvariantCulture);
         superEggsContainer?.SetActive(false);
-        eggCounter.Label!.Text = GameData.current.hits.ToString(CultureInfo.InvariantCulture);
+        eggCounter.Label!.Text = Access.NumberText.Format(GameData.current.hits);
         eggImage.Path = MiniGameResults.MainEggPicture();
         Results.Schedule(Node, new MiniGameResults.Payout(score, superEggs)
         {

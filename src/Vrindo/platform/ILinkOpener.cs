@@ -5,4 +5,8 @@ namespace Vrindo.Platform;
 public interface ILinkOpener
 {
     void Open(string address);
+
+    /// <summary>Whether an address handed over now can be opened at all; by default, whether the
+    /// system's browser opener is there.</summary>
+    bool CanOpen => SystemOpener.IsInstalled;
 }

@@ -9,8 +9,12 @@ public sealed class RecordingLinkOpener : ILinkOpener
 
     public IReadOnlyList<string> Opened => opened;
 
+    /// <summary>Set false to play a machine without a browser.</summary>
+    public bool CanOpen { get; set; } = true;
+
     public void Open(string address)
     {
+        if (!CanOpen) throw new InvalidOperationException("no browser here");
         opened.Add(address);
         Log.Info($"open link {address}");
     }

@@ -2,8 +2,9 @@ using Vrindo.Engine.Platform;
 
 namespace Vrindo.Platform;
 
-/// <summary>Where a captured picture is written: its folder checked as the game's own, the file made afresh
-/// and exclusively, so a link planted at the name or above it is never written through.</summary>
+/// <summary>Where a captured picture is written: the file made afresh and exclusively, so a link planted at
+/// the name is never written through. The folder is the caller's to check (the cache folder is checked
+/// as the game's own before a share; a script's `shot` goes where the script says).</summary>
 public static class ScreenPicture
 {
     /// <summary>Null, or why the picture could not be written.</summary>
@@ -11,8 +12,6 @@ public static class ScreenPicture
     {
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (folder != null) DataFile.CheckFolder(folder, create: true);
             DataFile.WriteFresh(path, png);
             return null;
         }

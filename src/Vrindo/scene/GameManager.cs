@@ -36,7 +36,17 @@ public sealed class GameManager : Component
         GameData.Load();
     }
 
-    protected override void OnDestroy() => SingleInstance.Release(ref state.current, this);
+    // The day's backup is written in a frame no finger touches, after the save that asked for it.
+    protected override void Update(float dt)
+    {
+        if (Backups.HasPending && Scene.Input.Touches.Count == 0) Backups.WritePending();
+    }
+
+    protected override void OnDestroy()
+    {
+        Backups.WritePending();
+        SingleInstance.Release(ref state.current, this);
+    }
 
     public void openFacebookPage() => OpenLink(Constants.QUELLBRIX_FACEBOOK_PAGE_URL);
 
@@ -79,7 +89,14 @@ public sealed class GameManager : Component
     // The platform's opener of the running scene.
     private static void DefaultLinkOpener(string address)
     {
-        if (state.current?.Node.Scene is { } scene) Vrindo.Platform.PlatformServices.Of(scene).LinkOpener.Open(address);
-        else Log.Info($"open link {address}");
+        if (state.current?.Node.Scene is not { } scene)
+        {
+            Log.Info($"open link {address}");
+            return;
+        }
+        var opener = Vrindo.Platform.PlatformServices.Of(scene).LinkOpener;
+        // Said before trying: a program that cannot be started fails with a message about folders, not browsers.
+        if (!opener.CanOpen) throw new InvalidOperationException($"no program to open web pages ({Vrindo.Platform.SystemOpener.Name}) is installed");
+        opener.Open(address);
     }
 }

@@ -42,14 +42,15 @@ public sealed class RateManager : Component
     }
 
     /// <summary>Starts the review prompt; the next chance comes 5,100 hits later whatever the store does.</summary>
-    public void ShowRate()
+    /// <param name="unavailable">Runs when there is no store to ask (the player asked, and is told).</param>
+    public void ShowRate(Action? unavailable = null)
     {
-        StartTask(ReviewTask());
+        StartTask(ReviewTask(unavailable));
         GameData.current.lastCheckedRateHit = GameData.current.hits;
         GameData.Save();
     }
 
-    private IEnumerator ReviewTask()
+    private IEnumerator ReviewTask(Action? unavailable)
     {
         yield return Wait.Seconds(1);
         var flow = PlatformServices.Of(Scene).ReviewFlow;
@@ -58,6 +59,7 @@ public sealed class RateManager : Component
         if (!request.IsCompletedSuccessfully)
         {
             Log.Info("review: the request failed (" + (request.Exception?.GetBaseException().Message ?? "cancelled") + "); nothing is shown");
+            unavailable?.Invoke();
             yield break;
         }
         // Completed: reading it does not wait.

@@ -62,7 +62,7 @@ public sealed class ShareOnSocial : Component, Game.IBackKeyHandler, IMiniGameSh
         miniGameName = name;
         bestScore = best;
         gameNameText.Text = name;
-        bestScoreText.Text = ScoreText(bestScore);
+        bestScoreText.Text = BestText(miniGame, GameData.current);
         storeUrl = StoreAddress.ForThisPlatform;
         shareMessage = Localization.Get("share_games_best_score").Replace("##s##", name, StringComparison.Ordinal);
         shareSubject = shareMessage;
@@ -74,6 +74,15 @@ public sealed class ShareOnSocial : Component, Game.IBackKeyHandler, IMiniGameSh
     {
         var info = MiniGameCatalog.Of(miniGame);
         return (info.ShareName, info.ShareBest(data));
+    }
+
+    /// <summary>The best as the card shows it: a time as its leaderboard writes it, a count as its float.</summary>
+    public static string BestText(MiniGames miniGame, GameData data)
+    {
+        var info = MiniGameCatalog.Of(miniGame);
+        return info.Board == LeaderBoards.GamesHoldIt
+            ? LeaderboardScoreText.Of(info.Board, info.Fields.Best.Get(data))
+            : ScoreText(info.ShareBest(data));
     }
 
     /// <summary>The float's shortest text that reads back as the same float (12345678, not 1.234568E+07).</summary>

@@ -45,8 +45,8 @@ public sealed class NumberCountToTarget : Component
     {
         var text = Label?.Text;
         if (string.IsNullOrEmpty(text)) return;
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var shown))
-            currentValue = targetValue = shown;
+        if (Access.NumberText.TryParse(text, out var whole)) currentValue = targetValue = whole;
+        else if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var shown)) currentValue = targetValue = shown;
     }
 
     private IEnumerator CountToTarget()
@@ -66,6 +66,6 @@ public sealed class NumberCountToTarget : Component
 
     private void Show()
     {
-        if (Label != null) Label.Text = ((long)currentValue).ToString(CultureInfo.InvariantCulture);
+        if (Label != null) Label.Text = Access.NumberText.Format((long)currentValue);
     }
 }

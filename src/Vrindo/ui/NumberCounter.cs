@@ -69,6 +69,7 @@ public sealed class NumberCounter : Component
 
     private void Write(int number)
     {
-        if (text != null) text.Text = number.ToString(numberFormat, CultureInfo.InvariantCulture);
+        // The plain format is the counters' own: grouped digits, when the player asks, apply to it.
+        if (text != null) text.Text = numberFormat == "D0" ? Access.NumberText.Format(number) : number.ToString(numberFormat, CultureInfo.InvariantCulture);
     }
 }

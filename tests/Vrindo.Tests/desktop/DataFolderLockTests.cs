@@ -45,6 +45,21 @@ public sealed class DataFolderLockTests() : TestBase("lock")
         Assert.Equal("the player's", File.ReadAllText(Path.Combine(aside, "inside", "keep.txt")));
     }
 
+    [SkippableFact]
+    public void A_pipe_in_place_of_the_lock_is_moved_aside_instead_of_waiting_for_a_writer()
+    {
+        Skip.If(DesktopRun.Which("mkfifo") == null, "no mkfifo here");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [LockPath])) mkfifo.WaitForExit();
+
+        var taking = Task.Run(() => (DataFolderLock.TryTake(dataDir, out var taken, out var busy), taken, busy));
+        Assert.True(taking.Wait(TimeSpan.FromSeconds(10)), "taking the lock waits on the pipe");
+        var (ok, first, reason) = taking.Result;
+
+        Assert.True(ok, reason);
+        using (first) AssertHeld();
+        Assert.Single(Directory.GetFileSystemEntries(dataDir, DataFolderLock.FileName + ".damaged-*"));
+    }
+
     [Fact]
     public void The_lock_is_taken_again_when_a_deleted_data_folder_comes_back()
     {

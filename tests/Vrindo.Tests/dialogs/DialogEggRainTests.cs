@@ -232,6 +232,9 @@ public class DialogEggRainTests
         game.Wait(0.9f);
         TapEgg(game, Kind.Normal, e => game.CentreOf(e.Node).Y > 1450 || game.CentreOf(e.Node).Y < 420);
         Assert.Equal("10", round.summaryScoreText.Text);
+        // The score at the top follows the late taps too: it never says less than is paid.
+        game.Step();
+        Assert.Equal("10", round.scoreText.Text);
         Assert.True(round.scoreDescText.Node.ActiveSelf);
         TapEgg(game, Kind.Super, e => game.CentreOf(e.Node).Y > 1450 || game.CentreOf(e.Node).Y < 420);
         Assert.Equal("1", round.summarySuperEggsCollectedText.Text);

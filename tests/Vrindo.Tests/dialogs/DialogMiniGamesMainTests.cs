@@ -54,11 +54,16 @@ public class DialogMiniGamesMainTests
     {
         using var game = new GameFixture();
         var holdIt = AddGame(game, MiniGames.EggHeld);
+        // Every game is built now: one taken out stands for a game missing from a build.
+        var hitTheEgg = game.Get<Vrindo.MiniGame.HitTheEggGame.HitTheEgg>();
+        hitTheEgg.Node.RemoveComponent(hitTheEgg);
         var hub = OpenHub(game);
         Assert.False(game.Main.eggContainer.ActiveSelf);
         Assert.True(game.Main.IsDialogOpen());
         Assert.True(Button(game, "holdItButton").CanClick);
-        foreach (var name in new[] { "mergeThemButton", "hitTheEggGameButton" })
+        Assert.True(Button(game, "mergeThemButton").CanClick);
+        Assert.True(Button(game, "eggRainFullButton").CanClick);
+        foreach (var name in new[] { "hitTheEggGameButton" })
         {
             Assert.False(Button(game, name).CanClick);
             Assert.Equal(DialogMiniGamesMain.UnavailableAlpha, game.Node(name).Alpha);
@@ -67,6 +72,29 @@ public class DialogMiniGamesMainTests
         game.Wait(0.3f);
         Assert.True(hub.isOpen);
         Assert.Equal(0, holdIt.Opened);
+    }
+
+    [Fact]
+    public void AGreyedCardSaysItsGameIsComing()
+    {
+        using var game = new GameFixture();
+        AddGame(game, MiniGames.EggHeld);
+        // Every game is built now: one taken out stands for a game missing from a build.
+        var hitTheEgg = game.Get<Vrindo.MiniGame.HitTheEggGame.HitTheEgg>();
+        hitTheEgg.Node.RemoveComponent(hitTheEgg);
+        OpenHub(game);
+        var badges = game.Scene.AllNodes().Where(n => n.Name == "ComingSoon" && n.ActiveInHierarchy).ToList();
+        var greyed = game.Get<DialogMiniGamesMain>().cards.Where(c => !c.Value.CanClick).ToList();
+        Assert.NotEmpty(greyed);
+        Assert.Equal(greyed.Count, badges.Count);
+        foreach (var badge in badges)
+        {
+            Assert.Equal("Coming soon", badge.Find("Caption")!.GetComponent<Label>()!.Text);
+            // Over its card and as clear as the live cards, not faded with the greyed one.
+            Assert.True(game.Host.DrawList.Shows(badge.Name));
+            Assert.Equal(1f, badge.Alpha);
+        }
+        Assert.False(game.Get<DialogMiniGamesMain>().comingSoon[MiniGames.EggHeld].ActiveSelf);
     }
 
     [Fact]

@@ -72,6 +72,39 @@ public class DialogMoreGamesTests
         Assert.Single(game.Get<DialogMoreGames>().gridView.Children);
     }
 
+    [Fact]
+    public void WithoutABrowserToOpenItTheItemSaysSoAndNamesThePage()
+    {
+        using var game = Open(Entry("Yolk", "https://example.com/yolk"));
+        var opener = (RecordingLinkOpener)PlatformServices.Of(game.Scene).LinkOpener;
+        opener.CanOpen = false;
+        game.LogLines.Clear();
+        game.Click("GridItem_0");
+        Assert.Empty(opener.Opened);
+        Assert.Equal("No web browser could be opened. The page: https://example.com/yolk", game.Main.toast!.Showing);
+        var line = Assert.Single(game.LogLines, l => l.Contains("example.com/yolk", StringComparison.Ordinal));
+        Assert.DoesNotContain(Environment.CurrentDirectory, line, StringComparison.Ordinal);
+        Assert.DoesNotContain(game.DataDirectory, line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ABrowserOpenerIsLookedForOnTheSearchPath()
+    {
+        var folder = Directory.CreateTempSubdirectory("vrindo-path-").FullName;
+        try
+        {
+            Assert.False(SystemOpener.IsOnPath(folder));
+            var opener = Path.Combine(folder, SystemOpener.Name);
+            File.WriteAllText(opener, "#!/bin/sh\n");
+            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            Assert.True(SystemOpener.IsOnPath("/nowhere" + Path.PathSeparator + folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("javascript:alert(1)")]
     [InlineData("file:///etc/passwd")]

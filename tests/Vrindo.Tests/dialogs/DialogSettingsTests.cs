@@ -94,9 +94,22 @@ public class DialogSettingsTests
         Assert.Equal(0, review.Requests);
         game.Wait(1.1f);
         Assert.Equal(1, review.Requests);
-        // The desktop's store never answers: nothing more happens, nothing breaks.
+        // The desktop has no store: the player is told so, and nothing breaks.
         Assert.Equal(0, review.Launches);
         Assert.True(game.Get<DialogSettings>().isOpen);
+        Assert.Equal("There is no app store to rate the game in here. Thank you all the same!", game.Main.toast!.Showing);
+    }
+
+    [Fact]
+    public void WhereAStoreAnswersTheRateButtonLeavesTheRestToIt()
+    {
+        using var game = OpenSettings(d => d.hits = 400_000);
+        var review = new RecordingReviewFlow { Succeeds = true };
+        PlatformServices.Of(game.Scene).ReviewFlow = review;
+        game.Click("rateButton");
+        game.Wait(1.1f);
+        Assert.Equal(1, review.Launches);
+        Assert.Null(game.Main.toast!.Showing);
     }
 
     [Fact]

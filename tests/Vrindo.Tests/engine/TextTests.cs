@@ -121,11 +121,16 @@ public class TextTests
     [InlineData("1111", 31.5f, 400, 0f, false, TextAlign.Left)]
     [InlineData("9876543210", 60f, 800, 2f, true, TextAlign.Right)]
     [InlineData("", 48f, 800, 0f, false, TextAlign.Center)]
+    [InlineData("1,000,000", 72f, 900, 0f, false, TextAlign.Center)]
+    [InlineData("1.000.000", 54f, 800, 3f, true, TextAlign.Center)]
+    [InlineData("10,00,000", 72f, 900, 0f, false, TextAlign.Right)]
+    [InlineData("1\u00A0000\u00A0000", 54f, 800, 0f, false, TextAlign.Center)]
+    [InlineData("1\u202F000\u202F000", 54f, 800, 0f, false, TextAlign.Left)]
     public void ACountersDigitsAreLaidOutExactlyAsTheShaperLaysThemOut(string digits, float size, int weight, float outline, bool shadow, TextAlign align)
     {
         var renderer = EngineFixture.Text.Renderer;
         var style = new TextStyle(size, Vrindo.Engine.Core.Rgba.White, Vrindo.Engine.Core.Rgba.Black, outline, weight, Align: align, Shadow: shadow);
-        Assert.True(renderer.LaysOutDigitsDirectly(style), "the game's font lays digits side by side");
+        Assert.True(renderer.LaysOutDigitsDirectly(style, digits), "the game's font lays digits (and the separators of grouped ones) side by side");
         foreach (var wrapped in new[] { style, style with { MaxWidth = 40 } })
         {
             Assert.Equal(renderer.MeasureShaped(digits, wrapped), renderer.Measure(digits, wrapped));

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vrindo.Engine.Core;
 using Vrindo.Engine.Input;
+using Vrindo.Engine.Rendering;
+using Vrindo.Engine.UI;
 using Vrindo.Game;
 using Vrindo.Record;
 using Vrindo.Screens;
@@ -102,5 +104,63 @@ public class TapFeedbackTests
         var strike = poses.OrderByDescending(p => MathF.Abs(p.Item1 - rest.Item1) + (p.Item2 - rest.Item2).Length()).First();
         Assert.NotEqual(rest, strike);
         Assert.True(poses.Count(p => p == strike) >= 3, string.Join(" ", poses));
+    }
+
+    // The canvas rectangle of the glyphs drawn for a node.
+    private static ClipRect? DrawnRect(GameFixture game, Node node)
+    {
+        var quads = game.Host.DrawList.Commands.Where(c => c.Source == node && c.Tint.A > 0.05f).ToList();
+        if (quads.Count == 0) return null;
+        var x0 = quads.Min(c => c.Position.X - c.Origin.X);
+        var y0 = quads.Min(c => c.Position.Y - c.Origin.Y);
+        return new ClipRect(x0, y0, quads.Max(c => c.Position.X - c.Origin.X + c.Size.X) - x0,
+            quads.Max(c => c.Position.Y - c.Origin.Y + c.Size.Y) - y0);
+    }
+
+    private static float SharedShare(ClipRect a, ClipRect b)
+    {
+        var both = a.Intersect(b);
+        return both.Width * both.Height / MathF.Min(a.Width * a.Height, b.Width * b.Height);
+    }
+
+    [Fact]
+    public void FastTapsOnOneSpotSpreadTheirNumbersSoEachCanBeRead()
+    {
+        using var game = new GameFixture();
+        var point = game.CentreOf(Egg(game));
+        var damage = game.Get<TapFeedback>().damage;
+        var worst = 0f;
+        // Ten taps a second on the same spot, as a quick thumb does.
+        for (var tap = 0; tap < 20; tap++)
+        {
+            game.Host.Tap(point);
+            game.Wait(0.1f);
+            var rects = damage.Labels.Where(l => l.Node.ActiveInHierarchy && l.Node.Alpha > 0.5f)
+                .Select(l => DrawnRect(game, l.Node)).OfType<ClipRect>().ToList();
+            Assert.True(rects.Count >= 3 || tap < 3, $"{rects.Count} numbers shown at tap {tap}");
+            for (var a = 0; a < rects.Count; a++)
+                for (var b = a + 1; b < rects.Count; b++)
+                    worst = MathF.Max(worst, SharedShare(rects[a], rects[b]));
+        }
+        Assert.True(worst < 0.2f, $"two readable numbers share {worst:P0} of the smaller one");
+    }
+
+    [Fact]
+    public void TheFreePunchsBigNumberStaysOnScreenLongEnoughToRead()
+    {
+        using var game = new GameFixture();
+        game.Main.OnEggPunchHitScore(181);
+        var seen = 0f;
+        for (var t = 0f; t < 3; t += 1 / 60f)
+        {
+            game.Step();
+            var node = game.Scene.AllNodes().FirstOrDefault(n => n.Name == "HitText" && n.ActiveInHierarchy);
+            if (node == null) continue;
+            Assert.Equal("-181", node.GetComponent<Label>()!.Text.Replace("\u2212", "-"));
+            if (DrawnRect(game, node) is { } r && node.Alpha > 0.9f && r.X >= 0 && r.Y >= 0 && r.X + r.Width <= 1080 && r.Y + r.Height <= 1920)
+                seen += 1 / 60f;
+        }
+        Assert.True(seen >= 0.8f, $"fully shown on screen for {seen:0.00} s");
+        Assert.DoesNotContain(game.Scene.AllNodes(), n => n.Name == "HitText");
     }
 }

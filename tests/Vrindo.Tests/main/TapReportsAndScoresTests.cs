@@ -52,11 +52,11 @@ public class TapReportsAndScoresTests
         game.Main._onEggRainHitTextUpdateFinished.Register(
             game.Node("Systems").AddComponent(new GameEventListener { _responses = { () => raised++ } }));
         game.Main.OnMiniGameCloseSetHitScore(100, "egg_rain", false);
-        game.Wait(1);
+        game.Wait(FloatingScore.Duration + 0.2f);
         Assert.Equal(1, raised);
         game.Main.OnMiniGameCloseSetHitScore(100, "egg_rain", true);
         game.Main.OnEggPunchHitScore(300);
-        game.Wait(1);
+        game.Wait(FloatingScore.Duration + 0.2f);
         Assert.Equal(1, raised);
         Assert.Equal(1_000_000 - 500, game.Record.hits);
 

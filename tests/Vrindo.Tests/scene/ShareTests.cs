@@ -145,11 +145,12 @@ public class ShareTests
     }
 
     [Theory]
-    [InlineData(MiniGames.EggHeld, "Hold It")]
-    [InlineData(MiniGames.MergeThem, "Merge Them")]
-    [InlineData(MiniGames.EggRainFull, "Egg Rain")]
-    [InlineData(MiniGames.HitTheEgg, "Hit The Egg")]
-    public void AMiniGameSharesItsBestUnderItsName(MiniGames miniGame, string name)
+    // Hold It's best is a time, shown as its leaderboard shows it; the others' are counts.
+    [InlineData(MiniGames.EggHeld, "Hold It", "3:25:45.67")]
+    [InlineData(MiniGames.MergeThem, "Merge Them", "12345678")]
+    [InlineData(MiniGames.EggRainFull, "Egg Rain", "12345678")]
+    [InlineData(MiniGames.HitTheEgg, "Hit The Egg", "12345678")]
+    public void AMiniGameSharesItsBestUnderItsName(MiniGames miniGame, string name, string best)
     {
         using var game = new GameFixture(d =>
         {
@@ -167,7 +168,7 @@ public class ShareTests
         Assert.Equal(expected, share.shareSubject);
         Assert.Equal(expected, ((RecordingClipboard)PlatformServices.Of(game.Scene).Clipboard).Text);
         Assert.Equal(name, share.gameNameText.Text);
-        Assert.Equal("12345678", share.bestScoreText.Text);
+        Assert.Equal(best, share.bestScoreText.Text);
         game.Wait(ShareSheet.ShownSeconds + 0.2f);
         Assert.False(share.isOpen);
     }
@@ -182,4 +183,11 @@ public class ShareTests
         var (_, asFloat) = ShareOnSocial.NameAndBest(MiniGames.MergeThem, new GameData { miniGameMergeThemBestScore = best });
         Assert.Equal(shown, ShareOnSocial.ScoreText(asFloat));
     }
+
+    [Theory]
+    [InlineData(MiniGames.EggHeld, 40_019L, "0:40.01")]
+    [InlineData(MiniGames.EggHeld, 3_600_000L, "1:00:00.00")]
+    [InlineData(MiniGames.MergeThem, 40_019L, "40019")]
+    public void TheShareCardShowsABestTimeAsItsLeaderboardDoes(MiniGames miniGame, long best, string shown) =>
+        Assert.Equal(shown, ShareOnSocial.BestText(miniGame, new GameData { miniGameEggHeldBestTime = best, miniGameMergeThemBestScore = best }));
 }

@@ -7,7 +7,8 @@ using Vrindo.Services;
 
 namespace Vrindo.Tests.Ui;
 
-/// <summary>Every label of the main screen and of each dialog, opened in turn, in every language:
+/// <summary>Every label of every screen (the main screen, each dialog, the mini-games and their results,
+/// the avatar editor, the games service's views, the end view), opened in turn, in every language:
 /// the text fits its box, at no less than the readable share of its design size.</summary>
 public class TextFitTableTests
 {
@@ -21,15 +22,7 @@ public class TextFitTableTests
         LanguageManager.LocaleSelected(LocalizationService.DefaultLocales.ToList().IndexOf(locale));
         game.Wait(0.6f);
         var misfits = new List<string>();
-        Check(game.Scene, "main screen", misfits);
-        foreach (var dialog in game.Scene.FindComponents<Dialog>().ToList())
-        {
-            dialog.ShowPanel();
-            game.Wait(0.8f);
-            Check(game.Scene, dialog.GetType().Name, misfits);
-            dialog.ClosePanel();
-            game.Wait(0.8f);
-        }
+        EveryScreen.Visit(game, where => Check(game.Scene, where, misfits));
         Assert.True(misfits.Count == 0, $"{locale}: {misfits.Count} labels do not fit\n" + string.Join("\n", misfits));
     }
 

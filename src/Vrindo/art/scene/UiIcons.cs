@@ -13,7 +13,7 @@ internal static class UiIcons
         "close", "level", "theme", "avatar", "gift", "minigames", "moregames", "achievements", "leaderboards",
         "settings", "shop", "sound_on", "sound_off", "tools", "share", "play", "check", "star", "back", "info",
         "plus", "minus", "language", "rate", "quit", "speed", "bomb", "mission", "help", "undo", "trash",
-        "layers", "save", "home", "replay",
+        "layers", "save", "home", "replay", "accessibility", "export", "import",
     };
 
     public static SKBitmap? Draw(string name)
@@ -180,8 +180,16 @@ internal static class UiIcons
         "home" => Glyphs.Minus(Glyphs.Union(Round(Poly(80, 20, 146, 80, 14, 80), 8), Box(34, 70, 126, 138, 8)),
             Box(68, 96, 92, 140, 8)),
         "replay" => Glyphs.Union(Arc(80, 80, 52, -60, 300, 18), Round(Poly(108, 12, 136, 52, 92, 54), 5), Round(Poly(68, 60, 102, 80, 68, 100), 4)),
+        // a figure with open arms, inside a ring
+        "accessibility" => Glyphs.Union(Stroked(Path(p => p.AddCircle(80, 80, 62)), 10), Circle(80, 46, 13),
+            Line(44, 66, 116, 66, 12), Line(80, 64, 80, 100, 14), Line(80, 98, 62, 128, 12), Line(80, 98, 98, 128, 12)),
+        // an arrow leaving a tray, and one coming into it
+        "export" => Glyphs.Union(Tray(), Line(80, 104, 80, 38, 18), Stroked(Path(p => { p.MoveTo(52, 62); p.LineTo(80, 32); p.LineTo(108, 62); }), 18)),
+        "import" => Glyphs.Union(Tray(), Line(80, 26, 80, 92, 18), Stroked(Path(p => { p.MoveTo(52, 70); p.LineTo(80, 100); p.LineTo(108, 70); }), 18)),
         _ => null,
     };
+
+    private static SKPath Tray() => Stroked(Path(p => { p.MoveTo(28, 100); p.LineTo(28, 132); p.LineTo(132, 132); p.LineTo(132, 100); }), 16);
 
     private static SKPath Path(Action<SKPath> build)
     {

@@ -220,9 +220,11 @@ public sealed class DialogEggRainGame : Dialog
         taps.EggAt<EggRainItem>(eggWorld, camera, touches[0].Position)?.OnEggClick();
     }
 
-    /// <summary>An egg was tapped; after the time is up the summary follows what the last eggs bring.</summary>
+    /// <summary>An egg was tapped; after the time is up the score at the top and the summary follow
+    /// what the last eggs bring, so neither says less than is paid.</summary>
     public void OnEggTapped(EggRainItem egg)
     {
+        SetScoreDisplay();
         if (egg.timeEgg) Punch(timerText.Node);
         else if (!egg.superEgg) Punch(scoreText.Node);
         if (!isEggRainStarted && summaryContainer.ActiveSelf) FillSummary();

@@ -1,3 +1,4 @@
+using Vrindo.Engine.Core;
 using Vrindo.Engine.UI;
 using Vrindo.Game;
 using Vrindo.MiniGame;
@@ -36,6 +37,9 @@ public sealed class DialogMiniGamesMain : Dialog, IBlockingDialog
     public MainController mainController = null!;
     /// <summary>Each game's card, laid out from its description.</summary>
     public readonly Dictionary<MiniGames, Button> cards = new();
+
+    /// <summary>The "coming soon" badge over each game's card, shown while that game is not in the build.</summary>
+    public readonly Dictionary<MiniGames, Node> comingSoon = new();
 
     public Button hitTheEggGameButton => cards[MiniGames.HitTheEgg];
 
@@ -78,6 +82,7 @@ public sealed class DialogMiniGamesMain : Dialog, IBlockingDialog
         var available = screens.TryGetValue(game, out var screen);
         button.Interactable = available;
         button.Node.Alpha = available ? 1f : UnavailableAlpha;
+        if (comingSoon.TryGetValue(game, out var badge)) badge.SetActive(!available);
         if (!available) return;
         // Hit The Egg goes through the hub's own start; the others' cards open their games directly.
         if (game == MiniGames.HitTheEgg) button.Bind(() => OnStartGame(MiniGames.HitTheEgg));

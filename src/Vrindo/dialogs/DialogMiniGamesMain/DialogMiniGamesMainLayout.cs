@@ -29,6 +29,7 @@ public static class DialogMiniGamesMainLayout
             var info = MiniGameCatalog.All[i];
             var at = new Vector2(i % 2 == 0 ? -235 : 235, -250 + i / 2 * 595);
             hub.cards[info.Game] = Card(box, at, info);
+            hub.comingSoon[info.Game] = ComingSoon(box, at);
         }
         return hub;
     }
@@ -43,5 +44,15 @@ public static class DialogMiniGamesMainLayout
         UiKit.Caption(banner, "Name", new Vector2(0, -5), new Vector2(360, 70), "", 44, face.NameKey).Weight = 900;
         UiKit.Text(card, "Description", new Vector2(0, 210), new Vector2(400, 100), "", 30, Palette.Navy, key: face.DescriptionKey, wrap: true);
         return card.AddComponent<Button>();
+    }
+
+    // Beside its card rather than in it, so it stays clear while the card is greyed.
+    private static Node ComingSoon(Node box, Vector2 at)
+    {
+        var badge = UiKit.Picture(box, "ComingSoon", "ui/button/orange/360x96", at + new Vector2(0, -120), new Vector2(360, 96));
+        badge.LocalRotation = -8;
+        UiKit.Caption(badge, "Caption", new Vector2(0, -5), new Vector2(320, 70), "", 40, "hub_coming_soon").Weight = 900;
+        badge.SetActive(false);
+        return badge;
     }
 }

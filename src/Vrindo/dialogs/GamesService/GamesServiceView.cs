@@ -35,7 +35,7 @@ public sealed class GamesServiceView : Component, Vrindo.Game.IBlockingDialog, V
         foreach (var board in Boards)
         {
             var best = services.Profile.Best(GameServices.GetLeaderboardId(board));
-            var row = GamesServiceViewLayout.BoardRow(content, NameKey(board), best == null ? "–" : FormatScore(board, best.Score));
+            var row = GamesServiceViewLayout.BoardRow(content, NameKey(board), best == null ? "–" : LeaderboardScoreText.Of(board, best.Score));
             var chosen = board;
             row.AddListener(() => ShowLeaderboard(chosen));
         }
@@ -55,7 +55,7 @@ public sealed class GamesServiceView : Component, Vrindo.Game.IBlockingDialog, V
         {
             GamesServiceViewLayout.ScoreHeader(content);
             for (var i = 0; i < scores.Count; i++)
-                GamesServiceViewLayout.ScoreRow(content, i + 1, FormatScore(board, scores[i].Score), FormatDate(scores[i].Date));
+                GamesServiceViewLayout.ScoreRow(content, i + 1, LeaderboardScoreText.Of(board, scores[i].Score), FormatDate(scores[i].Date));
         }
         End();
     }
@@ -102,10 +102,6 @@ public sealed class GamesServiceView : Component, Vrindo.Game.IBlockingDialog, V
         LeaderBoards.GamesHitTheEgg => "ui_leaderboard_hit_the_egg",
         _ => "ui_all_leaderboards",
     };
-
-    // Hold It's board holds a time in milliseconds; the others hold counts.
-    private static string FormatScore(LeaderBoards board, long score) =>
-        board == LeaderBoards.GamesHoldIt ? Vrindo.Record.Bests.TimeText(score) : score.ToString("N0", CultureInfo.CurrentCulture);
 
     private static string FormatDate(DateTime date) =>
         date == DateTime.MinValue ? "" : date.ToString("d", CultureInfo.CurrentCulture);

@@ -56,7 +56,9 @@ public sealed class DialogMoreGames : Dialog, IBlockingDialog
     public void OnButtonClick(string platform, string gameName, string url)
     {
         AnalyticsInit.MoreGamesLog(platform, gameName);
-        GameManager.OpenLink(url);
+        // A web page that could not be opened is named, so the player can open it by hand.
+        if (!GameManager.OpenLink(url) && GameManager.IsWebAddress(url))
+            Scene.FindComponent<Toast>()?.Show(Localization.Get("more_games_no_browser").Replace("##s##", url, StringComparison.Ordinal), 5);
     }
 
     public void RemoveGridItems() => gridView.DestroyChildren();

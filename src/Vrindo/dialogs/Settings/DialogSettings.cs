@@ -64,7 +64,9 @@ public sealed class DialogSettings : Dialog, IBlockingDialog
         hitSpeedText.Text = Localization.Get("dialog_settings_hit_speed_menu") + " " +
                             Localization.Get(GameData.current.isHitSpeedShowing ? "on_txt" : "off_txt");
 
-    public void OnRateUs() => RateManager.instance?.ShowRate();
+    /// <summary>The player asked to rate: where no store answers, they are told so.</summary>
+    public void OnRateUs() => RateManager.instance?.ShowRate(
+        unavailable: () => mainController.toast?.Show(Localization.Get("rate_no_store"), 4));
 
     /// <summary>The language changed: the switch's label is written again in it.</summary>
     public void SelectedLocaleChanged(string locale) => UpdateShowHitSpeedText();

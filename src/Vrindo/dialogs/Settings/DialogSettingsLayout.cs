@@ -11,7 +11,7 @@ namespace Vrindo.Dialogs;
 /// buttons side by side, the version at the foot; and binds the buttons.</summary>
 public static class DialogSettingsLayout
 {
-    private static readonly Vector2 Box = new(900, 1100);
+    private static readonly Vector2 Box = new(900, 1340);
     private static readonly Vector2 Row = new(740, 136);
 
     public static DialogSettings Build(Node dialogs, MainController main)
@@ -19,25 +19,27 @@ public static class DialogSettingsLayout
         var parts = DialogLayout.Build(dialogs, "DialogSettings", Box, "dialog_settings_title", closeButton: true);
         var box = parts.Box;
 
-        var hitSpeed = UiKit.PillButton(box, "showHitSpeedButton", new Vector2(0, -370), Row, "teal", null);
+        var hitSpeed = UiKit.PillButton(box, "showHitSpeedButton", new Vector2(0, -470), Row, "teal", null);
         // The switch's first child is its label.
         UiKit.Caption(hitSpeed.Node, "hitSpeedText", new Vector2(0, -6), Row - new Vector2(80, 40), "", 50);
 
-        var sound = WithIcon(box, "soundButton", new Vector2(0, -210), "orange", "sound_on", "dialog_settings_sound");
+        var sound = WithIcon(box, "soundButton", new Vector2(0, -310), "orange", "sound_on", "dialog_settings_sound");
         var settings = box.AddComponent(new SettingsController { soundToggleButton = sound });
         sound.AddListener(settings.OnToggleSound);
 
-        var language = WithIcon(box, "languageButton", new Vector2(0, -50), "pink", "language", "dialog_settings_language",
+        var language = WithIcon(box, "languageButton", new Vector2(0, -150), "pink", "language", "dialog_settings_language",
             text => text + ": " + LanguageManager.NativeName(Localization.Service?.SelectedLocale ?? "en"));
 
-        var achievements = WithIcon(box, "achievementButton", new Vector2(-188, 110), "gold", "achievements", "ui_achievements",
+        var achievements = WithIcon(box, "achievementButton", new Vector2(-188, 10), "gold", "achievements", "ui_achievements",
             size: new Vector2(364, 136), fontSize: 34);
-        var leaderboards = WithIcon(box, "leaderboardButton", new Vector2(188, 110), "teal", "leaderboards", "ui_leaderboards",
+        var leaderboards = WithIcon(box, "leaderboardButton", new Vector2(188, 10), "teal", "leaderboards", "ui_leaderboards",
             size: new Vector2(364, 136), fontSize: 34);
 
-        var rate = WithIcon(box, "rateButton", new Vector2(0, 270), "green", "rate", "dialog_settings_rate");
+        var rate = WithIcon(box, "rateButton", new Vector2(0, 170), "green", "rate", "dialog_settings_rate");
 
-        var version = UiKit.Text(box, "versionText", new Vector2(0, 430), new Vector2(600, 50), "", 34, Palette.Navy);
+        var accessibility = WithIcon(box, "accessibilityButton", new Vector2(0, 330), "teal", "accessibility", "access_title");
+
+        var version = UiKit.Text(box, "versionText", new Vector2(0, 610), new Vector2(600, 50), "", 34, Palette.Navy);
         version.Node.Alpha = 0.6f;
 
         var dialog = parts.Frame.dialogPanel.AddComponent(new DialogSettings
@@ -47,6 +49,7 @@ public static class DialogSettingsLayout
         });
         rate.AddListener(dialog.OnRateUs);
         language.AddListener(dialog.OnShowLanguages);
+        accessibility.AddListener(() => DialogStack.Of(box.Scene!).Show<Access.DialogAccessibility>());
         return dialog;
     }
 

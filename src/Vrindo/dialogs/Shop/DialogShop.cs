@@ -39,7 +39,7 @@ public sealed class DialogShop : Dialog, IBlockingDialog
         // Beyond 1 is the top end: the list always opens at its first offer.
         scrollView.NormalizedPosition = 400;
         AdjustScrollContent();
-        superEggsTextGo.GetComponent<Label>()!.Text = GameData.current.mySuperEggs.ToString(CultureInfo.InvariantCulture);
+        superEggsTextGo.GetComponent<Label>()!.Text = Access.NumberText.Format(GameData.current.mySuperEggs);
         dialogClose.RemoveAllListeners();
         dialogClose.AddListener(OnClose);
         bomb25kSuperEggsButton.RemoveAllListeners();

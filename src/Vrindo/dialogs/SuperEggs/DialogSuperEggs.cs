@@ -19,7 +19,7 @@ public sealed class DialogSuperEggs : Dialog, IBlockingDialog
 
     public override void ShowPanel() => frame.Open(() =>
     {
-        superEggsText.Text = GameData.current.mySuperEggs.ToString(CultureInfo.InvariantCulture);
+        superEggsText.Text = Access.NumberText.Format(GameData.current.mySuperEggs);
         dialogClose.RemoveAllListeners();
         dialogClose.AddListener(OnClose);
         leaderboardButton.RemoveAllListeners();

@@ -33,6 +33,9 @@ public sealed class ClipRun
     private readonly List<Flyer> confetti = new();
     private readonly List<(Node node, float phase)> sparkles = new();
 
+    // The player asked for no flashing: the burst's flash and whiteout rise and fall as slow fades.
+    private readonly bool noFlashing = Access.Accessibility.NoFlashing;
+
     public ClipRun(Node parent, string themeId, string creatureName, string creatureTitle, Rgba shell, Random random)
     {
         Root = parent.CreateChild("ClipRun", Vector2.Zero, Canvas);
@@ -105,7 +108,7 @@ public sealed class ClipRun
         const float c = ClipTimes.CreatureIn;
         Root.Alpha = 1 - Curve.Eased(t, ClipTimes.FadeOutStart, ClipTimes.End, Ease.InQuad);
         // the burst jolts the whole picture, dying away within a third of a second
-        var jolt = t >= b ? 34 * MathF.Pow(1 - Curve.Ramp(t, b, b + 0.32f), 2) : 0;
+        var jolt = t >= b ? Root.Scene!.Tweens.Shake(34) * MathF.Pow(1 - Curve.Ramp(t, b, b + 0.32f), 2) : 0;
         Root.LocalPosition = new Vector2(jolt * MathF.Sin(t * 97), jolt * MathF.Cos(t * 83));
 
         // Backdrop: a night that hides the main screen, a spotlight on the egg, then the sky floods in.
@@ -160,8 +163,9 @@ public sealed class ClipRun
             var arrive = Curve.Eased(t, 0, ClipTimes.ShakeStart + 0.1f, Ease.OutBack);
             var swell = 1 + 0.07f * Curve.Eased(t, b - 0.14f, b, Ease.InQuad);
             egg.LocalScale = new Vector2(swell, 2 - swell) * Curve.Lerp(0.86f, 1, arrive);
-            egg.LocalRotation = Curve.Lerp(1.2f, 11, strength) * MathF.Sin(t * MathF.Tau * 11) * MathF.Min(1, s * 6);
-            egg.LocalPosition = EggCentre + new Vector2(
+            var shaking = Root.Scene!.Tweens.Shake(1);
+            egg.LocalRotation = shaking * Curve.Lerp(1.2f, 11, strength) * MathF.Sin(t * MathF.Tau * 11) * MathF.Min(1, s * 6);
+            egg.LocalPosition = EggCentre + shaking * new Vector2(
                 Curve.Lerp(1.5f, 18, strength) * MathF.Sin(t * MathF.Tau * 17 + 1),
                 Curve.Lerp(0, 7, strength) * MathF.Sin(t * MathF.Tau * 23));
             egg.Alpha = Curve.Ramp(t, 0, 0.08f);
@@ -184,11 +188,15 @@ public sealed class ClipRun
         bottomHalf.Pose(t);
     }
 
+    // Up to the peak over a third of a second before the burst, down again over half a second after it.
+    private static float Fade(float t, float burst, float peak) =>
+        peak * Easing.Evaluate(Ease.InOutSine, Curve.Ramp(t, burst - 0.35f, burst)) * (1 - Easing.Evaluate(Ease.InOutSine, Curve.Ramp(t, burst, burst + 0.5f)));
+
     private void PoseBurst(float t)
     {
         const float b = ClipTimes.Burst;
         var boom = Curve.Ramp(t, b, b + 0.45f);
-        flash.Alpha = t >= b ? 1 - Easing.Evaluate(Ease.OutQuad, boom) : 0;
+        flash.Alpha = noFlashing ? Fade(t, b, 0.5f) : t >= b ? 1 - Easing.Evaluate(Ease.OutQuad, boom) : 0;
         flash.LocalScale = Vector2.One * Curve.Lerp(0.8f, 4.6f, Easing.Evaluate(Ease.OutCubic, boom));
         var wave = Curve.Ramp(t, b, b + 0.6f);
         ring.Alpha = t >= b ? 1 - wave : 0;
@@ -196,7 +204,7 @@ public sealed class ClipRun
         var echo = Curve.Ramp(t, b + 0.1f, b + 0.6f);
         echoRing.Alpha = t >= b + 0.1f ? 0.8f * (1 - echo) : 0;
         echoRing.LocalScale = Vector2.One * Curve.Lerp(0.4f, 5, Easing.Evaluate(Ease.OutCubic, echo));
-        whiteout.Alpha = t >= b ? 0.9f * MathF.Pow(1 - Curve.Ramp(t, b, b + 0.22f), 2) : 0;
+        whiteout.Alpha = noFlashing ? 0 : t >= b ? 0.9f * MathF.Pow(1 - Curve.Ramp(t, b, b + 0.22f), 2) : 0;
         foreach (var shard in shards) shard.Pose(t);
     }
 

@@ -29,7 +29,7 @@ public sealed class EggPunch : Component
         started = Scene.Time.TimeF;
         playing = true;
         // Without motion the egg only gives a little, without shaking.
-        shake = reduceMotion ? 0 : ShakeReach;
+        shake = reduceMotion ? 0 : Scene.Tweens.Shake(ShakeReach);
         Apply(0);
     }
 

@@ -14,8 +14,21 @@ public sealed class FloatingDamage : Component
     public const float Life = 0.75f;
     private const float Rise = 1.7f;
 
-    // A little sideways drift per number, so quick taps do not stack on one spot.
-    private static readonly float[] Drift = { -0.25f, 0.3f, -0.05f, 0.2f, -0.35f, 0.1f };
+    // Where a number may start around the tap point (world units): quick taps spread their numbers
+    // over these, each to the spot farthest from the numbers still rising, so none hides another.
+    private static readonly Vector2[] Spots = BuildSpots();
+
+    // A number is wider than it is tall: distances count across at this share.
+    private const float Across = 0.7f;
+
+    private static Vector2[] BuildSpots()
+    {
+        var spots = new List<Vector2>();
+        foreach (var y in new[] { 0.35f, 0.95f, -0.25f })
+            foreach (var x in new[] { 0f, -0.75f, 0.75f, -1.5f, 1.5f })
+                spots.Add(new Vector2(x, y));
+        return spots.ToArray();
+    }
 
     private readonly Node[] nodes = new Node[PoolSize];
     private readonly Label[] labels = new Label[PoolSize];
@@ -58,9 +71,32 @@ public sealed class FloatingDamage : Component
         }
         labels[i].Text = text;
         born[i] = Scene.Time.TimeF;
-        from[i] = at + new Vector2(Drift[i % Drift.Length], 0.35f);
+        from[i] = at + FreestSpot(at, i);
         nodes[i].SetActive(true);
         Place(i, 0);
+    }
+
+    // The spot whose nearest rising number is farthest away; the first such, nearest the tap, on a tie.
+    private Vector2 FreestSpot(Vector2 at, int reused)
+    {
+        var best = Spots[0];
+        var bestGap = -1f;
+        foreach (var spot in Spots)
+        {
+            var gap = float.MaxValue;
+            for (var j = 0; j < PoolSize; j++)
+            {
+                if (j == reused || !nodes[j].ActiveSelf) continue;
+                var d = nodes[j].LocalPosition - (at + spot);
+                gap = MathF.Min(gap, new Vector2(d.X * Across, d.Y).Length());
+            }
+            if (gap > bestGap + 0.05f)
+            {
+                best = spot;
+                bestGap = gap;
+            }
+        }
+        return best;
     }
 
     protected override void Update(float dt)

@@ -17,8 +17,8 @@ public sealed class TapFeedback : Component
     public ShellChips chips = null!;
     public TapPat pat = null!;
 
-    /// <summary>Whether the player asked for less motion; the settings set it.</summary>
-    public Func<bool> ReduceMotion { get; set; } = () => false;
+    /// <summary>Whether the player asked for less motion: then no chips fly either.</summary>
+    public bool ReduceMotion => Scene.Tweens.ReduceMotion;
 
     private Vector2? aimed;
     private int keyTaps;
@@ -34,7 +34,7 @@ public sealed class TapFeedback : Component
         var egg = eggPunch.Rest;
         var at = aimed ?? egg + KeyTapSpots[keyTaps++ % KeyTapSpots.Length];
         aimed = null;
-        var calm = ReduceMotion();
+        var calm = ReduceMotion;
         eggPunch.Punch(calm);
         damage.Show(at, damageDealt);
         if (tool == Constants.EQ_HAND) pat.Pat(at);

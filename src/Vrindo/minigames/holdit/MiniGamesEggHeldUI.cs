@@ -477,7 +477,7 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
         Pulse();
         newBestBadge.SetActive(newBest);
         if (newBest) AudioManager.instance?.PlaySound("holdit_new_best", true);
-        eggCounter.Label!.Text = GameData.current.hits.ToString(CultureInfo.InvariantCulture);
+        eggCounter.Label!.Text = Access.NumberText.Format(GameData.current.hits);
         eggImage.Path = MiniGameResults.MainEggPicture();
         eggCounterContainer.GetComponent<VerticalLayout>()?.Rebuild();
         results.Schedule(Node, new MiniGameResults.Payout(GetScore(heldTime))
