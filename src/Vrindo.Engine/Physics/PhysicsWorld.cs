@@ -33,7 +33,7 @@ public sealed class PhysicsWorld
 
     /// <summary>A collider's settings as its fixtures were made from them.</summary>
     private readonly record struct ShapeKey(Vector4 Size, Vector2 Offset, bool Trigger, float Density, float Friction, float Restitution,
-        Vector2[]? Points, int PointsHash);
+        short Group, Vector2[]? Points, int PointsHash);
 
     private static ShapeKey KeyOf(Collider c)
     {
@@ -47,7 +47,7 @@ public sealed class PhysicsWorld
         var hash = 0;
         if (points != null)
             foreach (var p in points) hash = HashCode.Combine(hash, p);
-        return new ShapeKey(size, c.Offset, c.IsTrigger, c.Density, c.Friction, c.Restitution, points, hash);
+        return new ShapeKey(size, c.Offset, c.IsTrigger, c.Density, c.Friction, c.Restitution, c.CollisionGroup, points, hash);
     }
 
     public PhysicsWorld(Vector2 gravity)
