@@ -1,13 +1,9 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Vrindo.Art;
 using Vrindo.Engine.Assets;
-using Vrindo.Engine.Core;
 using Vrindo.Engine.Hosting;
 using Vrindo.Engine.Platform;
-using Vrindo.Engine.Rendering;
 using Vrindo.Engine.Text;
-using Vrindo.Game;
 using Vrindo.MiniGame.EggRainFullGame;
 
 namespace Vrindo.Benchmarks.MiniGames;
@@ -24,11 +20,7 @@ public class EggRainFullBenchmarks
     private HeadlessHost mainHost = null!;
     private HeadlessHost host = null!;
     private EggRainFull game = null!;
-    private ObjectPooler pooler = null!;
-    private Camera camera = null!;
-    private Random random = null!;
-    private readonly Node?[] slots = new Node?[Eggs];
-    private bool fingerDown;
+    private Vrindo.Benchmarks.Game.FallingEggSky sky = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -38,9 +30,6 @@ public class EggRainFullBenchmarks
         host = NewHost();
         host.Step(30);
         game = host.Scene.FindComponent<EggRainFull>()!;
-        pooler = ObjectPooler.instance!;
-        camera = host.Scene.FindComponent<CameraController>()!.GetMiniGameCamera()!;
-        random = new Random(5);
         game.ShowPanel();
         host.Step(10);
         game.OnStartGame();
@@ -50,6 +39,7 @@ public class EggRainFullBenchmarks
         game.currentSpeed = 4;
         host.Step(2);
         EggRainFull.values.health = int.MaxValue;
+        sky = new Vrindo.Benchmarks.Game.FallingEggSky(host, EggRainFull.EggTag, Eggs);
         // Warm: every pool grown to what the frames below ask of it.
         for (var i = 0; i < 600; i++) RainFrameWithTaps();
     }
@@ -62,35 +52,9 @@ public class EggRainFullBenchmarks
         return new HeadlessHost(new AssetRegistry(ArtBook.Draw), new TextCache(new TextRenderer()), GameScene.Build);
     }
 
-    private void Refill()
-    {
-        for (var i = 0; i < Eggs; i++)
-        {
-            if (slots[i] is { ActiveSelf: true }) continue;
-            var at = new Vector2(-4.5f + (float)random.NextDouble() * 9, -8 + (float)random.NextDouble() * 17);
-            slots[i] = pooler.SpawnFromPool(EggRainFull.EggTag, at, 0);
-            slots[i]?.GetComponent<EggRainFullItem>()?.MoveTo(at);
-        }
-    }
-
     [Benchmark(Baseline = true)]
     public void MainScreenFrame() => mainHost.Step();
 
     [Benchmark]
-    public void RainFrameWithTaps()
-    {
-        Refill();
-        var input = host.Scene.Input;
-        if (fingerDown)
-        {
-            input.PointerUp(0, input.PointerPosition);
-        }
-        else
-        {
-            var egg = slots[random.Next(Eggs)]!;
-            input.PointerDown(0, camera.WorldToCanvas(egg.Position));
-        }
-        fingerDown = !fingerDown;
-        host.Step();
-    }
+    public void RainFrameWithTaps() => sky.FrameWithTaps();
 }
