@@ -318,19 +318,11 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
         SDL_SetWindowFullscreen(window, !full);
     }
 
-    // The window's icon: a picture of the game, fitted into a square.
+    // The window's icon: the game's icon picture, as the packages' icons are drawn.
     private void SetIcon(string? path)
     {
         if (path == null || Scene.Assets.TryGet(path) is not { } texture || !texture.HasPixels && texture.Restore == null) return;
-        using var square = new SkiaSharp.SKBitmap(new SkiaSharp.SKImageInfo(128, 128, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Unpremul));
-        using (var canvas = new SkiaSharp.SKCanvas(square))
-        {
-            canvas.Clear(SkiaSharp.SKColors.Transparent);
-            var k = 128f / Math.Max(texture.Width, texture.Height);
-            var w = texture.Width * k;
-            var h = texture.Height * k;
-            canvas.DrawBitmap(texture.Bitmap, new SkiaSharp.SKRect((128 - w) / 2, (128 - h) / 2, (128 + w) / 2, (128 + h) / 2));
-        }
+        using var square = AppIcon.Square(texture.Bitmap, 128);
         var surface = SDL_CreateSurfaceFrom(128, 128, SdlTextures.Rgba, square.GetPixels(), 128 * 4);
         if (surface == null) return;
         SDL_SetWindowIcon(window, surface);

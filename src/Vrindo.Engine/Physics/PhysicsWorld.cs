@@ -89,14 +89,16 @@ public sealed class PhysicsWorld
     public void Step(float dt)
     {
         Rebuild();
+        parents.Clear();
         foreach (var (node, entry) in entries)
         {
             var body = entry.Body;
             if (body == null) continue;
-            var position = node.Position;
-            var rotation = node.WorldRotation;
+            var (position, rotation) = Placement(node);
             if (position != entry.LastPosition || rotation != entry.LastRotation)
                 body.SetTransform(Collider.ToAether(position), rotation * MathF.PI / 180f);
+            entry.LastPosition = position;
+            entry.LastRotation = rotation;
             if (node.GetComponent<RigidBody>() is not { } rb) continue;
             // A resting body is left asleep: a force wakes it, and a pile kept awake never settles.
             if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && body.Awake && rb.GravityScale != 0)
@@ -115,20 +117,34 @@ public sealed class PhysicsWorld
                 moved.ClearPendingMove();
                 if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic) body.LinearVelocity = default;
             }
-            if (body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static)
+            // A static body's node is where it was before the step: nothing to carry back.
+            if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static) continue;
+            node.Position = Collider.FromAether(body.Position);
+            if (!body.FixedRotation)
             {
-                node.Position = Collider.FromAether(body.Position);
-                if (!body.FixedRotation)
-                {
-                    var parentRotation = node.Parent?.WorldRotation ?? 0;
-                    node.LocalRotation = body.Rotation * 180f / MathF.PI - parentRotation;
-                }
+                var parentRotation = node.Parent?.WorldRotation ?? 0;
+                node.LocalRotation = body.Rotation * 180f / MathF.PI - parentRotation;
             }
             entry.LastPosition = node.Position;
             entry.LastRotation = node.WorldRotation;
         }
         Deliver();
         Rebuild();
+    }
+
+    // Where a node stands in its root's space, from its parent's transform, worked out once per step
+    // for all its children: the many parts of one container share it.
+    private readonly Dictionary<Node, (Matrix3x2 matrix, float rotation)> parents = new();
+
+    private (Vector2 position, float rotation) Placement(Node node)
+    {
+        if (node.Parent is not { } parent) return (node.LocalPosition, node.LocalRotation);
+        if (!parents.TryGetValue(parent, out var frame))
+        {
+            frame = (parent.WorldMatrix, parent.WorldRotation);
+            parents[parent] = frame;
+        }
+        return (Vector2.Transform(node.LocalPosition, frame.matrix), node.LocalRotation + frame.rotation);
     }
 
     /// <summary>The first collider that contains a world point (triggers included).</summary>

@@ -65,17 +65,18 @@ public sealed unsafe class TouchEventsTests : IDisposable
         Push(SDL_EventType.SDL_EVENT_FINGER_DOWN, 4242, at + new Vector2(40, 0));
         Frame(game);
         Assert.Equal([0, 1], game.Scene.Input.Touches.Select(t => t.FingerId));
+        // The fingers twice as far apart: the part twice its size.
         for (var i = 1; i <= 30; i++)
         {
-            Push(SDL_EventType.SDL_EVENT_FINGER_MOTION, 4242, at + new Vector2(40 + 8 * i, 0));
+            Push(SDL_EventType.SDL_EVENT_FINGER_MOTION, 4242, at + new Vector2(40 + 40 * i / 30f, 0));
             Frame(game);
         }
-        Push(SDL_EventType.SDL_EVENT_FINGER_UP, 4242, at + new Vector2(280, 0));
+        Push(SDL_EventType.SDL_EVENT_FINGER_UP, 4242, at + new Vector2(80, 0));
         Frame(game);
         Push(SDL_EventType.SDL_EVENT_FINGER_UP, 9001, at);
         Frame(game);
 
-        Assert.InRange(part.LocalScale.X, 1.9f, 2.02f);
+        Assert.InRange(part.LocalScale.X, 1.95f, 2.05f);
         Assert.False(part.IsDestroyed);
         Assert.Equal(HistoryItem.PinchZoom, editor.historyItem.type);
         Assert.DoesNotContain(game.Scene.Input.Touches, t => t.Phase != TouchPhase.Ended);
