@@ -53,8 +53,8 @@ public static class CrashReporter
         var entry = new StringBuilder()
             .Append(Device.Clock.Now.ToString("o", CultureInfo.InvariantCulture))
             .Append(fatal ? " fatal " : " error ")
-            .AppendLine(Describe())
             .AppendLine(exception.ToString())
+            .Append("  in ").AppendLine(Describe())
             .AppendLine()
             .ToString();
         try
