@@ -43,7 +43,7 @@ internal sealed unsafe class Backdrop : IDisposable
     {
         var end = -1;
         for (var i = commands.Count - 1; i >= 0; i--)
-            if (!hidden[i] && QuadGeometry.CoversCanvas(commands[i]))
+            if (!hidden[i] && commands[i].CoversCanvas)
             {
                 end = i;
                 break;
@@ -96,6 +96,8 @@ internal sealed unsafe class Backdrop : IDisposable
             IsDrawn = false;
             // without a target texture the frame is drawn as it is
             if (target == null) return null;
+            // shown pixel for pixel: no filtering
+            SDL_SetTextureScaleMode(target, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
         }
         return (visible[layerStart], end);
     }
@@ -114,9 +116,11 @@ internal sealed unsafe class Backdrop : IDisposable
         IsDrawn = true;
     }
 
-    public void DrawOnScreen()
+    /// <param name="opaque">Whether the picture holds an opaque cover of the whole canvas: then it is
+    /// copied onto the screen, not blended.</param>
+    public void DrawOnScreen(bool opaque)
     {
-        SDL_SetTextureBlendMode(target, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        SDL_SetTextureBlendMode(target, opaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
         SDL_RenderTexture(renderer, target, null, null);
     }
 
