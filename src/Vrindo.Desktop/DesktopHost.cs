@@ -112,10 +112,17 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
             building?.GetAwaiter().GetResult().Dispose();
             return null;
         }
+        // The window opens on the display it was last on (the nearest one to where it was), else the primary one.
         var display = SDL_GetPrimaryDisplay();
         // Sizes are remembered in the game's own units: the window system's divided by the display's
         // scale (a 200 % display makes a window twice as many of its pixels, on systems that count pixels).
-        var scale = SDL_GetDisplayContentScale(display) is var k && k >= 0.5f ? k : 1;
+        float ScaleOf(SDL_DisplayID d) => SDL_GetDisplayContentScale(d) is var k && k >= 0.5f ? k : 1;
+        if (last.X is int lastX && last.Y is int lastY)
+        {
+            var at = new SDL_Point { x = (int)(lastX * ScaleOf(display)), y = (int)(lastY * ScaleOf(display)) };
+            if (SDL_GetDisplayForPoint(&at) is var there && there != 0) display = there;
+        }
+        var scale = ScaleOf(display);
         var density = SDL_GetDesktopDisplayMode(display) is var mode && mode != null && mode->pixel_density > 0 ? mode->pixel_density : 1;
         SDL_Rect usable;
         if (!SDL_GetDisplayUsableBounds(display, &usable)) usable = default;
@@ -153,12 +160,13 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
         SDL_SetWindowMinimumSize(window, (int)(WindowPlacement.MinWidth * scale), (int)(WindowPlacement.MinHeight * scale));
         host.scale = scale;
         if (place.Placed) SDL_SetWindowPosition(window, (int)(place.X * scale), (int)(place.Y * scale));
-        else SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        else SDL_SetWindowPosition(window, SDL_WINDOWPOS_CENTERED_DISPLAY(display), SDL_WINDOWPOS_CENTERED_DISPLAY(display));
         host.SetIcon(app.IconPath);
         SDL_ShowWindow(window);
         if (place.FullScreen) SDL_SetWindowFullscreen(window, true);
         host.input.FullScreenToggled += host.ToggleFullScreen;
         host.FollowWindowSize();
+        audio.ReportSilence();
         if (context.ShowsDebug) Log.Info($"window: {SDL_GetCurrentVideoDriver()} video, {SDL_GetRendererName(renderer)} renderer");
         return host;
     }
@@ -192,13 +200,7 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
             Scene.SetPaused(!focused && !scripted);
             FollowWindowScale();
             Scene.Update(dt, dt);
-            // What the player did faster than the frames (a burst of clicks) is taken now, not a frame at a time.
-            var steps = 0;
-            var catchUp = Stopwatch.GetTimestamp();
-            for (; Scene.Input.HasWaiting && steps < MaxCatchUpSteps && Stopwatch.GetElapsedTime(started).TotalSeconds < CatchUpBudget; steps++)
-                Scene.Update(0, 0, draw: false);
-            if (steps > 0) Scene.BuildDrawList();
-            if (steps > 0 && Log.ShowsDebug) Log.Info($"input caught up in {steps} steps, {Stopwatch.GetElapsedTime(catchUp).TotalMilliseconds:0.0} ms; waiting: {Scene.Input.HasWaiting}");
+            TakeWaitingInput(started);
             DrawFrame();
             if (capture.HasPending)
             {
@@ -228,6 +230,19 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
         var seconds = clock.Elapsed.TotalSeconds - settled;
         if (frames > SettleFrames && seconds > 0)
             Log.Info($"{frames - SettleFrames} frames in {seconds:0.0} s: {(frames - SettleFrames) / seconds:0.0} frames per second");
+    }
+
+    // What the player did faster than the frames (a burst of clicks, each press and release needing a
+    // step of its own) is taken now in steps of no time, not a frame at a time.
+    private void TakeWaitingInput(long frameStarted)
+    {
+        var steps = 0;
+        var started = Stopwatch.GetTimestamp();
+        for (; Scene.Input.HasWaiting && steps < MaxCatchUpSteps && Stopwatch.GetElapsedTime(frameStarted).TotalSeconds < CatchUpBudget; steps++)
+            Scene.Update(0, 0, draw: false);
+        if (steps == 0) return;
+        Scene.BuildDrawList();
+        if (Log.ShowsDebug) Log.Info($"input caught up in {steps} steps, {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms; waiting: {Scene.Input.HasWaiting}");
     }
 
     private void DrawFrame()
@@ -315,22 +330,15 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
     {
         // Full screen at the desktop's own resolution: it keeps the display as it is and switches back cleanly.
         var full = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
-        SDL_SetWindowFullscreen(window, !full);
+        if (!SDL_SetWindowFullscreen(window, !full)) Log.Warn("full screen could not be " + (full ? "left" : "entered") + ": " + SDL_GetError());
+        else Log.Info(full ? "full screen left" : "full screen entered");
     }
 
-    // The window's icon: a picture of the game, fitted into a square.
+    // The window's icon: the game's icon picture, as the packages' icons are drawn.
     private void SetIcon(string? path)
     {
         if (path == null || Scene.Assets.TryGet(path) is not { } texture || !texture.HasPixels && texture.Restore == null) return;
-        using var square = new SkiaSharp.SKBitmap(new SkiaSharp.SKImageInfo(128, 128, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Unpremul));
-        using (var canvas = new SkiaSharp.SKCanvas(square))
-        {
-            canvas.Clear(SkiaSharp.SKColors.Transparent);
-            var k = 128f / Math.Max(texture.Width, texture.Height);
-            var w = texture.Width * k;
-            var h = texture.Height * k;
-            canvas.DrawBitmap(texture.Bitmap, new SkiaSharp.SKRect((128 - w) / 2, (128 - h) / 2, (128 + w) / 2, (128 + h) / 2));
-        }
+        using var square = AppIcon.Square(texture.Bitmap, 128);
         var surface = SDL_CreateSurfaceFrom(128, 128, SdlTextures.Rgba, square.GetPixels(), 128 * 4);
         if (surface == null) return;
         SDL_SetWindowIcon(window, surface);

@@ -24,7 +24,7 @@ public static class Program
         }
         if (options.Version)
         {
-            Console.WriteLine("Vrindo " + Version);
+            Console.WriteLine(VrindoApp.Name + " " + Version);
             return 0;
         }
         string? script = null;

@@ -8,9 +8,9 @@ using static SDL.SDL3;
 
 namespace Vrindo.Tests.Desktop;
 
-/// <summary>A touch screen's fingers through SDL's own event queue and the desktop's reading of it, into
-/// the real game on the headless host.</summary>
-public sealed unsafe class TouchEventsTests : IDisposable
+/// <summary>A touch screen's fingers, a gamepad's buttons and the keyboard's keys through SDL's own event
+/// queue and the desktop's reading of it, into the real game on the headless host.</summary>
+public sealed unsafe class SdlEventsTests : IDisposable
 {
     // A 540 × 960 window shows the 1080 × 1920 canvas at half size, edge to edge.
     private static readonly Vector2 Window = new(540, 960);
@@ -19,7 +19,7 @@ public sealed unsafe class TouchEventsTests : IDisposable
     private readonly SdlInput input = new() { WindowSize = Window };
     private readonly DeviceEvents events = new();
 
-    public TouchEventsTests() => Assert.True(SDL_Init(SDL_InitFlags.SDL_INIT_EVENTS), SDL_GetError());
+    public SdlEventsTests() => Assert.True(SDL_Init(SDL_InitFlags.SDL_INIT_EVENTS), SDL_GetError());
 
     public void Dispose()
     {
@@ -65,17 +65,18 @@ public sealed unsafe class TouchEventsTests : IDisposable
         Push(SDL_EventType.SDL_EVENT_FINGER_DOWN, 4242, at + new Vector2(40, 0));
         Frame(game);
         Assert.Equal([0, 1], game.Scene.Input.Touches.Select(t => t.FingerId));
+        // The fingers twice as far apart: the part twice its size.
         for (var i = 1; i <= 30; i++)
         {
-            Push(SDL_EventType.SDL_EVENT_FINGER_MOTION, 4242, at + new Vector2(40 + 8 * i, 0));
+            Push(SDL_EventType.SDL_EVENT_FINGER_MOTION, 4242, at + new Vector2(40 + 40 * i / 30f, 0));
             Frame(game);
         }
-        Push(SDL_EventType.SDL_EVENT_FINGER_UP, 4242, at + new Vector2(280, 0));
+        Push(SDL_EventType.SDL_EVENT_FINGER_UP, 4242, at + new Vector2(80, 0));
         Frame(game);
         Push(SDL_EventType.SDL_EVENT_FINGER_UP, 9001, at);
         Frame(game);
 
-        Assert.InRange(part.LocalScale.X, 1.9f, 2.02f);
+        Assert.InRange(part.LocalScale.X, 1.95f, 2.05f);
         Assert.False(part.IsDestroyed);
         Assert.Equal(HistoryItem.PinchZoom, editor.historyItem.type);
         Assert.DoesNotContain(game.Scene.Input.Touches, t => t.Phase != TouchPhase.Ended);
@@ -104,4 +105,37 @@ public sealed unsafe class TouchEventsTests : IDisposable
         Frame(game);
         Assert.Equal([(0, TouchPhase.Began), (1, TouchPhase.Stationary)], game.Scene.Input.Touches.Select(t => (t.FingerId, t.Phase)));
     }
+
+    private static void PushButton(SDL_GamepadButton button, bool down)
+    {
+        var e = new SDL_Event();
+        e.gbutton.type = down ? SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_DOWN : SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_UP;
+        e.gbutton.button = (byte)button;
+        e.gbutton.down = down;
+        Assert.True(SDL_PushEvent(&e), SDL_GetError());
+    }
+
+    [Fact]
+    public void AGamepadsATapsTheEggAndItsBIsTheBackKey()
+    {
+        using var game = new GameFixture();
+        var hits = Vrindo.Record.GameData.current.hits;
+
+        PushButton(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, down: true);
+        PushButton(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, down: false);
+        Frame(game);
+        Frame(game);
+        Assert.Equal(hits - 1, Vrindo.Record.GameData.current.hits);
+
+        // on the main screen the back key asks whether to quit
+        PushButton(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST, down: true);
+        PushButton(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST, down: false);
+        Frame(game);
+        game.Wait(0.6f);
+        Assert.True(game.Get<Vrindo.Dialogs.DialogQuitGame>().isOpen);
+    }
+
+    [Fact]
+    public void EveryKeyTheGameKnowsComesFromSomeKeyOfTheKeyboard() =>
+        Assert.Empty(Enum.GetValues<Key>().Except(SdlKeys.Mapped));
 }
