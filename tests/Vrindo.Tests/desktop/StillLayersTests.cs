@@ -22,21 +22,29 @@ public class StillLayersTests
         return -1;
     }
 
-    [Fact]
-    public void ASettledDialogIsKeptWholeAndWhileItsButtonPunchesTheWorldUnderItsShadeStaysKept()
+    // The settings opened and settled, their frames given to the layers as the window does: a new run
+    // is drawn and kept. Returns the last frame's run.
+    private static (int, int)? SettleOnTheSettings(GameFixture game, StillLayers layers)
     {
-        using var game = new GameFixture();
         game.Click("settingsButton");
         game.Wait(1.2f);
-        var layers = new StillLayers();
         (int, int)? kept = null;
         for (var i = 0; i < 3 * StillLayers.StableFrames; i++)
         {
             game.Step();
             kept = Next(layers, game);
+            if (kept != null && layers.IsNew) layers.Kept();
         }
-        var count = game.Host.DrawList.Commands.Count;
-        Assert.Equal((0, count - 1), kept);
+        return kept;
+    }
+
+    [Fact]
+    public void ASettledDialogIsKeptWholeAndWhileItsButtonPunchesTheWorldUnderItsShadeStaysKept()
+    {
+        using var game = new GameFixture();
+        var layers = new StillLayers();
+        var kept = SettleOnTheSettings(game, layers);
+        Assert.Equal((0, game.Host.DrawList.Commands.Count - 1), kept);
 
         var shade = Shade(game);
         // a finger held on a button: it sinks, and nothing under the shade moves
@@ -57,14 +65,8 @@ public class StillLayersTests
     public void WhatIsKeptIsDrawnAgainOnceAQuadInItChanges()
     {
         using var game = new GameFixture();
-        game.Click("settingsButton");
-        game.Wait(1.2f);
         var layers = new StillLayers();
-        for (var i = 0; i < 3 * StillLayers.StableFrames; i++)
-        {
-            game.Step();
-            if (Next(layers, game) != null && layers.IsNew) layers.Kept();
-        }
+        SettleOnTheSettings(game, layers);
         game.Step();
         Assert.NotNull(Next(layers, game));
         Assert.False(layers.IsNew);
