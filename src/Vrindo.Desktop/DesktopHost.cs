@@ -159,6 +159,7 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
         if (place.FullScreen) SDL_SetWindowFullscreen(window, true);
         host.input.FullScreenToggled += host.ToggleFullScreen;
         host.FollowWindowSize();
+        audio.ReportSilence();
         if (context.ShowsDebug) Log.Info($"window: {SDL_GetCurrentVideoDriver()} video, {SDL_GetRendererName(renderer)} renderer");
         return host;
     }
@@ -192,13 +193,7 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
             Scene.SetPaused(!focused && !scripted);
             FollowWindowScale();
             Scene.Update(dt, dt);
-            // What the player did faster than the frames (a burst of clicks) is taken now, not a frame at a time.
-            var steps = 0;
-            var catchUp = Stopwatch.GetTimestamp();
-            for (; Scene.Input.HasWaiting && steps < MaxCatchUpSteps && Stopwatch.GetElapsedTime(started).TotalSeconds < CatchUpBudget; steps++)
-                Scene.Update(0, 0, draw: false);
-            if (steps > 0) Scene.BuildDrawList();
-            if (steps > 0 && Log.ShowsDebug) Log.Info($"input caught up in {steps} steps, {Stopwatch.GetElapsedTime(catchUp).TotalMilliseconds:0.0} ms; waiting: {Scene.Input.HasWaiting}");
+            TakeWaitingInput(started);
             DrawFrame();
             if (capture.HasPending)
             {
@@ -228,6 +223,19 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
         var seconds = clock.Elapsed.TotalSeconds - settled;
         if (frames > SettleFrames && seconds > 0)
             Log.Info($"{frames - SettleFrames} frames in {seconds:0.0} s: {(frames - SettleFrames) / seconds:0.0} frames per second");
+    }
+
+    // What the player did faster than the frames (a burst of clicks, each press and release needing a
+    // step of its own) is taken now in steps of no time, not a frame at a time.
+    private void TakeWaitingInput(long frameStarted)
+    {
+        var steps = 0;
+        var started = Stopwatch.GetTimestamp();
+        for (; Scene.Input.HasWaiting && steps < MaxCatchUpSteps && Stopwatch.GetElapsedTime(frameStarted).TotalSeconds < CatchUpBudget; steps++)
+            Scene.Update(0, 0, draw: false);
+        if (steps == 0) return;
+        Scene.BuildDrawList();
+        if (Log.ShowsDebug) Log.Info($"input caught up in {steps} steps, {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms; waiting: {Scene.Input.HasWaiting}");
     }
 
     private void DrawFrame()
@@ -315,7 +323,8 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
     {
         // Full screen at the desktop's own resolution: it keeps the display as it is and switches back cleanly.
         var full = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
-        SDL_SetWindowFullscreen(window, !full);
+        if (!SDL_SetWindowFullscreen(window, !full)) Log.Warn("full screen could not be " + (full ? "left" : "entered") + ": " + SDL_GetError());
+        else Log.Info(full ? "full screen left" : "full screen entered");
     }
 
     // The window's icon: the game's icon picture, as the packages' icons are drawn.

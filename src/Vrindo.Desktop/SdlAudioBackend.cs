@@ -7,7 +7,7 @@ namespace Vrindo.Desktop;
 
 /// <summary>Plays the game's sounds through SDL: one audio stream a sound, bound to the default playback
 /// device, which mixes them; playing a sound again starts it over. Without an audio device every call
-/// is a quiet no-op.</summary>
+/// is a quiet no-op (the host says so once its window is open: a window that cannot open has more to say).</summary>
 internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<string, (nint stream, float[] samples)> sounds = new();
@@ -16,13 +16,14 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
 
     public SdlAudioBackend()
     {
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-        {
-            Log.Notice("no audio device: the game runs silently");
-            return;
-        }
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) return;
         device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
         Ready = device != 0;
+    }
+
+    /// <summary>One line when there is no sound to be had.</summary>
+    public void ReportSilence()
+    {
         if (!Ready) Log.Notice("no audio device: the game runs silently");
     }
 

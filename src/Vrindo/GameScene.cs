@@ -44,6 +44,7 @@ public static class GameScene
         parts => DialogHelpLayout.Build(parts.Dialogs),
         parts => DialogSettingsLayout.Build(parts.Dialogs, parts.Main),
         parts => Access.DialogAccessibilityLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogImportSaveLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogLanguageLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogMoreGamesLayout.Build(parts.Dialogs),
         parts => DialogQuitGameLayout.Build(parts.Dialogs, parts.Main),

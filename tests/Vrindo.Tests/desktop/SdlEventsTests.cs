@@ -8,9 +8,9 @@ using static SDL.SDL3;
 
 namespace Vrindo.Tests.Desktop;
 
-/// <summary>A touch screen's fingers through SDL's own event queue and the desktop's reading of it, into
-/// the real game on the headless host.</summary>
-public sealed unsafe class TouchEventsTests : IDisposable
+/// <summary>A touch screen's fingers, a gamepad's buttons and the keyboard's keys through SDL's own event
+/// queue and the desktop's reading of it, into the real game on the headless host.</summary>
+public sealed unsafe class SdlEventsTests : IDisposable
 {
     // A 540 × 960 window shows the 1080 × 1920 canvas at half size, edge to edge.
     private static readonly Vector2 Window = new(540, 960);
@@ -19,7 +19,7 @@ public sealed unsafe class TouchEventsTests : IDisposable
     private readonly SdlInput input = new() { WindowSize = Window };
     private readonly DeviceEvents events = new();
 
-    public TouchEventsTests() => Assert.True(SDL_Init(SDL_InitFlags.SDL_INIT_EVENTS), SDL_GetError());
+    public SdlEventsTests() => Assert.True(SDL_Init(SDL_InitFlags.SDL_INIT_EVENTS), SDL_GetError());
 
     public void Dispose()
     {
@@ -105,4 +105,37 @@ public sealed unsafe class TouchEventsTests : IDisposable
         Frame(game);
         Assert.Equal([(0, TouchPhase.Began), (1, TouchPhase.Stationary)], game.Scene.Input.Touches.Select(t => (t.FingerId, t.Phase)));
     }
+
+    private static void PushButton(SDL_GamepadButton button, bool down)
+    {
+        var e = new SDL_Event();
+        e.gbutton.type = down ? SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_DOWN : SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_UP;
+        e.gbutton.button = (byte)button;
+        e.gbutton.down = down;
+        Assert.True(SDL_PushEvent(&e), SDL_GetError());
+    }
+
+    [Fact]
+    public void AGamepadsATapsTheEggAndItsBIsTheBackKey()
+    {
+        using var game = new GameFixture();
+        var hits = Vrindo.Record.GameData.current.hits;
+
+        PushButton(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, down: true);
+        PushButton(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, down: false);
+        Frame(game);
+        Frame(game);
+        Assert.Equal(hits - 1, Vrindo.Record.GameData.current.hits);
+
+        // on the main screen the back key asks whether to quit
+        PushButton(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST, down: true);
+        PushButton(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST, down: false);
+        Frame(game);
+        game.Wait(0.6f);
+        Assert.True(game.Get<Vrindo.Dialogs.DialogQuitGame>().isOpen);
+    }
+
+    [Fact]
+    public void EveryKeyTheGameKnowsComesFromSomeKeyOfTheKeyboard() =>
+        Assert.Empty(Enum.GetValues<Key>().Except(SdlKeys.Mapped));
 }
