@@ -112,10 +112,17 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
             building?.GetAwaiter().GetResult().Dispose();
             return null;
         }
+        // The window opens on the display it was last on (the nearest one to where it was), else the primary one.
         var display = SDL_GetPrimaryDisplay();
         // Sizes are remembered in the game's own units: the window system's divided by the display's
         // scale (a 200 % display makes a window twice as many of its pixels, on systems that count pixels).
-        var scale = SDL_GetDisplayContentScale(display) is var k && k >= 0.5f ? k : 1;
+        float ScaleOf(SDL_DisplayID d) => SDL_GetDisplayContentScale(d) is var k && k >= 0.5f ? k : 1;
+        if (last.X is int lastX && last.Y is int lastY)
+        {
+            var at = new SDL_Point { x = (int)(lastX * ScaleOf(display)), y = (int)(lastY * ScaleOf(display)) };
+            if (SDL_GetDisplayForPoint(&at) is var there && there != 0) display = there;
+        }
+        var scale = ScaleOf(display);
         var density = SDL_GetDesktopDisplayMode(display) is var mode && mode != null && mode->pixel_density > 0 ? mode->pixel_density : 1;
         SDL_Rect usable;
         if (!SDL_GetDisplayUsableBounds(display, &usable)) usable = default;
@@ -153,7 +160,7 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
         SDL_SetWindowMinimumSize(window, (int)(WindowPlacement.MinWidth * scale), (int)(WindowPlacement.MinHeight * scale));
         host.scale = scale;
         if (place.Placed) SDL_SetWindowPosition(window, (int)(place.X * scale), (int)(place.Y * scale));
-        else SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        else SDL_SetWindowPosition(window, SDL_WINDOWPOS_CENTERED_DISPLAY(display), SDL_WINDOWPOS_CENTERED_DISPLAY(display));
         host.SetIcon(app.IconPath);
         SDL_ShowWindow(window);
         if (place.FullScreen) SDL_SetWindowFullscreen(window, true);

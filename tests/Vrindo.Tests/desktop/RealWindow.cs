@@ -24,14 +24,13 @@ public sealed class RealWindow : IDisposable
     {
         DataDirectory = dataDirectory;
         Directory.CreateDirectory(dataDirectory);
-        var display = FreeDisplay();
-        xvfb = Process.Start(new ProcessStartInfo("Xvfb", [display, "-screen", "0", screen + "x24", "-nolisten", "tcp"])
+        // Xvfb picks a free display itself and says which: windows of tests running side by side never share one
+        xvfb = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", screen + "x24", "-nolisten", "tcp"])
         {
             UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true,
         })!;
         xvfb.BeginErrorReadLine();
-        xvfb.BeginOutputReadLine();
-        for (var i = 0; i < 50 && !File.Exists("/tmp/.X11-unix/X" + display[1..]); i++) Thread.Sleep(100);
+        var display = ":" + xvfb.StandardOutput.ReadLine()?.Trim();
         environment = new Dictionary<string, string>(extraEnvironment ?? []) { ["DISPLAY"] = display };
         // a script keeps the scene playing whether or not the window has the focus (there is no window manager)
         var script = Path.Combine(dataDirectory, "play.vrs");
@@ -129,14 +128,6 @@ public sealed class RealWindow : IDisposable
 
     /// <summary>Waits for the game to end by itself.</summary>
     public bool WaitForExit(int seconds) => game.WaitForExit(seconds * 1000);
-
-    private static string FreeDisplay()
-    {
-        // each window its own display: tests run side by side
-        for (var n = 200 + Environment.ProcessId % 300; ; n++)
-            if (!File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"))
-                return ":" + n;
-    }
 
     public void Dispose()
     {
