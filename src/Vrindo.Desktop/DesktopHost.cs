@@ -167,7 +167,8 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
         host.input.FullScreenToggled += host.ToggleFullScreen;
         host.FollowWindowSize();
         audio.ReportSilence();
-        if (context.ShowsDebug) Log.Info($"window: {SDL_GetCurrentVideoDriver()} video, {SDL_GetRendererName(renderer)} renderer");
+        Vrindo.Platform.CrashReporter.Renderer = SDL_GetRendererName(renderer);
+        Log.Timing($"window: {SDL_GetCurrentVideoDriver()} video, {Vrindo.Platform.CrashReporter.Renderer} renderer");
         return host;
     }
 
@@ -210,7 +211,7 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
             SDL_RenderPresent(sdlRenderer);
             if (frames == 0) SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
             if (frames++ == 0)
-                Log.Info($"first frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
+                Log.Timing($"first frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
             if (frames == SettleFrames)
             {
                 settled = clock.Elapsed.TotalSeconds;

@@ -4,6 +4,7 @@ using Vrindo.Engine.Hosting;
 using Vrindo.Engine.Platform;
 using Vrindo.Engine.Text;
 using Vrindo.Platform;
+using Vrindo.Record;
 
 namespace Vrindo.Desktop;
 
@@ -54,9 +55,17 @@ public static class Program
             return 1;
         }
         using var heldFolder = folderLock;
+        // The folder is held: no game saves over what is exported or imported.
+        if ((options.ExportSave ?? options.ImportSave) is { } file)
+        {
+            var (code, line) = options.ExportSave != null ? SaveTransfer.ExportCommand(data, file) : SaveTransfer.ImportCommand(data, file);
+            (code == 0 ? Console.Out : Console.Error).WriteLine(line);
+            return code;
+        }
         var context = new SceneContext(data, cache, new SystemWallClock(), options.Seed).MakeCurrent();
         // A normal run keeps the console for what the player needs to know.
         context.ShowsDebug = options.Verbose;
+        GameLog.Install(context);
         CrashReporter.Install();
         var app = VrindoApp.Create(options.Demo);
         try

@@ -71,6 +71,9 @@ public sealed class SceneContext
     /// ("de_DE", "pt_BR", "fr"); empty when the host knows none.</summary>
     public IReadOnlyList<string> PreferredLocales { get; set; } = [];
 
+    /// <summary>The run's log file, if the host keeps one: it gets every warning, notice and timing, debug or not.</summary>
+    public Action<string>? LogFile { get; set; }
+
     /// <summary>Whether debug lines go there too; a normal desktop run keeps them back.</summary>
     public bool ShowsDebug { get; set; } = true;
 

@@ -33,7 +33,9 @@ public sealed class GameManager : Component
     protected override void Awake()
     {
         if (!SingleInstance.Claim(ref state.current, this)) return;
+        var started = Device.Clock.Now;
         GameData.Load();
+        Log.Timing($"record loaded in {(Device.Clock.Now - started).TotalMilliseconds:0} ms");
     }
 
     // The day's backup is written in a frame no finger touches, after the save that asked for it.
