@@ -3,8 +3,8 @@ using static SDL.SDL3;
 
 namespace Vrindo.Desktop;
 
-/// <summary>Quads of one texture and one blend mode gathered into one geometry call: a screen of atlas
-/// pictures and glyphs is a handful of calls, however many quads it has.</summary>
+/// <summary>Quads of one texture, one blend mode and one sampling gathered into one geometry call: a
+/// screen of atlas pictures and glyphs is a handful of calls, however many quads it has.</summary>
 internal sealed unsafe class QuadBatch
 {
     private SDL_Vertex[] vertices = new SDL_Vertex[4 * 256];
@@ -12,6 +12,7 @@ internal sealed unsafe class QuadBatch
     private int quads;
     private SDL_Texture* texture;
     private SDL_BlendMode blend;
+    private SDL_ScaleMode sampling;
 
     /// <summary>Geometry calls made since the last <see cref="TakeCalls"/>.</summary>
     public int Calls { get; private set; }
@@ -24,13 +25,14 @@ internal sealed unsafe class QuadBatch
     }
 
     /// <summary>Adds a quad of four corners (clockwise from the top left) with their texture coordinates;
-    /// a change of texture or blend mode first draws what was gathered.</summary>
+    /// a change of texture, blend mode or sampling first draws what was gathered.</summary>
     public void Add(SDL_Renderer* renderer, SDL_Texture* quadTexture, SDL_BlendMode quadBlend, SDL_FColor colour,
-        ReadOnlySpan<SDL_FPoint> corners, ReadOnlySpan<SDL_FPoint> uv)
+        ReadOnlySpan<SDL_FPoint> corners, ReadOnlySpan<SDL_FPoint> uv, SDL_ScaleMode quadSampling = SDL_ScaleMode.SDL_SCALEMODE_LINEAR)
     {
-        if (quads > 0 && (quadTexture != texture || quadBlend != blend)) Flush(renderer);
+        if (quads > 0 && (quadTexture != texture || quadBlend != blend || quadSampling != sampling)) Flush(renderer);
         texture = quadTexture;
         blend = quadBlend;
+        sampling = quadSampling;
         if (quads * 4 + 4 > vertices.Length)
         {
             Array.Resize(ref vertices, vertices.Length * 2);
@@ -53,6 +55,7 @@ internal sealed unsafe class QuadBatch
     {
         if (quads == 0) return;
         SDL_SetTextureBlendMode(texture, blend);
+        SDL_SetTextureScaleMode(texture, sampling);
         fixed (SDL_Vertex* v = vertices)
         fixed (int* i = indices)
             SDL_RenderGeometry(renderer, texture, v, quads * 4, i, quads * 6);

@@ -51,10 +51,15 @@ internal sealed unsafe class SdlRenderer : IDisposable
 
         var (scale, offset) = UiCanvas.Fit(width, height);
         windowArea = (float)width * height;
-        SDL_SetRenderDrawColorFloat(renderer, Clear.r, Clear.g, Clear.b, Clear.a);
-        SDL_RenderClear(renderer);
         var commands = list.Commands;
         var skipped = MarkHidden(commands);
+        // an opaque picture over the whole canvas writes every pixel of it, and the letterbox the rest
+        var cover = OpaqueCover(commands);
+        if (cover < 0)
+        {
+            SDL_SetRenderDrawColorFloat(renderer, Clear.r, Clear.g, Clear.b, Clear.a);
+            SDL_RenderClear(renderer);
+        }
         if (backdrop.Use(commands, hidden, width, height) is var (first, last))
         {
             DrawRange(commands, 0, first - 1, scale, offset);
@@ -66,7 +71,8 @@ internal sealed unsafe class SdlRenderer : IDisposable
                 blended = SDL_BlendMode.SDL_BLENDMODE_BLEND;
                 backdrop.EndDrawing();
             }
-            backdrop.DrawOnScreen();
+            // a kept picture holding an opaque cover is opaque itself: it is copied, not blended
+            backdrop.DrawOnScreen(opaque: cover >= first && cover <= last);
             DrawRange(commands, last + 1, commands.Count - 1, scale, offset);
         }
         else
@@ -120,12 +126,34 @@ internal sealed unsafe class SdlRenderer : IDisposable
             uv[3] = new SDL_FPoint { x = u0, y = v1 };
             var at = new Vector2(c.Position.X * scale + offset.X, c.Position.Y * scale + offset.Y);
             Corners(corners, at, origin, size, c.Rotation);
+            var sampling = Sampling(c, corners, size, (u1 - u0) * up.Width, (v1 - v0) * up.Height);
             var opaque = c.Tint.A >= 0.999f && size.X * size.Y > 0.15f * windowArea && c.Texture.OpaqueCore is { } core && core.Width >= 0.999f && core.Height >= 0.999f;
-            batch.Add(renderer, up.Handle(), opaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : blended, Colour(c.Tint), corners, uv);
+            batch.Add(renderer, up.Handle(), opaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : blended, Colour(c.Tint), corners, uv, sampling);
         }
         batch.Flush(renderer);
         if (!clip.IsNone) SDL_SetRenderClipRect(renderer, null);
     }
+
+    // A picture shown at its own size on whole pixels is copied texel for texel: sampled without
+    // filtering, which a software rasteriser does for far less. One that is scaled, turned or lies between
+    // pixels (a button's punch, the egg's squash, a glide) is filtered, so that it moves smoothly.
+    internal static SDL_ScaleMode Sampling(DrawCommand c, Span<SDL_FPoint> corners, Vector2 size, float texelsAcross, float texelsDown)
+    {
+        if (c.IsTurned || !Near(size.X, MathF.Abs(texelsAcross)) || !Near(size.Y, MathF.Abs(texelsDown))) return SDL_ScaleMode.SDL_SCALEMODE_LINEAR;
+        var x = MathF.Round(corners[0].x);
+        var y = MathF.Round(corners[0].y);
+        if (!Near(corners[0].x, x) || !Near(corners[0].y, y)) return SDL_ScaleMode.SDL_SCALEMODE_LINEAR;
+        // on the pixel grid exactly, so that each pixel's centre falls on a texel's
+        var w = MathF.Round(size.X);
+        var h = MathF.Round(size.Y);
+        corners[0] = new SDL_FPoint { x = x, y = y };
+        corners[1] = new SDL_FPoint { x = x + w, y = y };
+        corners[2] = new SDL_FPoint { x = x + w, y = y + h };
+        corners[3] = new SDL_FPoint { x = x, y = y + h };
+        return SDL_ScaleMode.SDL_SCALEMODE_NEAREST;
+    }
+
+    private static bool Near(float a, float b) => MathF.Abs(a - b) < 0.01f;
 
     // The quad's corners on screen: turned by degrees (clockwise, as the screen's y points down) about its position.
     private static void Corners(Span<SDL_FPoint> corners, Vector2 at, Vector2 origin, Vector2 size, float degrees)
@@ -201,8 +229,20 @@ internal sealed unsafe class SdlRenderer : IDisposable
     // The colour a quad puts on every point of the canvas, when it is a plain fill covering all of it.
     private static Engine.Core.Rgba? PlainCover(DrawCommand c)
     {
-        if (!c.Region.IsWhole || c.Texture.IsReleased || !QuadGeometry.CoversCanvas(c) || c.Texture.SolidColor is not { } t) return null;
+        if (!c.Region.IsWhole || c.Texture.IsReleased || !c.CoversCanvas || c.Texture.SolidColor is not { } t) return null;
         return new Engine.Core.Rgba(t.R * c.Tint.R, t.G * c.Tint.G, t.B * c.Tint.B, t.A * c.Tint.A);
+    }
+
+    // The last visible quad that covers the whole canvas with an opaque picture, or -1.
+    private int OpaqueCover(IReadOnlyList<DrawCommand> commands)
+    {
+        for (var i = commands.Count - 1; i >= 0; i--)
+        {
+            var c = commands[i];
+            if (hidden[i] || c.Tint.A < 0.999f || !c.Region.IsWhole || c.Texture.IsReleased || !c.CoversCanvas) continue;
+            if (c.Texture.OpaqueCore is { Width: >= 0.999f, Height: >= 0.999f }) return i;
+        }
+        return -1;
     }
 
     // Walks the list from the top: a quad lying wholly inside the opaque body of a quad drawn after it is hidden.
@@ -214,10 +254,10 @@ internal sealed unsafe class SdlRenderer : IDisposable
         for (var i = commands.Count - 1; i >= 0; i--)
         {
             var c = commands[i];
-            var bounds = QuadGeometry.Bounds(c);
+            var bounds = c.Bounds;
             var covered = false;
             foreach (var o in occluders)
-                if (QuadGeometry.Inside(bounds, o))
+                if (o.Holds(bounds))
                 {
                     covered = true;
                     break;
@@ -237,7 +277,7 @@ internal sealed unsafe class SdlRenderer : IDisposable
     private static ClipRect? Core(DrawCommand c)
     {
         if (c.Tint.A < 0.999f || !c.Region.IsWhole || c.Texture.IsReleased || c.Size.X * c.Size.Y < 40_000) return null;
-        if (QuadGeometry.IsTurned(c)) return null;
+        if (c.IsTurned) return null;
         if (c.Texture.OpaqueCore is not { } r) return null;
         var u = c.FlipX ? 1 - r.U - r.Width : r.U;
         var v = c.FlipY ? 1 - r.V - r.Height : r.V;
@@ -285,13 +325,18 @@ internal sealed unsafe class SdlRenderer : IDisposable
         batch.Flush(renderer);
         SDL_SetRenderTarget(renderer, null);
         foreach (var mode in new[] { SDL_BlendMode.SDL_BLENDMODE_BLEND, SDL_BlendMode.SDL_BLENDMODE_NONE })
+        foreach (var sampling in new[] { SDL_ScaleMode.SDL_SCALEMODE_LINEAR, SDL_ScaleMode.SDL_SCALEMODE_NEAREST })
         {
-            batch.Add(renderer, texture, mode, colour, corners, uv);
+            batch.Add(renderer, texture, mode, colour, corners, uv, sampling);
             batch.Flush(renderer);
         }
-        SDL_SetTextureBlendMode(target, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        SDL_SetTextureScaleMode(target, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
         var one = new SDL_FRect { w = 1, h = 1 };
-        SDL_RenderTexture(renderer, target, null, &one);
+        foreach (var mode in new[] { SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED, SDL_BlendMode.SDL_BLENDMODE_NONE })
+        {
+            SDL_SetTextureBlendMode(target, mode);
+            SDL_RenderTexture(renderer, target, null, &one);
+        }
         SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_NONE);
         SDL_RenderFillRect(renderer, &one);
         SDL_FlushRenderer(renderer);

@@ -62,6 +62,14 @@ public sealed class InputState
 
     public bool IsFingerDown(int finger) => fingers.ContainsKey(finger);
 
+    /// <summary>Set by a screen where one mouse's right button reaches out rather than pinches: the first
+    /// finger keeps its place while the second follows the pointer, and comes back to the pointer when
+    /// the right button lifts.</summary>
+    public bool MouseReach { get; set; }
+
+    /// <summary>One mouse is reaching out now (its right button is held on a screen that asked for it).</summary>
+    public bool Reaching { get; internal set; }
+
     /// <summary>Builds this frame's touches. Several raw events of one finger in a frame fold into one
     /// touch, except that a press and a release in the same frame are kept apart across two frames.</summary>
     internal void BeginFrame()
