@@ -1,9 +1,11 @@
 #!/usr/bin/env python3
 """The game against its floor, in one Xvfb session.
 
-Runs bench/Vrindo.Floor (a bare raylib window: 540 x 960, no multisampling, one textured background,
-one line of text, 60 fps) and the game (a scripted run: idle main screen, tapping 15 times a second,
-the shop open, the level-up clip) on the same X server with Mesa's software renderer, and prints
+Runs bench/Vrindo.Floor (a bare SDL window: 540 x 960, no multisampling, one textured background,
+one line of text, 60 fps) and the game (a scripted run through every screen: the main screen idle and
+tapping 15 times a second, in English and in Hindi; the shop, the settings, the language list, the
+mini-game hub and the avatar editor with thirty parts open; the egg-rain round; each mini-game while
+it is played; the level-up clip) on the same X server with Mesa's software renderer, and prints
 game/floor ratios of CPU per frame (every thread of the process, from /proc/PID/stat), of the first
 frame (a warm start, as a player's second start: the median of three after one to warm the caches
 and remember the window) and of RSS after start. The floor runs beside the game while the game plays
@@ -14,6 +16,9 @@ machine busy with other work weighs on both alike.
                                              the floor, then measures
   python3 bench/frame-ratios.py --no-build   measures what is there
   python3 bench/frame-ratios.py --game PATH  measures another build of the game (e.g. bin/Release/net10.0)
+
+The screen is tall enough for the game's window to open at the floor's 540 x 960, so both fill the
+same pixels.
 
 The game reports each frame that took 50 ms or more (a stall a player sees); the bench counts them in
 each phase and in the first opening of two dialogs, whose pictures are drawn when they first show.
@@ -98,21 +103,73 @@ class Run:
             self.proc.wait()
 
 
-PHASES = [("idle", "idle main screen"), ("tapping", "tapping 15/s"), ("dialog", "a dialog open (shop)"), ("clip", "level-up clip")]
-PHASE_FRAMES = {"idle": 300, "tapping": 300, "dialog": 300, "clip": 180}
+# Each phase: its key, its title in the table, the script that brings it on (run before "begin"), the
+# script run while it is measured, and the script that leaves it. A phase is measured over its frames.
+def taps(n):
+    # a tap is a press frame and a release frame; two more frames make one tap every 4 frames: 15/s
+    return ["click EggImage\nframes 2"] * n
+
+
+def editor_parts():
+    # parts of the categories open from the first level, those the list shows: thirty in all
+    tries = [("mouth", 8), ("eyes", 8), ("nose", 8), ("hair", 8), ("mouth", 8), ("eyes", 2)]
+    return [f"click {tag}\n" + "\n".join(f"tryclick {tag}_{n}" for n in range(count)) for tag, count in tries]
+
+
+PHASES = [
+    ("idle", "idle main screen", ["wait 2"], ["frames 300"], []),
+    ("tapping", "tapping 15/s", [], taps(75), []),
+    # the first opening of two dialogs (the shop, and the themes with the most pictures): their pictures
+    # are drawn when they first show, and no frame may stall for it
+    ("opening", None, [], ["click shopButton", "frames 40", "click dialogClose", "wait 1", "click themeSelectorButton",
+                           "frames 40"], ["click dialogClose", "wait 1"]),
+    ("dialog", "shop open", ["click shopButton", "wait 1.2"], ["frames 300"], ["click dialogClose", "wait 1.2"]),
+    ("settings", "settings open", ["click settingsButton", "wait 1.2"], ["frames 300"], []),
+    ("languages", "language list open", ["click languageButton", "wait 1.2"], ["frames 300"],
+     ["click dialogClose", "wait 1", "click dialogClose", "wait 1.2"]),
+    ("hub", "mini-game hub open", ["click miniGamesButton", "wait 1.2"], ["frames 300"], ["click dialogClose", "wait 1.2"]),
+    # the first egg-rain round is offered after 25 s of play on the main screen (about 7.5 s from here),
+    # once its pictures are drawn; its start button skips the countdown, and the round lasts 10 s or more
+    ("eggrain", "egg-rain round", ["wait 7"] + ["tryclick startButton\nwait 0.25"] * 12, ["frames 300"],
+     ["wait 16", "tryclick continueButton", "wait 1.5", "tryclick okButton", "wait 1"]),
+    ("holdit", "Hold It, playing", ["click miniGamesButton", "wait 1", "click holdItButton", "wait 1", "tryclick helpCloseButton", "wait 1"],
+     ["follow EggHeldPlayer 5"], ["key esc", "wait 1", "key esc", "wait 1", "tryclick dialogClose", "wait 1"]),
+    ("mergethem", "Merge Them, playing", ["click miniGamesButton", "wait 1", "click mergeThemButton", "wait 1", "tryclick helpCloseButton", "wait 1"],
+     ["tap 400 900\nframes 59", "tap 700 900\nframes 59"] * 2 + ["tap 540 900\nframes 59"],
+     ["key esc", "wait 1", "key esc", "wait 1", "tryclick dialogClose", "wait 1"]),
+    ("eggrainfull", "Egg Rain Full, playing", ["click miniGamesButton", "wait 1", "click eggRainFullButton", "wait 1", "tryclick helpCloseButton",
+                                               "wait 1", "click startButton", "wait 0.5"],
+     ["frames 300"], ["key esc", "wait 1", "key esc", "wait 1", "tryclick dialogClose", "wait 1"]),
+    ("hittheegg", "Hit The Egg, playing", ["click miniGamesButton", "wait 1", "click hitTheEggGameButton", "wait 1", "tryclick helpCloseButton",
+                                           "wait 1", "click startButton", "wait 1.2"],
+     ["frames 300"], ["key esc", "wait 1", "key esc", "wait 1", "tryclick dialogClose", "wait 1"]),
+    ("editor", "avatar editor, 30 parts", ["click avatarEditorButton", "wait 1"] + editor_parts() + ["wait 1.5"],
+     ["frames 300"], ["key esc", "wait 1", "tryclick okButton", "wait 1"]),
+    ("clip", "level-up clip", ["set hits 1", "click EggImage"], ["frames 180"], ["wait 6", "tryclick continueButton", "wait 2", "tryclick dialogClose", "wait 1"]),
+    ("hindi", "main screen in Hindi, idle", ["click settingsButton", "wait 1", "click languageButton", "wait 1", "click langItem_6", "wait 1",
+                                            "tryclick dialogClose", "wait 1.5"], ["frames 300"], []),
+    ("hinditapping", "main screen in Hindi, tapping", [], taps(75), []),
+]
+
+
+def phase_frames(run):
+    frames = 0
+    for line in "\n".join(run).split("\n"):
+        word, _, rest = line.partition(" ")
+        if word == "frames":
+            frames += int(rest)
+        elif word in ("click", "tap"):
+            frames += 2  # a press frame and a release frame
+        elif word == "follow":
+            frames += round(float(rest.split()[1]) * 60)
+    return frames
 
 
 def game_script(path):
-    lines = ["wait 2", "begin idle", "frames 300", "end idle", "begin tapping"]
-    # a tap is a press frame and a release frame; two more frames make one tap every 4 frames: 15/s
-    lines += ["click EggImage\nframes 2"] * 75
-    # the first opening of two dialogs (the shop, and the themes with the most pictures): their pictures
-    # are drawn when they first show, and no frame may stall for it
-    lines += ["end tapping", "begin opening", "click shopButton", "frames 40", "click dialogClose", "wait 1",
-              "click themeSelectorButton", "frames 40", "end opening", "click dialogClose", "wait 1"]
-    lines += ["click shopButton", "wait 1.2", "begin dialog", "frames 300", "end dialog",
-              "click dialogClose", "wait 1.2", "set hits 1", "click EggImage", "begin clip", "frames 180", "end clip",
-              "wait 1", "quit"]
+    lines = []
+    for key, _, before, run, after in PHASES:
+        lines += before + [f"begin {key}"] + run + [f"end {key}"] + after
+    lines += ["wait 1", "quit"]
     with open(path, "w") as f:
         # the marks reach the bench through the script's log lines
         f.write("\n".join(l if not re.match(r"^(begin|end) ", l) else "log " + l for l in lines) + "\n")
@@ -131,7 +188,7 @@ def main():
                        stdout=subprocess.DEVNULL)
 
     display = next(f":{n}" for n in range(140, 200) if not os.path.exists(f"/tmp/.X11-unix/X{n}"))
-    xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
+    xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x1280x24", "-nolisten", "tcp"],
                             stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
     work = tempfile.mkdtemp(prefix="vrindo-bench-")
     try:
@@ -157,24 +214,25 @@ def main():
         floor_first = sorted(floor_starts[1:])[1]
         game_first = sorted(game_starts[1:])[1]
 
-        floor = Run([args.floor, "120"], env)
+        floor = Run([args.floor, "900"], env)
         floor.wait_for("first")
         time.sleep(2)
         f_rss = rss_mb(floor.proc.pid)
         game = Run([args.game, "--verbose", "--data-dir", data, "--seed", "7", "--script", script], env, beside=floor)
         results = {}
-        for key, _ in PHASES:
+        for key, title, _, run, _ in PHASES:
             s = game.wait_for("begin " + key)
             e = game.wait_for("end " + key)
+            if title is None: continue
             wall = e[0] - s[0]
-            frames = PHASE_FRAMES[key]
+            frames = phase_frames(run)
             fs, fe = game.beside_marks["begin " + key], game.beside_marks["end " + key]
             floor_per_frame = (fe[0] - fs[0]) / max(1, fe[1] - fs[1])
             results[key] = ((e[1] - s[1]) / frames, frames / wall, (e[3] - s[3]) / frames, floor_per_frame, (fe[1] - fs[1]) / wall)
         g_rss = game.marks["begin idle"][2]
         game.finish()
         slow = {}
-        for key in [k for k, _ in PHASES] + ["opening"]:
+        for key in [p[0] for p in PHASES]:
             s, e = game.wait_for("begin " + key)[0], game.wait_for("end " + key)[0]
             # a slow frame is reported on the frame after it
             slow[key] = [ms for t, ms in game.slow if s <= t <= e + 0.1]
@@ -186,12 +244,13 @@ def main():
         shutil.rmtree(work, ignore_errors=True)
 
     print(f"floor: first frame {floor_first} ms, RSS {f_rss:.0f} MB")
-    print(f"{'phase':22} {'game ms/frame':>13} {'fps':>5} {'floor ms/frame':>14} {'fps':>5} {'ratio':>6}   (game's main thread ms/frame; frames over 50 ms)")
+    print(f"{'phase':30} {'game ms/frame':>13} {'fps':>5} {'floor ms/frame':>14} {'fps':>5} {'ratio':>6}   (game's main thread ms/frame; frames over 50 ms)")
     def stalls(key):
         return f"{len(slow[key])}" + (f", longest {max(slow[key])} ms" if slow[key] else "")
-    for key, title in PHASES:
+    for key, title, *_ in PHASES:
+        if title is None: continue
         per_frame, fps, main_thread, floor_per_frame, floor_fps = results[key]
-        print(f"{title:22} {per_frame * 1000:13.2f} {fps:5.1f} {floor_per_frame * 1000:14.2f} {floor_fps:5.1f} "
+        print(f"{title:30} {per_frame * 1000:13.2f} {fps:5.1f} {floor_per_frame * 1000:14.2f} {floor_fps:5.1f} "
               f"{per_frame / floor_per_frame:5.2f}x   ({main_thread * 1000:.2f}; {stalls(key)})")
     print(f"{'first open of 2 dialogs':22} frames over 50 ms: {stalls('opening')}")
     print(f"{'first frame, warm':24} {game_first:11d} ms {'':6} {game_first / floor_first:6.2f}x")

@@ -1,11 +1,12 @@
-using Raylib_cs;
+using SDL;
+using static SDL.SDL3;
 
 namespace Vrindo.Desktop;
 
 /// <summary>Large textures that small pictures share, so that a screen of icons and buttons is a few
 /// draw calls instead of one per picture. Each picture keeps a border of its own edge pixels, so
 /// filtering at its edge never reads its neighbour.</summary>
-internal sealed class AtlasPages : IDisposable
+internal sealed unsafe class AtlasPages : IDisposable
 {
     // Half-height pages: the main screen's small pictures fill less than half a square one, and the
     // rasteriser holds every page in memory whether it is full or not.
@@ -15,22 +16,25 @@ internal sealed class AtlasPages : IDisposable
     private const int Border = 2;
     private const int MaxPages = 16;
 
+    private readonly SDL_Renderer* renderer;
     private readonly List<Page> pages = new();
 
-    private sealed class Page(Texture2D texture)
+    private sealed class Page(nint texture)
     {
-        public readonly Texture2D Texture = texture;
+        public readonly nint Texture = texture;
         public int ShelfY;
         public int ShelfHeight;
         public int X;
     }
 
+    public AtlasPages(SDL_Renderer* renderer) => this.renderer = renderer;
+
     public int PageCount => pages.Count;
 
     /// <summary>Places a picture's pixels (RGBA, w × h) and returns where they are; false when it does not fit.</summary>
-    public bool TryPlace(ReadOnlySpan<uint> pixels, int w, int h, out Texture2D texture, out Rectangle source)
+    public bool TryPlace(ReadOnlySpan<uint> pixels, int w, int h, out SDL_Texture* texture, out SDL_Rect source)
     {
-        texture = default;
+        texture = null;
         source = default;
         if (w > MaxPicture || h > MaxPicture) return false;
         int pw = w + 2 * Border, ph = h + 2 * Border;
@@ -44,19 +48,19 @@ internal sealed class AtlasPages : IDisposable
             }
         if (page == null)
         {
-            if (pages.Count >= MaxPages) return false;
-            page = NewPage();
+            if (pages.Count >= MaxPages || NewPage() is not { } fresh) return false;
+            page = fresh;
             if (!Fit(page, pw, ph, out x, out y)) return false;
         }
-        Write(page.Texture, pixels, w, h, x, y);
-        texture = page.Texture;
-        source = new Rectangle(x + Border, y + Border, w, h);
+        texture = (SDL_Texture*)page.Texture;
+        Write(texture, pixels, w, h, x, y);
+        source = new SDL_Rect { x = x + Border, y = y + Border, w = w, h = h };
         return true;
     }
 
     /// <summary>Writes new pixels of the same size over a placed picture.</summary>
-    public static void Rewrite(Texture2D page, Rectangle source, ReadOnlySpan<uint> pixels) =>
-        Write(page, pixels, (int)source.Width, (int)source.Height, (int)source.X - Border, (int)source.Y - Border);
+    public static void Rewrite(SDL_Texture* page, SDL_Rect source, ReadOnlySpan<uint> pixels) =>
+        Write(page, pixels, source.w, source.h, source.x - Border, source.y - Border);
 
     // Shelves: pictures side by side in rows as tall as the tallest of them.
     private static bool Fit(Page p, int w, int h, out int x, out int y)
@@ -75,19 +79,19 @@ internal sealed class AtlasPages : IDisposable
         return true;
     }
 
-    private Page NewPage()
+    private Page? NewPage()
     {
-        var image = Raylib.GenImageColor(PageWidth, PageHeight, new Color(0, 0, 0, 0));
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var page = new Page(texture);
+        var texture = SdlTextures.Create(renderer, PageWidth, PageHeight);
+        if (texture == null) return null;
+        // a fresh texture's pixels are undefined: the page starts clear
+        var clear = new uint[PageWidth * PageHeight];
+        fixed (uint* data = clear) SDL_UpdateTexture(texture, null, (nint)data, PageWidth * 4);
+        var page = new Page((nint)texture);
         pages.Add(page);
         return page;
     }
 
-    private static unsafe void Write(Texture2D page, ReadOnlySpan<uint> pixels, int w, int h, int x, int y)
+    private static void Write(SDL_Texture* page, ReadOnlySpan<uint> pixels, int w, int h, int x, int y)
     {
         int pw = w + 2 * Border, ph = h + 2 * Border;
         var padded = new uint[pw * ph];
@@ -102,13 +106,13 @@ internal sealed class AtlasPages : IDisposable
                 line[pw - 1 - k] = pixels[from + w - 1];
             }
         }
-        fixed (uint* data = padded)
-            Raylib.UpdateTextureRec(page, new Rectangle(x, y, pw, ph), data);
+        var rect = new SDL_Rect { x = x, y = y, w = pw, h = ph };
+        fixed (uint* data = padded) SDL_UpdateTexture(page, &rect, (nint)data, pw * 4);
     }
 
     public void Dispose()
     {
-        foreach (var p in pages) Raylib.UnloadTexture(p.Texture);
+        foreach (var p in pages) SDL_DestroyTexture((SDL_Texture*)p.Texture);
         pages.Clear();
     }
 }

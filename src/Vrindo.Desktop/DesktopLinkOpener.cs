@@ -1,11 +1,12 @@
-using System.Diagnostics;
 using Vrindo.Engine.Platform;
 using Vrindo.Platform;
+using static SDL.SDL3;
 
 namespace Vrindo.Desktop;
 
-/// <summary>Opens a web address with the desktop's own opener, the address passed as one argument and
-/// no shell in between. Anything but an absolute http or https address is refused here too.</summary>
+/// <summary>Opens a web address with the desktop's own opener, through SDL (which hands it to the
+/// system's opener as one argument, no shell in between). Anything but an absolute http or https
+/// address is refused here too.</summary>
 internal sealed class DesktopLinkOpener : ILinkOpener
 {
     public void Open(string address)
@@ -15,16 +16,6 @@ internal sealed class DesktopLinkOpener : ILinkOpener
             Log.Warn($"not a web address, not opened: {address}");
             return;
         }
-        var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
-        try
-        {
-            var start = new ProcessStartInfo(opener) { UseShellExecute = false };
-            start.ArgumentList.Add(uri.AbsoluteUri);
-            using var process = Process.Start(start);
-        }
-        catch (Exception e)
-        {
-            Log.Warn($"could not open {address} with {opener}: {e.Message}");
-        }
+        if (!SDL_OpenURL(uri.AbsoluteUri)) Log.Warn($"could not open {address}: {SDL_GetError()}");
     }
 }

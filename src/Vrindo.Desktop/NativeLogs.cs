@@ -1,13 +1,12 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Raylib_cs;
 using Vrindo.Engine.Platform;
 
 namespace Vrindo.Desktop;
 
-/// <summary>Keeps the native libraries' own chatter off the console: raylib's lines go through the
-/// game's log (warnings and errors as warnings, the rest as debug lines), and ALSA's error printer,
-/// which fills the terminal when there is no sound card, is silenced. Call before the audio starts.</summary>
+/// <summary>Keeps the native libraries' own chatter off the console: ALSA's error printer, which fills
+/// the terminal when there is no sound card, is silenced (its lines become debug lines). Call before the
+/// audio starts.</summary>
 internal static unsafe class NativeLogs
 {
     // The run's context, kept here: the native libraries may call from a thread of their own.
@@ -17,21 +16,8 @@ internal static unsafe class NativeLogs
     public static void Install(SceneContext runContext)
     {
         context = runContext;
-        var showDebug = verbose = runContext.ShowsDebug;
-        Raylib.SetTraceLogLevel(showDebug ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        Raylib.SetTraceLogCallback(&OnRaylibLine);
+        verbose = runContext.ShowsDebug;
         SilenceAlsa();
-    }
-
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void OnRaylibLine(int level, sbyte* format, sbyte* args)
-    {
-        var text = Logging.GetLogMessage((nint)format, (nint)args);
-        // A missing audio device is the audio backend's to report, in one line of its own.
-        if (level >= (int)TraceLogLevel.Warning && !text.StartsWith("AUDIO:", StringComparison.Ordinal))
-            context?.Log("warning: raylib: " + text);
-        else if (verbose)
-            context?.Log("raylib: " + text);
     }
 
     private static void SilenceAlsa()

@@ -5,6 +5,12 @@ namespace Vrindo.Desktop;
 /// <summary>The command line.</summary>
 internal sealed record Options(string? Script, bool Headless, string? DataDir, int? Seed, bool Demo, bool Help, bool Version, bool Verbose = false)
 {
+    /// <summary>--export-save FILE: the saved game into one file, then exit.</summary>
+    public string? ExportSave { get; init; }
+
+    /// <summary>--import-save FILE: a checked saved game into the data folder, then exit.</summary>
+    public string? ImportSave { get; init; }
+
     public const string Usage = """
         Usage: Vrindo.Desktop [options]
 
@@ -14,6 +20,9 @@ internal sealed record Options(string? Script, bool Headless, string? DataDir, i
           --seed N         seed the game's random draws (whole number)
           --demo           show the engine's demo scene instead of the game
           --verbose        show the game's debug lines on the console
+          --export-save FILE  write the saved game (record and decoration) into FILE and exit
+          --import-save FILE  check FILE fully and make it the saved game (the old one is kept in
+                           backups/), then exit; code 2 with the reason when it is refused
           --help           show this help
           --version        show the version
         """;
@@ -22,7 +31,7 @@ internal sealed record Options(string? Script, bool Headless, string? DataDir, i
     public static Options Parse(string[] args, out string? error)
     {
         error = null;
-        string? script = null, dataDir = null;
+        string? script = null, dataDir = null, exportSave = null, importSave = null;
         int? seed = null;
         bool headless = false, demo = false, help = false, version = false, verbose = false;
         for (var i = 0; i < args.Length; i++)
@@ -67,6 +76,14 @@ internal sealed record Options(string? Script, bool Headless, string? DataDir, i
                 case "--verbose":
                     verbose = true;
                     break;
+                case "--export-save":
+                    exportSave = Value();
+                    if (string.IsNullOrWhiteSpace(exportSave)) error = "--export-save needs a file";
+                    break;
+                case "--import-save":
+                    importSave = Value();
+                    if (string.IsNullOrWhiteSpace(importSave)) error = "--import-save needs a file";
+                    break;
                 default:
                     error = $"unknown option '{a}' (try --help)";
                     break;
@@ -74,6 +91,8 @@ internal sealed record Options(string? Script, bool Headless, string? DataDir, i
             if (error != null) break;
         }
         if (error == null && headless && script == null) error = "--headless needs --script";
-        return new Options(script, headless, dataDir, seed, demo, help, version, verbose);
+        if (error == null && exportSave != null && importSave != null) error = "--export-save and --import-save are one at a time";
+        if (error == null && (exportSave ?? importSave) != null && script != null) error = "--export-save and --import-save run without --script";
+        return new Options(script, headless, dataDir, seed, demo, help, version, verbose) { ExportSave = exportSave, ImportSave = importSave };
     }
 }

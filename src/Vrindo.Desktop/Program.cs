@@ -4,6 +4,7 @@ using Vrindo.Engine.Hosting;
 using Vrindo.Engine.Platform;
 using Vrindo.Engine.Text;
 using Vrindo.Platform;
+using Vrindo.Record;
 
 namespace Vrindo.Desktop;
 
@@ -11,7 +12,6 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args is [WindowProbe.Option]) return WindowProbe.RunInChild();
         var options = Options.Parse(args, out var error);
         if (error != null)
         {
@@ -25,7 +25,7 @@ public static class Program
         }
         if (options.Version)
         {
-            Console.WriteLine("Vrindo " + Version);
+            Console.WriteLine(VrindoApp.Name + " " + Version);
             return 0;
         }
         string? script = null;
@@ -51,12 +51,21 @@ public static class Program
         if (!DataFolderLock.TryTake(data, out var folderLock, out var busy))
         {
             Console.Error.WriteLine("Vrindo.Desktop: " + busy);
+            if (!options.Headless) ErrorBox.Show(char.ToUpperInvariant(busy[0]) + busy[1..] + ".");
             return 1;
         }
         using var heldFolder = folderLock;
+        // The folder is held: no game saves over what is exported or imported.
+        if ((options.ExportSave ?? options.ImportSave) is { } file)
+        {
+            var (code, line) = options.ExportSave != null ? SaveTransfer.ExportCommand(data, file) : SaveTransfer.ImportCommand(data, file);
+            (code == 0 ? Console.Out : Console.Error).WriteLine(line);
+            return code;
+        }
         var context = new SceneContext(data, cache, new SystemWallClock(), options.Seed).MakeCurrent();
         // A normal run keeps the console for what the player needs to know.
         context.ShowsDebug = options.Verbose;
+        GameLog.Install(context);
         CrashReporter.Install();
         var app = VrindoApp.Create(options.Demo);
         try
@@ -71,7 +80,9 @@ public static class Program
         catch (Exception e)
         {
             var where = CrashReporter.Report(e);
-            Console.Error.WriteLine($"Vrindo stopped after an unexpected error ({e.GetType().Name}: {e.Message}). Details are in {where}.");
+            var stopped = $"Vrindo stopped after an unexpected error ({e.GetType().Name}: {e.Message}). Details are in {where}.";
+            Console.Error.WriteLine(stopped);
+            if (!options.Headless) ErrorBox.Show(stopped);
             return 1;
         }
         finally
@@ -80,6 +91,10 @@ public static class Program
             DiskFlusher.FlushNow();
         }
     }
+
+    /// <summary>The desktop id the menu entry is installed under.</summary>
+    public static string ApplicationId =>
+        typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "ApplicationId")?.Value ?? "Vrindo";
 
     public static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0";
@@ -103,8 +118,13 @@ public static class Program
     private static int RunWindow(AppDefinition app, SceneContext context, string? script)
     {
         NativeLogs.Install(context);
-        using var host = DesktopHost.Open(app, context);
-        if (host == null) return 1;
+        using var host = DesktopHost.Open(app, context, out var failure);
+        if (host == null)
+        {
+            Console.Error.WriteLine(failure);
+            ErrorBox.Show(failure);
+            return 1;
+        }
         ScriptRunner? runner = null;
         if (script != null)
         {

@@ -44,6 +44,7 @@ public static class GameScene
         parts => DialogHelpLayout.Build(parts.Dialogs),
         parts => DialogSettingsLayout.Build(parts.Dialogs, parts.Main),
         parts => Access.DialogAccessibilityLayout.Build(parts.Dialogs, parts.Main),
+        parts => DialogImportSaveLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogLanguageLayout.Build(parts.Dialogs, parts.Main),
         parts => DialogMoreGamesLayout.Build(parts.Dialogs),
         parts => DialogQuitGameLayout.Build(parts.Dialogs, parts.Main),
@@ -55,6 +56,7 @@ public static class GameScene
     /// <summary>The scene with these features (tests add their own).</summary>
     public static void Build(Scene scene, IEnumerable<Action<SceneParts>> features)
     {
+        var started = Engine.Platform.Device.Clock.Now;
         // A mini-game without its description stops the game here, before anything is shown.
         _ = MiniGame.MiniGameCatalog.All;
         var availability = scene.Services.Set(new ButtonAvailability());
@@ -121,5 +123,6 @@ public static class GameScene
 
         // Last: a button is available when its screen exists in the scene now built.
         availability.Decide();
+        Engine.Platform.Log.Timing($"scene built in {(Engine.Platform.Device.Clock.Now - started).TotalMilliseconds:0} ms");
     }
 }

@@ -1,10 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Vrindo.Art;
 using Vrindo.AvatarEditor;
-using Vrindo.Engine.Assets;
 using Vrindo.Engine.Hosting;
-using Vrindo.Engine.Platform;
-using Vrindo.Engine.Text;
 
 namespace Vrindo.Benchmarks.AvatarEditor;
 
@@ -24,15 +20,8 @@ public class AvatarBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        dir = Path.Combine(Path.GetTempPath(), "vrindo-bench-" + Guid.NewGuid().ToString("N"));
-        Device.Configure(dir, Path.Combine(dir, "cache"), new SystemWallClock(), 1);
-        host = new HeadlessHost(new AssetRegistry(ArtBook.Draw), new TextCache(new TextRenderer()), GameScene.Build);
-        host.Step(30);
-        editor = host.Scene.FindComponent<AvatarEditorUI>()!;
-        editor.InitAvatarEditor();
-        var items = AvatarCatalogue.Parts.Where(p => p.fromLevel == 1).ToList();
-        for (var i = 0; i < 30; i++) editor.OnAvatarContentItemClicked(items[i % items.Count]);
-        host.Step(60);
+        var bench = EditorBench.Open(30);
+        (dir, host, editor) = (bench.Folder, bench.Host, bench.Editor);
         bytes = AvatarSlotFormat.Write(new Avatar { partList = editor.currentAvatarPartList });
         Console.WriteLine($"// slot of {editor.currentAvatarPartList.Count} parts: {bytes.Length} bytes");
     }

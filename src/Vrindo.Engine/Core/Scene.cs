@@ -181,7 +181,9 @@ public sealed class Scene
     public IEnumerable<T> FindComponents<T>() where T : class => roots.SelectMany(r => r.GetComponentsInChildren<T>());
 
     /// <summary>One frame: input, fixed steps with physics, updates, tasks, tweens, late updates, drawing.</summary>
-    public void Update(float dt, float realDt)
+    /// <param name="draw">False for a step no one will see (a host taking a burst of input between two
+    /// frames): the draw list is left as it was.</param>
+    public void Update(float dt, float realDt, bool draw = true)
     {
         dt = Math.Max(0, dt);
         var scaled = dt * Time.TimeScale;
@@ -212,7 +214,7 @@ public sealed class Scene
         Tasks.Update();
         Tweens.Update(scaled, realDt);
         ForEachComponent(lateUpdate);
-        BuildDrawList();
+        if (draw) BuildDrawList();
     }
 
     private void StartAndUpdate(Component c)

@@ -6,19 +6,18 @@ namespace Vrindo.Engine.Input;
 /// events at any time; they take effect at the start of the next frame, in order.</summary>
 public sealed class InputState
 {
-    private enum RawKind { Down, Move, Up, Cancel }
+    private enum RawKind { Down, Move, Up, Cancel, KeyDown, KeyUp }
 
-    private readonly Queue<(RawKind kind, int finger, Vector2 position)> raw = new();
+    // Fingers and keys in one queue, so a frame never takes a key before the clicks that came ahead of it.
+    private readonly Queue<(RawKind kind, int finger, Vector2 position, Key key)> raw = new();
     private readonly Dictionary<int, Vector2> fingers = new();
     private readonly HashSet<Key> keysPressed = new();
     private readonly HashSet<Key> keysReleased = new();
     private readonly HashSet<Key> keysHeld = new();
-    private readonly Queue<(Key key, bool down)> keysQueued = new();
     private readonly List<Touch> touches = new();
     private readonly List<(Vector2 position, float delta)> wheelQueued = new();
     private readonly List<(Vector2 position, float delta)> wheel = new();
     private readonly HashSet<int> seen = new();
-    private readonly List<(RawKind, int, Vector2)> deferred = new();
 
     /// <summary>The fingers of this frame with their phases.</summary>
     public IReadOnlyList<Touch> Touches => touches;
@@ -28,19 +27,23 @@ public sealed class InputState
     /// <summary>Last known pointer position (for hovering and the wheel).</summary>
     public Vector2 PointerPosition { get; private set; }
 
-    public void PointerDown(int finger, Vector2 position) => raw.Enqueue((RawKind.Down, finger, position));
+    public void PointerDown(int finger, Vector2 position) => raw.Enqueue((RawKind.Down, finger, position, default));
 
-    public void PointerMove(int finger, Vector2 position) => raw.Enqueue((RawKind.Move, finger, position));
+    public void PointerMove(int finger, Vector2 position) => raw.Enqueue((RawKind.Move, finger, position, default));
 
-    public void PointerUp(int finger, Vector2 position) => raw.Enqueue((RawKind.Up, finger, position));
+    public void PointerUp(int finger, Vector2 position) => raw.Enqueue((RawKind.Up, finger, position, default));
 
-    public void PointerCancel(int finger) => raw.Enqueue((RawKind.Cancel, finger, default));
+    public void PointerCancel(int finger) => raw.Enqueue((RawKind.Cancel, finger, default, default));
 
     /// <summary>A key went down. Every press counts: a key pressed twice before a frame is seen in two frames.</summary>
-    public void KeyPressed(Key key) => keysQueued.Enqueue((key, true));
+    public void KeyPressed(Key key) => raw.Enqueue((RawKind.KeyDown, 0, default, key));
 
     /// <summary>A key came up. A key pressed and released before a frame is still held for that frame.</summary>
-    public void KeyReleased(Key key) => keysQueued.Enqueue((key, false));
+    public void KeyReleased(Key key) => raw.Enqueue((RawKind.KeyUp, 0, default, key));
+
+    /// <summary>Events that one frame could not show (a second click of a finger, a second press of a key)
+    /// wait for the next: a host may run the next frame at once, so a burst reaches the game promptly.</summary>
+    public bool HasWaiting => raw.Count > 0;
 
     public void WheelMoved(Vector2 position, float delta) => wheelQueued.Add((position, delta));
 
@@ -59,6 +62,14 @@ public sealed class InputState
 
     public bool IsFingerDown(int finger) => fingers.ContainsKey(finger);
 
+    /// <summary>Set by a screen where one mouse's right button reaches out rather than pinches: the first
+    /// finger keeps its place while the second follows the pointer, and comes back to the pointer when
+    /// the right button lifts.</summary>
+    public bool MouseReach { get; set; }
+
+    /// <summary>One mouse is reaching out now (its right button is held on a screen that asked for it).</summary>
+    public bool Reaching { get; internal set; }
+
     /// <summary>Builds this frame's touches. Several raw events of one finger in a frame fold into one
     /// touch, except that a press and a release in the same frame are kept apart across two frames.</summary>
     internal void BeginFrame()
@@ -66,23 +77,36 @@ public sealed class InputState
         touches.Clear();
         keysPressed.Clear();
         keysReleased.Clear();
-        TakeKeys();
         wheel.Clear();
         wheel.AddRange(wheelQueued);
         wheelQueued.Clear();
         var seen = this.seen;
-        var deferred = this.deferred;
         seen.Clear();
-        deferred.Clear();
-        while (raw.Count > 0)
+        var keyTaken = false;
+        // What this frame cannot show waits, and everything after it too, so the order is kept: a second
+        // press or release of a finger or key, and a finger's press or release after a key (the keys are
+        // read after the fingers have been handed out).
+        while (raw.TryPeek(out var e))
         {
-            var (kind, finger, position) = raw.Dequeue();
-            if (seen.Contains(finger) && kind is RawKind.Up or RawKind.Down)
+            var (kind, finger, position, key) = e;
+            if (kind is RawKind.KeyDown or RawKind.KeyUp)
             {
-                deferred.Add((kind, finger, position));
-                while (raw.Count > 0) deferred.Add(raw.Dequeue());
-                break;
+                if (keysPressed.Contains(key)) break;
+                raw.Dequeue();
+                keyTaken = true;
+                if (kind == RawKind.KeyDown)
+                {
+                    keysPressed.Add(key);
+                    keysHeld.Add(key);
+                }
+                else if (keysHeld.Remove(key))
+                {
+                    keysReleased.Add(key);
+                }
+                continue;
             }
+            if (kind != RawKind.Move && (keyTaken || seen.Contains(finger))) break;
+            raw.Dequeue();
             switch (kind)
             {
                 case RawKind.Down:
@@ -122,33 +146,11 @@ public sealed class InputState
                     break;
             }
         }
-        foreach (var e in deferred) raw.Enqueue(e);
         if (fingers.Count == 0 && touches.Count == 0) return;
         foreach (var (finger, position) in fingers)
             if (IndexOf(finger) < 0)
                 touches.Add(new Touch(finger, position, Vector2.Zero, TouchPhase.Stationary));
         touches.Sort(ByFinger);
-    }
-
-    // A second press of a key, or the release of a key pressed this frame, waits for the next frame, and
-    // everything queued after it too, so the order of presses and releases is kept.
-    private void TakeKeys()
-    {
-        while (keysQueued.TryPeek(out var e))
-        {
-            if (e.down)
-            {
-                if (keysPressed.Contains(e.key)) return;
-                keysPressed.Add(e.key);
-                keysHeld.Add(e.key);
-            }
-            else
-            {
-                if (keysPressed.Contains(e.key)) return;
-                if (keysHeld.Remove(e.key)) keysReleased.Add(e.key);
-            }
-            keysQueued.Dequeue();
-        }
     }
 
     private static readonly Comparer<Touch> ByFinger = Comparer<Touch>.Create(static (a, b) => a.FingerId.CompareTo(b.FingerId));

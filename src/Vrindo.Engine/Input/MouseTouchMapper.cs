@@ -4,8 +4,10 @@ namespace Vrindo.Engine.Input;
 
 /// <summary>Turns a mouse into fingers: the left button is finger 0; the right button pressed while the
 /// left is held is finger 1, which follows the mouse while finger 0 stays where it was, so one mouse
-/// can pinch and turn. Fed with button events in the order they happened, so a click that starts and
-/// ends between two frames is still a whole tap.</summary>
+/// can pinch and turn. Where a screen asks for a reach instead (<see cref="InputState.MouseReach"/>),
+/// finger 1 is a hand reaching out while finger 0 keeps its place, and when the right button lifts
+/// finger 0 comes back to the pointer. Fed with button events in the order they happened, so a click
+/// that starts and ends between two frames is still a whole tap.</summary>
 public sealed class MouseTouchMapper
 {
     private bool left;
@@ -15,6 +17,9 @@ public sealed class MouseTouchMapper
     // Finger 0 less the pointer: once a second finger has lifted, finger 0 goes on from where it
     // stayed, moving as the pointer moves, instead of jumping to the pointer.
     private Vector2 offset;
+
+    /// <summary>Whether the mouse holds that finger now (0 while the left button is down, 1 while the right pinches).</summary>
+    public bool Holds(int finger) => finger == 0 ? left : finger == 1 && right;
 
     public void Press(MouseButton button, InputState input, Vector2 at)
     {
@@ -28,6 +33,7 @@ public sealed class MouseTouchMapper
         {
             right = true;
             anchor = at + offset;
+            input.Reaching = input.MouseReach;
             input.PointerDown(1, at);
         }
     }
@@ -38,7 +44,17 @@ public sealed class MouseTouchMapper
         {
             right = false;
             input.PointerUp(1, at);
-            offset = anchor - at;
+            if (input.Reaching)
+            {
+                // The reach is over: the first finger is where the pointer is now.
+                input.Reaching = false;
+                offset = Vector2.Zero;
+                input.PointerMove(0, at);
+            }
+            else
+            {
+                offset = anchor - at;
+            }
             if (button == MouseButton.Right) return;
         }
         if (button == MouseButton.Left && left)

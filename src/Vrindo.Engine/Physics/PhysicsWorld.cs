@@ -21,6 +21,33 @@ public sealed class PhysicsWorld
         public AetherBody? Body;
         public Vector2 LastPosition;
         public float LastRotation;
+
+        /// <summary>The body of a node switched off, kept disabled for when it is switched on again.</summary>
+        public AetherBody? ParkedBody;
+
+        /// <summary>What the body was made from: reused only while all of it is unchanged.</summary>
+        public bool HadRigidBody;
+        public Vector2 Scale;
+        public readonly List<(Collider collider, ShapeKey shape)> Colliders = new();
+    }
+
+    /// <summary>A collider's settings as its fixtures were made from them.</summary>
+    private readonly record struct ShapeKey(Vector4 Size, Vector2 Offset, bool Trigger, float Density, float Friction, float Restitution,
+        short Group, Vector2[]? Points, int PointsHash);
+
+    private static ShapeKey KeyOf(Collider c)
+    {
+        var size = c switch
+        {
+            CircleCollider circle => new Vector4(circle.Radius, 0, 0, 1),
+            BoxCollider box => new Vector4(box.Size, 0, 2),
+            _ => new Vector4(0, 0, 0, 3),
+        };
+        var points = (c as PolygonCollider)?.Points;
+        var hash = 0;
+        if (points != null)
+            foreach (var p in points) hash = HashCode.Combine(hash, p);
+        return new ShapeKey(size, c.Offset, c.IsTrigger, c.Density, c.Friction, c.Restitution, c.CollisionGroup, points, hash);
     }
 
     public PhysicsWorld(Vector2 gravity)
@@ -75,6 +102,21 @@ public sealed class PhysicsWorld
     /// smallest shape's radius in one part needs no sweep, and then a step allocates nothing.</summary>
     public bool ContinuousCollision { get; set; } = true;
 
+    /// <summary>Only bodies marked <see cref="RigidBody.Continuous"/> are swept; the others, against walls
+    /// too, are discrete. Off (the default), every moving body is swept against what never moves. A board
+    /// whose bodies are slow against thick walls turns it on: the swept pass costs time and allocates
+    /// while bodies move.</summary>
+    public bool SweepsOnlyContinuousBodies { get; set; }
+
+    private static readonly object SweepGate = new();
+
+    private bool AnyContinuousAwake()
+    {
+        foreach (var (_, entry) in entries)
+            if (entry.Body is { IsBullet: true, Awake: true, BodyType: nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic }) return true;
+        return false;
+    }
+
     /// <summary>The world a node's bodies belong to: the nearest physics space above it, else the scene's.</summary>
     public static PhysicsWorld? For(Node node) => node.GetComponentInParent<PhysicsSpace>()?.World ?? node.Scene?.Physics;
 
@@ -91,14 +133,16 @@ public sealed class PhysicsWorld
     public void Step(float dt)
     {
         Rebuild();
+        parents.Clear();
         foreach (var (node, entry) in entries)
         {
             var body = entry.Body;
             if (body == null) continue;
-            var position = node.Position;
-            var rotation = node.WorldRotation;
+            var (position, rotation) = Placement(node);
             if (position != entry.LastPosition || rotation != entry.LastRotation)
                 body.SetTransform(Collider.ToAether(position), rotation * MathF.PI / 180f);
+            entry.LastPosition = position;
+            entry.LastRotation = rotation;
             if (node.GetComponent<RigidBody>() is not { } rb) continue;
             // A resting body is left asleep: a force wakes it, and a pile kept awake never settles.
             if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && body.Awake && rb.GravityScale != 0)
@@ -107,16 +151,13 @@ public sealed class PhysicsWorld
                 body.LinearVelocity = Collider.ToAether((target - Collider.FromAether(body.Position)) / dt);
         }
         var subSteps = Math.Clamp(Math.Max(SubSteps, SubStepsForTravel(dt)), 1, MaxSubSteps);
-        // The library's sweep is one switch for every world: each world sets its own for its own step.
-        var swept = nkast.Aether.Physics2D.Settings.ContinuousPhysics;
-        nkast.Aether.Physics2D.Settings.ContinuousPhysics = ContinuousCollision;
-        try
-        {
-            for (var i = 0; i < subSteps; i++) world.Step(dt / subSteps);
-        }
-        finally
+        // Aether's switch for the swept pass is one for the whole process, and scenes (tests) step side by
+        // side: every world sets it for its own step under one lock.
+        var swept = ContinuousCollision && (!SweepsOnlyContinuousBodies || AnyContinuousAwake());
+        lock (SweepGate)
         {
             nkast.Aether.Physics2D.Settings.ContinuousPhysics = swept;
+            for (var i = 0; i < subSteps; i++) world.Step(dt / subSteps);
         }
         foreach (var (node, entry) in entries)
         {
@@ -127,20 +168,34 @@ public sealed class PhysicsWorld
                 moved.ClearPendingMove();
                 if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic) body.LinearVelocity = default;
             }
-            if (body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static)
+            // A static body's node is where it was before the step: nothing to carry back.
+            if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static) continue;
+            node.Position = Collider.FromAether(body.Position);
+            if (!body.FixedRotation)
             {
-                node.Position = Collider.FromAether(body.Position);
-                if (!body.FixedRotation)
-                {
-                    var parentRotation = node.Parent?.WorldRotation ?? 0;
-                    node.LocalRotation = body.Rotation * 180f / MathF.PI - parentRotation;
-                }
+                var parentRotation = node.Parent?.WorldRotation ?? 0;
+                node.LocalRotation = body.Rotation * 180f / MathF.PI - parentRotation;
             }
             entry.LastPosition = node.Position;
             entry.LastRotation = node.WorldRotation;
         }
         Deliver();
         Rebuild();
+    }
+
+    // Where a node stands in its root's space, from its parent's transform, worked out once per step
+    // for all its children: the many parts of one container share it.
+    private readonly Dictionary<Node, (Matrix3x2 matrix, float rotation)> parents = new();
+
+    private (Vector2 position, float rotation) Placement(Node node)
+    {
+        if (node.Parent is not { } parent) return (node.LocalPosition, node.LocalRotation);
+        if (!parents.TryGetValue(parent, out var frame))
+        {
+            frame = (parent.WorldMatrix, parent.WorldRotation);
+            parents[parent] = frame;
+        }
+        return (Vector2.Transform(node.LocalPosition, frame.matrix), node.LocalRotation + frame.rotation);
     }
 
     /// <summary>The first collider that contains a world point (triggers included).</summary>
@@ -199,31 +254,113 @@ public sealed class PhysicsWorld
         return best;
     }
 
+    private readonly List<Node> rebuilding = new();
+    private readonly List<Collider> activeColliders = new();
+
+    // A node switched off keeps its body, disabled, and takes it back when it is switched on again unchanged:
+    // a pooled object's every reuse then allocates nothing. Anything changed in between makes a new body.
     private void Rebuild()
     {
         if (dirty.Count == 0 || world.IsLocked) return;
-        foreach (var node in dirty.ToArray())
+        rebuilding.Clear();
+        rebuilding.AddRange(dirty);
+        dirty.Clear();
+        foreach (var node in rebuilding)
         {
-            dirty.Remove(node);
-            if (entries.Remove(node, out var old) && old.Body != null)
-            {
-                foreach (var c in node.Components.OfType<Collider>()) c.Fixtures.Clear();
-                // The node's rigid body must not keep steering a body that has left the world.
-                if (node.GetComponent<RigidBody>() is { } removed && removed.Body == old.Body) removed.Body = null;
-                world.Remove(old.Body);
-            }
-            if (node.IsDestroyed || !node.ActiveInHierarchy) continue;
             var rb = node.GetComponent<RigidBody>();
-            var colliders = node.Components.OfType<Collider>().Where(c => c.IsActiveAndEnabled).ToList();
-            if ((rb == null || !rb.IsActiveAndEnabled) && colliders.Count == 0) continue;
+            entries.TryGetValue(node, out var entry);
+            if (entry != null && !node.IsDestroyed && !node.ActiveInHierarchy)
+            {
+                Park(entry, rb);
+                continue;
+            }
+            ActiveColliders(node);
+            var hasBody = rb != null && rb.IsActiveAndEnabled;
+            var wanted = !node.IsDestroyed && node.ActiveInHierarchy && (hasBody || activeColliders.Count > 0);
+            if (entry != null)
+            {
+                if (wanted && entry.ParkedBody != null && Unchanged(entry, node, hasBody))
+                {
+                    Resume(entry, node, rb, hasBody);
+                    continue;
+                }
+                if (!wanted && entry.Body == null && entry.ParkedBody == null) continue;
+                Remove(node, entry, rb);
+            }
+            if (!wanted) continue;
             var body = world.CreateBody(Collider.ToAether(node.Position), node.WorldRotation * MathF.PI / 180f);
             body.Tag = node;
-            if (rb != null && rb.IsActiveAndEnabled) rb.Configure(body);
+            if (hasBody) rb!.Configure(body);
             else body.BodyType = nkast.Aether.Physics2D.Dynamics.BodyType.Static;
             var scale = node.WorldScale;
-            foreach (var c in colliders) c.CreateFixtures(body, scale);
-            entries[node] = new Entry { Body = body, LastPosition = node.Position, LastRotation = node.WorldRotation };
+            var made = new Entry { Body = body, LastPosition = node.Position, LastRotation = node.WorldRotation, HadRigidBody = hasBody, Scale = scale };
+            foreach (var c in activeColliders)
+            {
+                c.CreateFixtures(body, scale);
+                made.Colliders.Add((c, KeyOf(c)));
+            }
+            entries[node] = made;
         }
+        rebuilding.Clear();
+        activeColliders.Clear();
+    }
+
+    private void ActiveColliders(Node node)
+    {
+        activeColliders.Clear();
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider { IsActiveAndEnabled: true } c) activeColliders.Add(c);
+    }
+
+    private static void Park(Entry entry, RigidBody? rb)
+    {
+        if (entry.Body is not { } body) return;
+        body.Enabled = false;
+        entry.ParkedBody = body;
+        entry.Body = null;
+        // The rigid body keeps what it is given (a velocity, a teleport) until it has its body back.
+        if (rb != null && rb.Body == body) rb.Body = null;
+    }
+
+    private bool Unchanged(Entry entry, Node node, bool hasBody)
+    {
+        if (entry.HadRigidBody != hasBody || entry.Scale != node.WorldScale || entry.Colliders.Count != activeColliders.Count) return false;
+        for (var i = 0; i < activeColliders.Count; i++)
+        {
+            var (collider, shape) = entry.Colliders[i];
+            if (collider != activeColliders[i] || shape != KeyOf(collider)) return false;
+        }
+        return true;
+    }
+
+    private static void Resume(Entry entry, Node node, RigidBody? rb, bool hasBody)
+    {
+        var body = entry.ParkedBody!;
+        entry.ParkedBody = null;
+        entry.Body = body;
+        body.SetTransform(Collider.ToAether(node.Position), node.WorldRotation * MathF.PI / 180f);
+        entry.LastPosition = node.Position;
+        entry.LastRotation = node.WorldRotation;
+        body.Enabled = true;
+        if (hasBody) rb!.Configure(body);
+        else
+        {
+            body.LinearVelocity = default;
+            body.AngularVelocity = 0;
+        }
+    }
+
+    private void Remove(Node node, Entry entry, RigidBody? rb)
+    {
+        entries.Remove(node);
+        var body = entry.Body ?? entry.ParkedBody;
+        if (body == null) return;
+        foreach (var (c, _) in entry.Colliders) c.Fixtures.Clear();
+        foreach (var c in activeColliders) c.Fixtures.Clear();
+        // The node's rigid body must not keep steering a body that has left the world.
+        if (rb != null && rb.Body == body) rb.Body = null;
+        world.Remove(body);
     }
 
     private (AetherFixture a, AetherFixture b, bool begin)[] batch = [];

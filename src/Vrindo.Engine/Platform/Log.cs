@@ -24,7 +24,25 @@ public static class Log
     }
 
     /// <summary>A line for the player even in a normal run (that the game plays silently).</summary>
-    public static void Notice(string line) => SceneContext.Current.Log(line);
+    public static void Notice(string line)
+    {
+        var context = SceneContext.Current;
+        context.Log(line);
+        context.LogFile?.Invoke(line);
+    }
 
-    public static void Warn(string line) => SceneContext.Current.Log("warning: " + line);
+    public static void Warn(string line)
+    {
+        var context = SceneContext.Current;
+        context.Log("warning: " + line);
+        context.LogFile?.Invoke("warning: " + line);
+    }
+
+    /// <summary>How long a step of the start took: kept in the log file, shown with the debug lines.</summary>
+    public static void Timing(string line)
+    {
+        var context = SceneContext.Current;
+        if (context.ShowsDebug) context.Log(line);
+        context.LogFile?.Invoke(line);
+    }
 }

@@ -67,6 +67,13 @@ public sealed class SceneContext
     /// <summary>Where log lines go.</summary>
     public Action<string> Log { get; set; }
 
+    /// <summary>The system's preferred languages, most preferred first, as language and optional region
+    /// ("de_DE", "pt_BR", "fr"); empty when the host knows none.</summary>
+    public IReadOnlyList<string> PreferredLocales { get; set; } = [];
+
+    /// <summary>The run's log file, if the host keeps one: it gets every warning, notice and timing, debug or not.</summary>
+    public Action<string>? LogFile { get; set; }
+
     /// <summary>Whether debug lines go there too; a normal desktop run keeps them back.</summary>
     public bool ShowsDebug { get; set; } = true;
 

@@ -61,7 +61,7 @@ public sealed class DrawContext
         // The pivot is a point of the picture itself (0,0 its top-left corner) in either space.
         var origin = pivot * pixelSize;
         var command = new DrawCommand(texture, position, pixelSize, origin, screenRotation, tint.WithAlpha(tint.A * Alpha), Clip, n, flipX, flipY, region);
-        Pending.Add((command, Camera != null ? n.SortingOrder : 0, Index++));
+        Add(command, Camera != null ? n.SortingOrder : 0);
     }
 
     /// <summary>Emits an upright square-centred quad at a point of the root's space (world units under a
@@ -82,6 +82,15 @@ public sealed class DrawContext
         }
         pixelSize = new Vector2(Math.Abs(pixelSize.X), Math.Abs(pixelSize.Y));
         var command = new DrawCommand(texture, position, pixelSize, pixelSize / 2, 0, tint.WithAlpha(tint.A * Alpha), Clip, Node, Region: default);
-        Pending.Add((command, Camera != null ? sortingOrder : 0, Index++));
+        Add(command, Camera != null ? sortingOrder : 0);
+    }
+
+    // A quad wholly off the canvas or out of its clip shows nothing: a long list's rows scrolled out of
+    // view, a panel slid away. Leaving it out spares the renderer and keeps the list to what shows.
+    private void Add(DrawCommand command, int order)
+    {
+        var bounds = command.Bounds;
+        if (!bounds.Overlaps(UiCanvas.Rect) || !bounds.Overlaps(command.Clip)) return;
+        Pending.Add((command, order, Index++));
     }
 }

@@ -25,9 +25,34 @@ public class Sprite : Component, IDrawable
         set
         {
             if (string.Equals(path, value, StringComparison.OrdinalIgnoreCase) && (texture != null || value == null)) return;
+            Remember(path, texture);
             path = value;
-            texture = null;
+            texture = value != null ? Recalled(value) : null;
         }
+    }
+
+    // The last few pictures shown, so a sprite that swaps among a handful (a pooled egg's looks) takes each
+    // back without asking the registry, which would allocate its key on every swap.
+    private const int RecentCount = 4;
+    private (string path, Texture texture)[]? recent;
+    private int recentNext;
+
+    private void Remember(string? shown, Texture? shownTexture)
+    {
+        if (shown == null || shownTexture == null) return;
+        recent ??= new (string, Texture)[RecentCount];
+        for (var i = 0; i < recent.Length; i++)
+            if (recent[i].path != null && string.Equals(recent[i].path, shown, StringComparison.OrdinalIgnoreCase)) return;
+        recent[recentNext] = (shown, shownTexture);
+        recentNext = (recentNext + 1) % RecentCount;
+    }
+
+    private Texture? Recalled(string wanted)
+    {
+        if (recent == null) return null;
+        foreach (var (shown, shownTexture) in recent)
+            if (shown != null && string.Equals(shown, wanted, StringComparison.OrdinalIgnoreCase)) return shownTexture;
+        return null;
     }
 
     public Texture? Texture

@@ -12,6 +12,8 @@ public static class UiCanvas
 
     public static Vector2 Center => new(Width / 2, Height / 2);
 
+    public static ClipRect Rect => new(0, 0, Width, Height);
+
     /// <summary>Scale and offset that fit the canvas into a window, keeping its shape (letterboxed).</summary>
     public static (float scale, Vector2 offset) Fit(float windowWidth, float windowHeight)
     {

@@ -44,10 +44,14 @@ public sealed class AvatarEditorParts
     public Node? PartById(long id)
     {
         if (id == -1) return null;
+        // The selected part is asked for every frame: the last one found is tried first.
+        if (lastFound is { IsDestroyed: false } last && last.Parent == partsContainer && AvatarEditorUI.GetPartItemIdFromName(last.Name) == id) return last;
         foreach (var child in partsContainer.Children)
-            if (!child.IsDestroyed && AvatarEditorUI.GetPartItemIdFromName(child.Name) == id) return child;
+            if (!child.IsDestroyed && AvatarEditorUI.GetPartItemIdFromName(child.Name) == id) return lastFound = child;
         return null;
     }
+
+    private Node? lastFound;
 
     public Button AddCategoryButton(AvatarCategoryItem category)
     {

@@ -79,10 +79,17 @@ public sealed class AvatarEditorUI : Component, IBackKeyHandler
     /// <summary>The id in a placed part's name: the third "_" piece ("hat_0_ 12" → 12).</summary>
     public static long GetPartItemIdFromName(string name)
     {
-        var pieces = name.Split('_');
-        return pieces.Length >= 3 && long.TryParse(pieces[2], NumberStyles.AllowLeadingWhite | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id)
-            ? id
-            : -1;
+        // The third piece of "tag_index_id", read in place: every frame asks it of every part.
+        var rest = name.AsSpan();
+        for (var piece = 0; piece < 2; piece++)
+        {
+            var cut = rest.IndexOf('_');
+            if (cut < 0) return -1;
+            rest = rest[(cut + 1)..];
+        }
+        var end = rest.IndexOf('_');
+        if (end >= 0) rest = rest[..end];
+        return long.TryParse(rest, NumberStyles.AllowLeadingWhite | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id) ? id : -1;
     }
 
     public AvatarPartItem? GetAvatarPartItemById(long id) => currentAvatarPartList.FirstOrDefault(p => p.id == id);

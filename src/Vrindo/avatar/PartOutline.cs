@@ -11,31 +11,36 @@ public sealed class PartOutline : Component
     public const float Width = 0.05f;
     public static readonly Rgba Color = new(1, 0, 0, 1);
 
-    private readonly Node[] bars = new Node[4];
+    // Made when the part is first selected: hundreds of parts that never are carry no bars to visit each frame.
+    private Node[]? bars;
 
     public bool Shown { get; private set; }
 
-    protected override void Awake()
+    public void Show(bool shown, float eggScale = 1)
     {
+        if (!shown && bars == null) return;
+        Shown = shown;
+        foreach (var bar in Bars()) bar.SetActive(shown);
+        if (shown) Refresh(eggScale);
+    }
+
+    private Node[] Bars()
+    {
+        if (bars != null) return bars;
+        bars = new Node[4];
         for (var i = 0; i < bars.Length; i++)
         {
             bars[i] = Node.CreateChild("Outline" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
             bars[i].AddComponent(new Sprite("ui/white") { Color = Color });
             bars[i].SetActive(false);
         }
-    }
-
-    public void Show(bool shown, float eggScale = 1)
-    {
-        Shown = shown;
-        foreach (var bar in bars) bar.SetActive(shown);
-        if (shown) Refresh(eggScale);
+        return bars;
     }
 
     /// <summary>Lays the bars on the picture's edges; the part's own scale and turn apply as its children.</summary>
     public void Refresh(float eggScale)
     {
-        if (!Shown) return;
+        if (!Shown || bars == null) return;
         var half = Node.Size / 2 * eggScale;
         var scale = Node.WorldScale;
         var w = Width / MathF.Max(MathF.Abs(scale.X), 0.01f);

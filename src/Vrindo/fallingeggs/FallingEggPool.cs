@@ -7,7 +7,7 @@ using Vrindo.Game;
 namespace Vrindo.FallingEggs;
 
 /// <summary>The pools a falling-egg game adds to its world: the eggs (a picture, a trigger circle a finger
-/// finds and a dynamic body without gravity, so a trigger line notices it) and the bursts of tapped eggs.</summary>
+/// finds and a body without gravity) and the bursts of tapped eggs.</summary>
 public static class FallingEggPool
 {
     /// <summary>Falling eggs, in world units.</summary>
@@ -17,16 +17,18 @@ public static class FallingEggPool
 
     public static readonly Vector2 BurstSize = new(2.8f, 2.8f);
 
-    /// <summary>A pool of eggs named <paramref name="name"/>; <paramref name="egg"/> makes each one's rules.</summary>
-    public static void AddEggs(ObjectPooler pooler, Node world, string tag, string name, int size, Func<FallingEgg> egg, string nodeTag = "") =>
-        pooler.pools.Add(new ObjectPooler.Pool(tag, () => Egg(name, nodeTag, egg()), size, true) { parent = world });
+    /// <summary>A pool of eggs named <paramref name="name"/>; <paramref name="egg"/> makes each one's rules. Kinematic
+    /// eggs make no contacts among themselves; a trigger they must reach is then a dynamic body.</summary>
+    public static void AddEggs(ObjectPooler pooler, Node world, string tag, string name, int size, Func<FallingEgg> egg, string nodeTag = "",
+        BodyType body = BodyType.Dynamic) =>
+        pooler.pools.Add(new ObjectPooler.Pool(tag, () => Egg(name, nodeTag, egg(), body), size, true) { parent = world });
 
-    private static Node Egg(string name, string nodeTag, FallingEgg egg)
+    private static Node Egg(string name, string nodeTag, FallingEgg egg, BodyType type)
     {
         var node = new Node(name) { Size = EggSize, SortingOrder = 10, Tag = nodeTag };
         egg.sprite = node.AddComponent(new Sprite(MainController.EggPicture("theme1", 1)) { PreserveAspect = true });
         node.AddComponent(new CircleCollider { Radius = EggRadius, IsTrigger = true });
-        egg.body = node.AddComponent(new RigidBody { Type = BodyType.Dynamic, GravityScale = 0, FixedRotation = true });
+        egg.body = node.AddComponent(new RigidBody { Type = type, GravityScale = 0, FixedRotation = true });
         node.AddComponent(egg);
         return node;
     }

@@ -1,10 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Vrindo.Engine.Core;
 using Vrindo.Engine.Physics;
 using Vrindo.Engine.Rendering;
-using Vrindo.Engine.Tasks;
-using Vrindo.Engine.Tweening;
 using Vrindo.Engine.UI;
 using Vrindo.Game;
 
@@ -131,18 +128,7 @@ public static class MainScreenLayout
         var cloud = world.CreateChild(name, at, new Vector2(4.2f, 2f));
         cloud.SortingOrder = -90;
         cloud.AddComponent(new Sprite(path) { Color = Rgba.White.WithAlpha(0.92f) });
-        cloud.StartTask(Drift(cloud, at.X, drift, seconds));
-    }
-
-    private static IEnumerator Drift(Node cloud, float x, float drift, float seconds)
-    {
-        while (true)
-        {
-            var away = cloud.MoveXTo(x + drift, seconds).SetEase(Ease.InOutSine);
-            yield return Wait.Until(() => !away.IsActive);
-            var back = cloud.MoveXTo(x, seconds).SetEase(Ease.InOutSine);
-            yield return Wait.Until(() => !back.IsActive);
-        }
+        cloud.AddComponent(new CloudDrift { Drift = drift, Seconds = seconds });
     }
 
     private static void BuildTopBar(Node ui, MainController main)

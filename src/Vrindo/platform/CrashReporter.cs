@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Reflection;
+using System.Runtime.InteropServices;
 using System.Text;
 using Vrindo.Engine.Platform;
 
@@ -10,6 +12,18 @@ public static class CrashReporter
     public const string FileName = "crash.log";
 
     private static int installed;
+
+    /// <summary>What draws the window ("opengl", "software"); the host fills it in once it knows.</summary>
+    public static string? Renderer { get; set; }
+
+    /// <summary>The game's version as the player sees it.</summary>
+    public static string Version =>
+        typeof(CrashReporter).Assembly.GetCustomAttribute<System.Reflection.AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0";
+
+    /// <summary>One line that says what ran: the game's version, the system and the renderer.</summary>
+    public static string Describe() =>
+        $"Vrindo {Version} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), .NET {Environment.Version}, " +
+        $"renderer {Renderer ?? "none (no window)"}";
 
     public static bool IsInstalled => installed != 0;
 
@@ -40,6 +54,7 @@ public static class CrashReporter
             .Append(Device.Clock.Now.ToString("o", CultureInfo.InvariantCulture))
             .Append(fatal ? " fatal " : " error ")
             .AppendLine(exception.ToString())
+            .Append("  in ").AppendLine(Describe())
             .AppendLine()
             .ToString();
         try

@@ -113,9 +113,12 @@ public sealed class LocalizationService : Component
         if (changed) StringsChanged?.Invoke();
     }
 
-    // The remembered choice when it names an available locale, else the first (English).
+    // The remembered choice when it names an available locale; with none remembered, the one nearest the
+    // system's preferred languages; else the first (English).
     private string StartupLocale()
     {
+        if (!Device.Settings.HasKey("locale"))
+            return NearestLocale.Find(SceneContext.Current.PreferredLocales, AvailableLocales) ?? AvailableLocales[0];
         var index = Device.Settings.GetInt("locale", 0);
         return index >= 0 && index < AvailableLocales.Count ? AvailableLocales[index] : AvailableLocales[0];
     }

@@ -23,6 +23,11 @@ public sealed class PlatformServices
 
     public IOldEditionBridge OldEdition { get; set; } = new NoOldEdition();
 
+    /// <summary>Where exports go and imports are looked for; left unset, the player's documents folder.</summary>
+    public string? Documents { get; set; }
+
+    public string DocumentsPath => Documents ?? DocumentsFolder.Default();
+
     public string AppVersion { get; set; } = typeof(PlatformServices).Assembly.GetName().Version?.ToString(3) ?? "0";
 
     /// <summary>The services of a scene: its host's, or the stand-ins made for it on first use.</summary>

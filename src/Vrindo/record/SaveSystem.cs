@@ -90,7 +90,11 @@ public static class SaveSystem
         var holdings = Holdings.Of(record);
         bool urgent = holdings != lastHoldings;
         bool saved = Write(record, urgent);
-        if (saved) lastHoldings = holdings;
+        if (saved)
+        {
+            lastHoldings = holdings;
+            Backups.Saved(buffer.WrittenSpan, record.currentAvatarSlot);
+        }
         return saved;
     }
 
@@ -118,9 +122,29 @@ public static class SaveSystem
                     Protect(path);
                     return null;
                 }
-                break;
+                return LoadBackup(path) ?? FromDailyBackup(path);
         }
         return LoadBackup(path);
+    }
+
+    // The record and the other half of its swap are both lost: the newest good daily backup is the next best.
+    private static GameData? FromDailyBackup(string path)
+    {
+        var read = Backups.NewestGood(out var day);
+        if (read == null) return null;
+        Log.Warn($"save file {path} is damaged; restored the record from the backup of {day}");
+        GameData.current.CopyFrom(read);
+        // The restored record takes the live name at once, so a kill now does not lose it again.
+        Write(GameData.current, urgent: true);
+        return read;
+    }
+
+    /// <summary>Reads a record file with every check of a loaded one (what has one sound value is repaired, with a line).</summary>
+    internal static bool TryReadChecked(string path, out GameData? record, out string reason)
+    {
+        var loaded = TryLoad(path, out record, out reason);
+        if (loaded == Loaded.Missing) reason = "there is no such file";
+        return loaded == Loaded.Record;
     }
 
     /// <summary>Writes a fresh record that keeps the player's sound and tap-speed display choices; the live record is untouched.</summary>
@@ -141,6 +165,7 @@ public static class SaveSystem
         lastWriteFailed = false;
         lastHoldings = default;
         Problem = SaveProblem.None;
+        Backups.ForgetRun();
     }
 
     /// <summary>The bytes the next save would write (for measuring and for tests).</summary>
@@ -166,7 +191,7 @@ public static class SaveSystem
         Unreadable,
     }
 
-    private static Loaded TryLoad(string path, out GameData? record, out string reason)
+    private static Loaded TryLoad(string path, out GameData? record, out string reason, bool repairsAreFaults = false)
     {
         record = null;
         switch (DataFile.TryReadAll(path, MaxFileBytes, out var bytes, out reason))
@@ -178,11 +203,26 @@ public static class SaveSystem
             case DataFileRead.Unreadable:
                 return Loaded.Unreadable;
         }
+        return Checked(path, bytes, out record, out reason, repairsAreFaults);
+    }
+
+    /// <summary>A record's bytes through every check of a loaded record; here a repair it would need is a fault too.</summary>
+    internal static bool TryReadStrict(ReadOnlyMemory<byte> bytes, out GameData? record, out string reason) =>
+        Checked("", bytes, out record, out reason, repairsAreFaults: true) == Loaded.Record;
+
+    private static Loaded Checked(string path, ReadOnlyMemory<byte> bytes, out GameData? record, out string reason, bool repairsAreFaults)
+    {
+        record = null;
         if (!RecordFormat.TryRead(bytes, out var read, out reason)) return Loaded.Damaged;
         var repairs = new List<RecordCheck.Repair>();
         if (RecordCheck.Check(read!, repairs) is string problem)
         {
             reason = problem;
+            return Loaded.Damaged;
+        }
+        if (repairsAreFaults && repairs.Count > 0)
+        {
+            reason = $"it would need a repair: {repairs[0]}";
             return Loaded.Damaged;
         }
         foreach (var repair in repairs) Log.Warn($"save file {path}: repaired {repair}");

@@ -33,10 +33,22 @@ public sealed class GameManager : Component
     protected override void Awake()
     {
         if (!SingleInstance.Claim(ref state.current, this)) return;
+        var started = Device.Clock.Now;
         GameData.Load();
+        Log.Timing($"record loaded in {(Device.Clock.Now - started).TotalMilliseconds:0} ms");
     }
 
-    protected override void OnDestroy() => SingleInstance.Release(ref state.current, this);
+    // The day's backup is written in a frame no finger touches, after the save that asked for it.
+    protected override void Update(float dt)
+    {
+        if (Backups.HasPending && Scene.Input.Touches.Count == 0) Backups.WritePending();
+    }
+
+    protected override void OnDestroy()
+    {
+        Backups.WritePending();
+        SingleInstance.Release(ref state.current, this);
+    }
 
     public void openFacebookPage() => OpenLink(Constants.QUELLBRIX_FACEBOOK_PAGE_URL);
 

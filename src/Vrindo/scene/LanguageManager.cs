@@ -113,10 +113,18 @@ public sealed class LanguageManager : Component
     /// <summary>Steps to the next language, from the last one back to the first.</summary>
     public void OnToggle()
     {
-        var i = GetLocale();
+        // with nothing chosen yet, the language on screen is the system's nearest, which no index remembers
+        var i = Device.Settings.HasKey(LocaleKey) ? GetLocale() : Math.Max(0, IndexOf(service.AvailableLocales, service.SelectedLocale));
         var next = i < service.AvailableLocales.Count - 1 ? i + 1 : 0;
         Log.Info("lang index: " + next);
         LocaleSelected(next);
+    }
+
+    private static int IndexOf(IReadOnlyList<string> locales, string code)
+    {
+        for (var i = 0; i < locales.Count; i++)
+            if (locales[i] == code) return i;
+        return -1;
     }
 
     public void SelectedLocaleChanged(string locale) => StartTask(Preload(locale));

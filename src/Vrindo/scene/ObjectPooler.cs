@@ -76,7 +76,7 @@ public sealed class ObjectPooler : Component
             return null;
         }
         // A queue can exist without its pool (objects inserted under a tag of their own): nothing to grow from.
-        var pool = pools.FirstOrDefault(p => p.tag == tag);
+        var pool = PoolOf(tag);
         if (pool == null || queue.Count == 0) return null;
         if (GetActivePoolObjects(tag) >= pool.size)
         {
@@ -92,6 +92,14 @@ public sealed class ObjectPooler : Component
         objectToSpawn.GetComponent<IPooledObject>()?.OnObjectSpawn();
         queue.Enqueue(objectToSpawn);
         return objectToSpawn;
+    }
+
+    // A plain search: a spawn in a busy rain allocates nothing.
+    private Pool? PoolOf(string tag)
+    {
+        foreach (var pool in pools)
+            if (pool.tag == tag) return pool;
+        return null;
     }
 
     /// <summary>How many objects of the tag are in use (active in the scene).</summary>

@@ -285,34 +285,87 @@ public class AvatarEditorTests
     }
 
     [Fact]
-    public void TwoFingersPinchAtTwoUnitsASecondFromTheScaleThePinchKeeps()
+    public void TwoFingersScaleAPartByHowFarTheySpreadAndTheUndoTakesItBack()
     {
         using var game = new GameFixture();
         var editor = Open(game);
         var part = Place(game, "nose", 0);
         game.Step(2);
         var at = Canvas(game, part.Position);
-        game.Host.Press(at);
+        game.Host.Press(at - new Vector2(60, 0));
         game.Step();
-        game.Host.Press(at + new Vector2(40, 0), finger: 1);
+        game.Host.Press(at + new Vector2(60, 0), finger: 1);
         game.Step();
-        for (var i = 1; i <= 30; i++)
+        Assert.Equal(1, part.LocalScale.X, 3);
+        // The fingers twice as far apart: the part twice as big, however many frames it took.
+        for (var i = 1; i <= 12; i++)
         {
-            game.Host.MoveTo(at + new Vector2(40 + 8 * i, 0), finger: 1);
+            game.Host.MoveTo(at + new Vector2(60 + 5 * i, 0), finger: 1);
+            game.Host.MoveTo(at - new Vector2(60 + 5 * i, 0));
             game.Step();
         }
-        game.Host.Release(at + new Vector2(280, 0), finger: 1);
+        Assert.Equal(2, part.LocalScale.X, 2);
+        game.Host.Release(at + new Vector2(120, 0), finger: 1);
         game.Step();
-        game.Host.Release(at);
+        game.Host.Release(at - new Vector2(120, 0));
         game.Step();
-        // Thirty moving frames at 1/60 s, less the first one that compares with nothing.
-        Assert.InRange(part.LocalScale.X, 1.9f, 2.02f);
+        Assert.Equal(2, part.LocalScale.X, 2);
         Assert.False(part.IsDestroyed);
         Assert.Equal(HistoryItem.PinchZoom, editor.historyItem.type);
         Assert.Equal(1, editor.historyItem.avatarPart.scale.x);
         Assert.Equal(part.LocalScale.X, editor.currentAvatarPartList[0].scale.x);
         game.Click("undoButton");
         Assert.Equal(1, part.LocalScale.X);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(40)]
+    public void OneMousesRightButtonPinchIsSteadyAndComesBackToWhereItStarted(int stepsEachWay)
+    {
+        using var game = new GameFixture();
+        Open(game);
+        var part = Place(game, "nose", 0);
+        game.Step(2);
+        var centre = Canvas(game, part.Position);
+        var mouse = new Vrindo.Engine.Input.MouseTouchMapper();
+        var input = game.Scene.Input;
+        var grip = centre + new Vector2(25, 10);
+        mouse.Press(Vrindo.Engine.Input.MouseButton.Left, input, grip);
+        game.Step();
+        mouse.Press(Vrindo.Engine.Input.MouseButton.Right, input, grip);
+        game.Step();
+        // Both fingers start on one point: nothing jumps.
+        Assert.Equal(1, part.LocalScale.X, 3);
+        var scales = new List<float>();
+        void To(Vector2 p)
+        {
+            mouse.Move(input, p);
+            game.Step();
+            scales.Add(part.LocalScale.X);
+        }
+        var far = centre + new Vector2(200, 80);
+        for (var i = 1; i <= stepsEachWay; i++) To(Vector2.Lerp(grip, far, i / (float)stepsEachWay));
+        var grown = part.LocalScale.X;
+        // In past the centre, on the far side.
+        var near = centre - new Vector2(100, 40);
+        for (var i = 1; i <= stepsEachWay; i++) To(Vector2.Lerp(far, near, i / (float)stepsEachWay));
+        var shrunk = part.LocalScale.X;
+        for (var i = 1; i <= stepsEachWay; i++) To(Vector2.Lerp(near, grip, i / (float)stepsEachWay));
+
+        // Out from the part it grows, pushed in it shrinks, each way without a step back.
+        Assert.True(grown > 1.8f, $"grown to {grown}");
+        Assert.True(shrunk < 0.8f, $"shrunk to {shrunk}");
+        for (var i = 1; i < stepsEachWay; i++) Assert.True(scales[i] >= scales[i - 1] - 1e-4f, string.Join(" ", scales));
+        for (var i = stepsEachWay + 1; i < 2 * stepsEachWay; i++) Assert.True(scales[i] <= scales[i - 1] + 1e-4f, string.Join(" ", scales));
+        // The same path gives the same size, at any pace, and back at the start it is the size it was.
+        Assert.Equal(1, part.LocalScale.X, 2);
+        Assert.InRange(grown, 2.3f, 2.6f);
+        mouse.Release(Vrindo.Engine.Input.MouseButton.Right, input, grip);
+        game.Step();
+        mouse.Release(Vrindo.Engine.Input.MouseButton.Left, input, grip);
+        game.Step();
+        Assert.Equal(1, part.LocalScale.X, 2);
     }
 
     [Fact]

@@ -27,6 +27,16 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void WithNoDisplayTheWindowSaysWhyInOneLineAndExitsWithCodeOne()
+    {
+        using var bed = new TestBed(kind: "cli");
+        var run = DesktopRun.Run(["--data-dir", bed.DataDirectory], environment: new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("could not open its window", run.Errors);
+        Assert.Single(run.Errors.Trim().Split('\n'));
+    }
+
+    [Fact]
     public void ASecondGameOnTheSameDataFolderIsRefusedWhileTheFirstPlays()
     {
         using var bed = new TestBed(kind: "cli");

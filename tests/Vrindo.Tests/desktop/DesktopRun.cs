@@ -34,7 +34,7 @@ public static class DesktopRun
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     public static Result Run(IEnumerable<string> args, bool underXvfb = false, int timeoutSeconds = 120,
-        Dictionary<string, string>? environment = null)
+        Dictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo(underXvfb ? Which("xvfb-run")! : "dotnet")
         {
@@ -42,10 +42,13 @@ public static class DesktopRun
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // a name without a value is taken out of the program's environment
         foreach (var (name, value) in environment ?? []) start.Environment[name] = value;
+        foreach (var (name, value) in environment ?? [])
+            if (value == null) start.Environment.Remove(name);
         if (underXvfb)
         {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1200x24", "dotnet" }) start.ArgumentList.Add(a);
         }
         start.ArgumentList.Add(Program);
         foreach (var a in args) start.ArgumentList.Add(a);

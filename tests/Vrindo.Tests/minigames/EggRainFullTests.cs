@@ -372,4 +372,60 @@ public sealed class EggRainFullTests
         Assert.True(game.Get<EggRainFull>().isOpen);
         Assert.True(game.Node("startButton").ActiveInHierarchy);
     }
+
+    // ---- What it shows and plays ----
+
+    [Fact]
+    public void AWholeGameShowsOnlyPicturesAndPlaysOnlySoundsThatExist()
+    {
+        using var game = Game(level: 6);
+        var player = new EggRainFullPlayer(game);
+        var seen = new Vrindo.Tests.Game.EveryScreenTests.Seen(game);
+        player.Open();
+        game.Click("helpButton");
+        seen.For(0.3f);
+        game.Click("helpCloseButton");
+        game.Click("startButton");
+        seen.For(0.6f);
+        Assert.Equal(0f, player.Game.playButton.Node.LocalScale.X); // gone, not stuck small
+        foreach (var kind in new[] { Kind.Normal, Kind.Bad, Kind.Super })
+        {
+            player.Tap(kind);
+            seen.For(0.2f);
+        }
+        player.LoseAllLives();
+        seen.For(3f);
+        Vrindo.Tests.Game.EveryScreenTests.AssertAllResolve(game, seen, "minigames/eggrainfull/sky", "minigames/eggrainfull/loss_line",
+            "minigames/eggrainfull/life", "minigames/eggrainfull/help", "eggrain/burst/theme1", "eggrain/burst/bad", "eggrain/burst/super",
+            "bad_egg", "super_egg", "Themes/theme1_state_1");
+        foreach (var sound in new[] { "egg_rain_tap", "egg_falling_breaking", "egg_rain_2", EggRainFullSounds.LifeLost, EggRainFullSounds.GameOver })
+            Assert.Contains(sound, game.Played);
+    }
+
+    [Fact]
+    public void ItsTextsReadInEveryLanguageAtNearlyTheirSize()
+    {
+        using var game = Game();
+        var player = new EggRainFullPlayer(game);
+        player.Open();
+        game.Click("helpButton");
+        game.Wait(0.3f);
+        var labels = game.Node("EggRainFull").Descendants()
+            .Select(n => (node: n, key: n.GetComponent<Vrindo.Services.LocalizedLabel>()?.Key, label: n.GetComponent<Vrindo.Engine.UI.Label>()))
+            .Where(l => l.key != null && l.label != null)
+            .ToList();
+        Assert.Contains(labels, l => l.key == "minigame_eggrainfull_help");
+        Assert.Contains(labels, l => l.key == "minigame_desc_egg_rain_full");
+        var faults = new List<string>();
+        TextFit.InEveryLanguage(game, locale =>
+        {
+            foreach (var (node, key, label) in labels)
+            {
+                if (label!.Text.Length == 0 || label.Text == key) faults.Add($"{locale}: {key} has no text");
+                var (scale, _) = TextFit.Drawn(label);
+                if (scale < TextFit.SmallestScale) faults.Add($"{locale}: {node.Name} shrunk to {scale:0.00}");
+            }
+        });
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

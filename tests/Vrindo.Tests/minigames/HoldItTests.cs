@@ -271,6 +271,90 @@ public sealed class HoldItTests
         Assert.Equal(MiniGamesEggHeldUI.GameState.Running, screen.currentState);
     }
 
+    // One mouse holding the egg with its left button, following it for a second.
+    private static (HoldItPlayer player, Vrindo.Engine.Input.MouseTouchMapper mouse) HeldByOneMouse(GameFixture game)
+    {
+        var player = new HoldItPlayer(game);
+        player.Open();
+        var mouse = new Vrindo.Engine.Input.MouseTouchMapper();
+        mouse.Press(Vrindo.Engine.Input.MouseButton.Left, game.Scene.Input, player.EggOnScreen);
+        game.Step();
+        for (var i = 0; i < 60; i++)
+        {
+            mouse.Move(game.Scene.Input, player.EggOnScreen);
+            game.Step();
+        }
+        return (player, mouse);
+    }
+
+    // The pointer swept over a few frames from where it is to a point (or to the egg, wherever it has gone).
+    private static void Sweep(GameFixture game, Vrindo.Engine.Input.MouseTouchMapper mouse, Vector2 from, Func<Vector2> to, int frames = 6)
+    {
+        for (var i = 1; i <= frames; i++)
+        {
+            mouse.Move(game.Scene.Input, Vector2.Lerp(from, to(), i / (float)frames));
+            game.Step();
+        }
+    }
+
+    [Fact]
+    public void WithOneMouseTheRightButtonReachesOutToASuperEggAndTheHoldGoesOnBackOnTheEgg()
+    {
+        using var game = Returning();
+        var (player, mouse) = HeldByOneMouse(game);
+        var screen = player.Screen;
+        var input = game.Scene.Input;
+        screen.SpawnBonusObject();
+        var superEgg = game.Scene.FindWithTag(MiniGamesEggHeldUI.BonusTag)!;
+        var start = player.EggOnScreen;
+        var target = game.CentreOf(superEgg);
+        Assert.True(Vector2.Distance(start, target) > 200, "the super egg lies away from the held egg");
+
+        mouse.Press(Vrindo.Engine.Input.MouseButton.Right, input, start);
+        game.Step();
+        Sweep(game, mouse, start, () => target);
+        Assert.Equal(1, screen.bonusSuperEggScore);
+        Assert.False(superEgg.ActiveInHierarchy);
+        Assert.Equal(MiniGamesEggHeldUI.GameState.Running, screen.currentState);
+
+        // Back onto the egg, which has wandered on meanwhile, then the right button lets go.
+        Sweep(game, mouse, target, () => player.EggOnScreen);
+        mouse.Release(Vrindo.Engine.Input.MouseButton.Right, input, player.EggOnScreen);
+        game.Step();
+        for (var i = 0; i < 30; i++)
+        {
+            mouse.Move(input, player.EggOnScreen);
+            game.Step();
+        }
+        Assert.Equal(MiniGamesEggHeldUI.GameState.Running, screen.currentState);
+        Assert.True(screen.isHeld);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReachThatDoesNotComeBackToTheEggInTimeEndsTheHold(bool tooLong)
+    {
+        using var game = Returning();
+        var (player, mouse) = HeldByOneMouse(game);
+        var input = game.Scene.Input;
+        var start = player.EggOnScreen;
+        var away = new Vector2(start.X < 540 ? 900 : 180, start.Y < 960 ? 1500 : 420);
+        mouse.Press(Vrindo.Engine.Input.MouseButton.Right, input, start);
+        game.Step();
+        Sweep(game, mouse, start, () => away);
+        if (tooLong)
+        {
+            game.Wait(MiniGamesEggHeldUI.MouseReachSeconds + 0.1f);
+            Assert.Equal(MiniGamesEggHeldUI.GameState.Finished, player.Screen.currentState);
+            return;
+        }
+        Assert.Equal(MiniGamesEggHeldUI.GameState.Running, player.Screen.currentState);
+        mouse.Release(Vrindo.Engine.Input.MouseButton.Right, input, away);
+        game.Step(2);
+        Assert.Equal(MiniGamesEggHeldUI.GameState.Finished, player.Screen.currentState);
+    }
+
     [Fact]
     public void TheLeaderboardShowsOverTheGameAndEscClosesItFirst()
     {

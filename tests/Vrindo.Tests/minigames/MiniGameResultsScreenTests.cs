@@ -190,6 +190,8 @@ public sealed class MiniGameResultsScreenTests
             Assert.False(screen.isOpen);
             screen.ShowUI(10);
             game.Wait(0.5f);
+            // the second game's restart button grows in again, as the first one's did
+            Assert.Equal(0, screen.restartButton.Node.LocalScale.X);
             game.Click("leaderboardButton");
             game.Wait(0.5f);
             var view = game.Get<GameServices>().View!;

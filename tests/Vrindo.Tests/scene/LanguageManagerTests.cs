@@ -38,6 +38,20 @@ public class LanguageManagerTests : ServicesTest
     }
 
     [Fact]
+    public void OnToggleAfterAStartInTheSystemsLanguageStepsOnFromThatLanguage()
+    {
+        SceneContext.Current.PreferredLocales = ["de_DE"];
+        var (host, _, service, manager) = LanguageScene(new LocalizationService());
+        host.Step();
+        Assert.Equal("de", service.SelectedLocale);
+
+        manager.OnToggle();
+
+        Assert.Equal("zh-Hans", service.SelectedLocale);
+        Assert.Equal(4, Device.Settings.GetInt("locale", -1));
+    }
+
+    [Fact]
     public void ChoosingALanguageIsRememberedAndRelabelsTheScreenOnceItsTextsAreIn()
     {
         var (host, ui, service, _) = LanguageScene();

@@ -66,6 +66,27 @@ public class LocalizationServiceTests : ServicesTest
         Assert.Equal(expected, service.SelectedLocale);
     }
 
+    [Theory]
+    [InlineData(null, "de_DE", "de")]
+    [InlineData(null, "pt_BR", "pt")]
+    [InlineData(null, "zh_TW", "zh-TW")]
+    [InlineData(null, "zh_Hant_HK", "zh-TW")]
+    [InlineData(null, "zh_CN", "zh-Hans")]
+    [InlineData(null, "nb_NO", "no")]
+    [InlineData(null, "C", "en")]
+    [InlineData(null, "", "en")]
+    [InlineData(null, "eo,fr_CA,de", "fr")] // the first the game has, in the system's order
+    [InlineData(0, "de_DE", "en")] // a saved choice wins, English too
+    [InlineData(14, "de_DE", "fr")]
+    public void WithNoLanguageSavedTheNearestOfTheSystemsIsChosen(int? stored, string preferred, string expected)
+    {
+        if (stored is int s) Device.Settings.SetInt("locale", s);
+        SceneContext.Current.PreferredLocales = preferred.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var (_, _, service, _) = LanguageScene(new LocalizationService());
+
+        Assert.Equal(expected, service.SelectedLocale);
+    }
+
     [Fact]
     public void ANewChoiceDuringALoadEndsTheOldLoadAndTheNewOneWins()
     {

@@ -1,22 +1,37 @@
+using System.Numerics;
 using Vrindo.Engine.Core;
 using Vrindo.Engine.Input;
 using Vrindo.Engine.Physics;
 
 namespace Vrindo.AvatarEditor;
 
-/// <summary>On a placed part: two fingers scale it at a steady 2 units a second while they move apart or
-/// together, from the scale the pinch keeps itself. The first finger must have begun on the part.</summary>
+/// <summary>On a placed part: two fingers scale it by how far they have spread since the pinch began
+/// (twice as far apart, twice the size), from the scale the pinch keeps itself. One mouse starts both
+/// fingers on one point: then pulling the second finger away from the part's centre grows it and pushing
+/// it in shrinks it, doubling or halving every <see cref="MouseDoubling"/> units. Either way the size
+/// follows where the fingers are, not how many frames they took. The first finger must have begun on the part.</summary>
 public sealed class PinchZoomSR : Component
 {
-    public const float _scaleRate = 2.0f;
+    /// <summary>Fingers closer than this (world units) when the pinch begins are one mouse's two.</summary>
+    public const float OnePoint = 0.2f;
+
+    /// <summary>How far (world units) one mouse's second finger moves out to double the size.</summary>
+    public const float MouseDoubling = 1.5f;
 
     public AvatarEditorUI editor = null!;
     public float _currentScale;
     public float _minScale = 0.3f;
     public float _maxScale = 3f;
-    public float _temp;
     public float distance;
     public bool _isDragging;
+
+    // The pinch under way: the scale and the fingers (world) when the second came down.
+    private bool pinching;
+    private float startScale;
+    private float startDistance;
+    private Vector2 startSpan;
+    private Vector2 outward;
+    private bool oneMouse;
 
     private AvatarGestureFlags Flags => editor.gestures;
 
@@ -40,24 +55,35 @@ public sealed class PinchZoomSR : Component
             if (first == null) first = t;
             else second ??= t;
         }
-        if (down != 2 || first is not { } a || second is not { } b) return;
-        Node.LocalScale = new System.Numerics.Vector2(_currentScale, _currentScale);
+        if (down != 2 || first is not { } a || second is not { } b)
+        {
+            pinching = false;
+            return;
+        }
+        var span = editor.parts.ToWorld(b.Position) - editor.parts.ToWorld(a.Position);
+        if (!pinching) Begin(editor.parts.ToWorld(a.Position), span);
+        Node.LocalScale = new Vector2(_currentScale, _currentScale);
         // One mouse pinches by keeping the first finger where it was: a move of either finger counts.
         if (a.Phase != TouchPhase.Moved && b.Phase != TouchPhase.Moved) return;
         Flags.isZooming = true;
-        distance = System.Numerics.Vector2.Distance(a.Position, b.Position);
-        if (_temp > distance)
-        {
-            if (_currentScale < _minScale) return;
-            _currentScale -= dt * _scaleRate;
-        }
-        else if (_temp < distance)
-        {
-            if (_currentScale >= _maxScale) return;
-            _currentScale += dt * _scaleRate;
-        }
-        _temp = distance;
-        Node.LocalScale = new System.Numerics.Vector2(_currentScale, _currentScale);
+        distance = span.Length();
+        var factor = oneMouse
+            ? MathF.Pow(2, Vector2.Dot(span - startSpan, outward) / MouseDoubling)
+            : distance / startDistance;
+        _currentScale = Math.Clamp(startScale * factor, _minScale, _maxScale);
+        Node.LocalScale = new Vector2(_currentScale, _currentScale);
+    }
+
+    private void Begin(Vector2 firstFinger, Vector2 span)
+    {
+        pinching = true;
+        startScale = _currentScale;
+        startSpan = span;
+        startDistance = span.Length();
+        oneMouse = startDistance < OnePoint;
+        // Out from the part's centre through the point the part was held by.
+        var away = firstFinger - Node.Position;
+        outward = away.LengthSquared() > 1e-6f ? Vector2.Normalize(away) : Vector2.UnitX;
     }
 
     /// <summary>The finger that began on the part has lifted: the pinch is recorded.</summary>
@@ -65,6 +91,7 @@ public sealed class PinchZoomSR : Component
     {
         if (!editor.isAvatarEditorUIOpen || Node.IsDestroyed) return;
         _isDragging = false;
+        pinching = false;
         if (_currentScale <= 0) return;
         if (Flags.isZooming && !Flags.isRotating)
         {
@@ -85,7 +112,7 @@ public sealed class PinchZoomSR : Component
             editor.SetHistory(HistoryItem.PinchZoom);
         }
         _currentScale = Math.Clamp(_currentScale * factor, _minScale, _maxScale);
-        Node.LocalScale = new System.Numerics.Vector2(_currentScale, _currentScale);
+        Node.LocalScale = new Vector2(_currentScale, _currentScale);
         Store();
     }
 

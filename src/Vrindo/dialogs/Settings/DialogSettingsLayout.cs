@@ -38,6 +38,10 @@ public static class DialogSettingsLayout
         var rate = WithIcon(box, "rateButton", new Vector2(0, 170), "green", "rate", "dialog_settings_rate");
 
         var accessibility = WithIcon(box, "accessibilityButton", new Vector2(0, 330), "teal", "accessibility", "access_title");
+        var export = WithIcon(box, "exportSaveButton", new Vector2(-188, 490), "orange", "export", "save_export",
+            size: new Vector2(364, 136), fontSize: 34);
+        var import = WithIcon(box, "importSaveButton", new Vector2(188, 490), "pink", "import", "save_import",
+            size: new Vector2(364, 136), fontSize: 34);
 
         var version = UiKit.Text(box, "versionText", new Vector2(0, 610), new Vector2(600, 50), "", 34, Palette.Navy);
         version.Node.Alpha = 0.6f;
@@ -50,6 +54,8 @@ public static class DialogSettingsLayout
         rate.AddListener(dialog.OnRateUs);
         language.AddListener(dialog.OnShowLanguages);
         accessibility.AddListener(() => DialogStack.Of(box.Scene!).Show<Access.DialogAccessibility>());
+        export.AddListener(() => DialogStack.Of(box.Scene!).Get<DialogImportSave>()?.OnExportSave());
+        import.AddListener(() => DialogStack.Of(box.Scene!).Get<DialogImportSave>()?.OnImportSave());
         return dialog;
     }
 

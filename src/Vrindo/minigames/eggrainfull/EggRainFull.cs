@@ -84,6 +84,7 @@ public sealed class EggRainFull : Component, IMiniGameScreen, IBackKeyHandler, I
 
     private readonly FallingEggTaps taps = new();
     private MiniGameTouches touches = null!;
+    private Bounce? scoreBounce;
     private TimedTask? spawner;
     private ObjectPooler? pool;
     private Camera? miniGameCamera;
@@ -100,6 +101,7 @@ public sealed class EggRainFull : Component, IMiniGameScreen, IBackKeyHandler, I
         values.health = MAX_HEALTH;
         frame.Attach(this);
         touches = new MiniGameTouches(frame, () => isHelpOpen);
+        scoreBounce = scoreContainer.GetComponent<Bounce>();
     }
 
     // ---- Opening and closing ----
@@ -232,14 +234,10 @@ public sealed class EggRainFull : Component, IMiniGameScreen, IBackKeyHandler, I
         }
     }
 
-    /// <summary>A tapped egg: the score gives a little bounce.</summary>
+    /// <summary>A tapped egg: the score gives a little bounce, out for a catch, in for a bad egg.</summary>
     public void OnEggTapped(EggRainFullItem egg)
     {
-        if (egg.superEgg) return;
-        var node = scoreContainer;
-        Scene.Tweens.Kill(node);
-        node.LocalScale = Vector2.One;
-        node.PunchScale(new Vector2(egg.badEgg ? -0.12f : 0.15f), 0.25f, vibrato: 4);
+        if (!egg.superEgg) scoreBounce?.Kick(egg.badEgg ? -0.12f : 0.15f);
     }
 
     /// <summary>A normal egg reached the loss line.</summary>
@@ -273,9 +271,7 @@ public sealed class EggRainFull : Component, IMiniGameScreen, IBackKeyHandler, I
         {
             if (i < pHealth || lives[i].Alpha <= SpentLifeAlpha) continue;
             lives[i].Alpha = SpentLifeAlpha;
-            Scene.Tweens.Kill(lives[i]);
-            lives[i].LocalScale = Vector2.One;
-            lives[i].PunchScale(new Vector2(0.45f), 0.35f, vibrato: 5);
+            lives[i].GetComponent<Bounce>()?.Kick(0.45f);
         }
     }
 
@@ -341,10 +337,13 @@ public sealed class EggRainFull : Component, IMiniGameScreen, IBackKeyHandler, I
     /// <summary>The play button breathes until the interface animations are stopped.</summary>
     public void Pulse() => ScaleMotion.Pulse(playButton.Node, maxScale, pulseDuration);
 
+    /// <summary>The play button shrinks away; once it is gone every interface animation stops (the pulse with it).</summary>
     public void HidePlayButton()
     {
-        ScaleMotion.Grow(playButton.Node, 1, 0, 0.2f);
-        playButton.Node.After(0.2f, frame.StopInterfaceAnimations);
+        var button = playButton.Node;
+        Scene.Tweens.Kill(button);
+        button.LocalScale = Vector2.One;
+        button.ScaleTo(0, 0.2f).SetEase(Ease.Linear).OnComplete(frame.StopInterfaceAnimations);
     }
 
     public void ShowBottomMenuContainer()

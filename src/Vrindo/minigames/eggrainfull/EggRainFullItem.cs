@@ -10,7 +10,7 @@ namespace Vrindo.MiniGame.EggRainFullGame;
 /// <summary>One falling egg of Egg Rain Full, reused from the pool: a normal egg worth points, a bad egg
 /// that costs some, or a super egg to keep. It falls at the game's speed while the game runs and a
 /// normal egg that reaches the loss line costs a life, once.</summary>
-public sealed class EggRainFullItem : FallingEgg, ICollisionHandler
+public sealed class EggRainFullItem : FallingEgg
 {
     public const string NormalEggPicture = "Themes/theme1_state_1";
 
@@ -87,7 +87,7 @@ public sealed class EggRainFullItem : FallingEgg, ICollisionHandler
 
     protected override void Update(float dt) => fallingSpeed = controller.GetCurrentSpeed();
 
-    // Moved by velocity, not by position, so the loss line's trigger notices it; it hangs still while the game is not running.
+    // Moved by velocity, as a kinematic body: no two eggs ever make a contact. It hangs still while the game is not running.
     protected override void FixedUpdate(float dt)
     {
         if (controller.GetGameState() != EggRainFull.GameState.Running)
@@ -96,7 +96,29 @@ public sealed class EggRainFullItem : FallingEgg, ICollisionHandler
             return;
         }
         body.Velocity = new Vector2(0, -fallingSpeed);
+        if (!hasCollidedWithTrigger && ReachesLossLine()) OnLossLine();
         CheckPositionInGameArea();
+    }
+
+    private readonly List<Collider> underfoot = new();
+
+    // The lowest point of the egg is the first to enter the line's trigger: the trigger is asked there,
+    // every step, without a contact made and dropped for each egg.
+    private bool ReachesLossLine()
+    {
+        if (PhysicsWorld.For(Node) is not { } physics) return false;
+        physics.OverlapPointAll(Node.Position - new Vector2(0, FallingEggPool.EggRadius), underfoot);
+        foreach (var collider in underfoot)
+            if (collider.IsTrigger && collider.Node.Tag == EggRainFull.DeadTriggerTag) return true;
+        return false;
+    }
+
+    /// <summary>The egg has reached the loss line: a normal egg costs a life, and no egg costs one twice.</summary>
+    public void OnLossLine()
+    {
+        if (hasCollidedWithTrigger || controller.GetGameState() != EggRainFull.GameState.Running) return;
+        hasCollidedWithTrigger = true;
+        if (!badEgg && !superEgg) controller.OnEggLost();
     }
 
     public override void OnEggClick()
@@ -126,11 +148,4 @@ public sealed class EggRainFullItem : FallingEgg, ICollisionHandler
         controller.OnEggTapped(this);
     }
 
-    public void OnTriggerEnter(Collider own, Collider other)
-    {
-        if (other.Node.Tag != EggRainFull.DeadTriggerTag || hasCollidedWithTrigger) return;
-        if (controller.GetGameState() != EggRainFull.GameState.Running) return;
-        hasCollidedWithTrigger = true;
-        if (!badEgg && !superEgg) controller.OnEggLost();
-    }
 }

@@ -20,8 +20,12 @@ public static class EggRainFullLayout
 
     public static readonly float[] SpawnColumns = { -4.2f, -2.8f, -1.4f, 0f, 1.4f, 2.8f, 4.2f };
 
-    /// <summary>The loss line's trigger lies below the view: an egg reaches it once it is out of sight.</summary>
-    public const float LossLineY = -11.35f;
+    /// <summary>The loss line's trigger lies below the view: an egg reaches it once it is out of sight. It is
+    /// deep enough that an egg's lowest point, however fast it falls, is inside it for a step before the egg
+    /// leaves the pool.</summary>
+    public const float LossLineY = -11.9f;
+
+    public const float LossLineHeight = 1.4f;
 
     public static EggRainFull Build(SceneParts parts)
     {
@@ -42,6 +46,8 @@ public static class EggRainFullLayout
         BuildBottomMenu(panel, game);
         BuildHelp(dialogContainer, game);
         dialogPanel.AddComponent(game);
+        // Sharing a best needs the sharing panel; without one in the scene the button is greyed.
+        game.shareButton.Bind(game.OnShare);
         availability?.Add(game.shareButton, () => parts.Scene.FindComponent<IMiniGameShare>() != null);
         // The results, named "EggRainFullGameOverUI", over the game's screen.
         var results = MiniGameResultsLayout.Build(parts.MiniGameUi, MiniGameCatalog.EggRainFull, ResultsPlan.EggRainFull, availability);
@@ -52,8 +58,9 @@ public static class EggRainFullLayout
         game.eggContainer = world.CreateChild("eggContainer", new Vector2(0, SpawnHeight + 2));
         game.spawnPoints = SpawnColumns.Select((x, i) => world.CreateChild("SpawnPoint" + (i + 1), new Vector2(x, SpawnHeight))).ToArray();
         var cameras = parts.Cameras;
+        // Kinematic eggs: no two of them make a contact; each asks the loss line's trigger itself.
         FallingEggPool.AddEggs(pooler, world, EggRainFull.EggTag, "EggRainFullItem", 40,
-            () => new EggRainFullItem { controller = game, cameraController = cameras }, nodeTag: EggRainFull.EggTag);
+            () => new EggRainFullItem { controller = game, cameraController = cameras }, nodeTag: EggRainFull.EggTag, body: BodyType.Kinematic);
         AddBursts(pooler, world, EggRainFull.NormalEggBurstTag, "theme1");
         AddBursts(pooler, world, EggRainFull.BadEggBurstTag, "bad");
         AddBursts(pooler, world, EggRainFull.SuperEggBurstTag, "super");
@@ -74,7 +81,7 @@ public static class EggRainFullLayout
         line.AddComponent(new Sprite(EggRainFullArt.Prefix + "loss_line"));
         var trigger = world.CreateChild("LossLine", new Vector2(0, LossLineY));
         trigger.Tag = EggRainFull.DeadTriggerTag;
-        trigger.AddComponent(new BoxCollider { Size = new Vector2(14f, 0.3f), IsTrigger = true });
+        trigger.AddComponent(new BoxCollider { Size = new Vector2(14f, LossLineHeight), IsTrigger = true });
         return sky;
     }
 
@@ -87,13 +94,17 @@ public static class EggRainFullLayout
         UiKit.Text(scoreBar, "ScoreCaption", new Vector2(0, -46), new Vector2(360, 40), "", 30, Palette.Navy, key: "minigame_score");
         game.scoreText = UiKit.Text(scoreBar, "scoreText", new Vector2(0, 14), new Vector2(360, 90), "0", 76, Palette.Navy);
         game.scoreText.Weight = 900;
+        scoreBar.AddComponent<Bounce>();
         game.scoreContainer = scoreBar;
 
         var livesBar = UiKit.Picture(panel, "livesContainer", "ui/bar/560x150", new Vector2(225, top + 185), new Vector2(560, 150));
         UiKit.Text(livesBar, "LivesCaption", new Vector2(0, -52), new Vector2(480, 36), "", 28, Palette.Navy, key: "minigame_lives");
         var lives = new Node[EggRainFull.MAX_HEALTH];
         for (var i = 0; i < lives.Length; i++)
+        {
             lives[i] = UiKit.Picture(livesBar, "Life" + (i + 1), EggRainFullArt.Prefix + "life", new Vector2((i - 2) * 96, 14), new Vector2(78, 91));
+            lives[i].AddComponent(new Bounce { seconds = 0.35f, swings = 5 });
+        }
         game.lives = lives;
     }
 
@@ -121,5 +132,6 @@ public static class EggRainFullLayout
 
     private static void BuildHelp(Node dialogContainer, EggRainFull game) =>
         (game.helpBackground, game.helpPanel, game.helpCloseButton) =
-            MiniGameHelpLayout.Build(dialogContainer, "minigame_name_egg_rain_full", EggRainFullArt.Prefix + "help", "minigame_eggrainfull_help");
+            MiniGameHelpLayout.Build(dialogContainer, "minigame_name_egg_rain_full", EggRainFullArt.Prefix + "help", "minigame_eggrainfull_help",
+                titleSize: 52);
 }

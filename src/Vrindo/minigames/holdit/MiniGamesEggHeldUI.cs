@@ -258,11 +258,26 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
         HideBottomMenuContainer();
     }
 
+    /// <summary>How long one mouse may reach out with its right button before the hold is lost.</summary>
+    public const float MouseReachSeconds = 1.2f;
+
+    // When the current reach began (engine time); NaN while none is under way.
+    private float reachStarted = float.NaN;
+
+    protected override void OnEnable() => Scene.Input.MouseReach = true;
+
+    protected override void OnDisable()
+    {
+        if (Scene != null) Scene.Input.MouseReach = false;
+    }
+
     protected override void Update(float dt)
     {
+        Scene.Input.MouseReach = frame.isOpen;
         // The results showing end the game's touches too, until a restart.
         if (!this.touches.Live || gameOverContainer.LocalScale.X >= 1) return;
         var touches = this.touches.Current;
+        TrackReach();
         if (touches.Count > 0) HandleFirstTouch(touches[0]);
         if (currentState != GameState.Running || !isHeld) return;
         currentSpeed += acceleration * dt;
@@ -270,9 +285,23 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
         DisplayTimer(heldTime);
         EdgeDetection();
         DecideBonusSpawn();
-        if (touches.Count >= 2 && touches[1].Phase == TouchPhase.Began && SuperEggAt(touches[1].Position) is { } superEgg)
+        // A second finger catches the super egg it lands on; one mouse's reaching pointer, every one it sweeps over.
+        if (touches.Count >= 2 && (touches[1].Phase == TouchPhase.Began || (Reaching && touches[1].Phase == TouchPhase.Moved))
+            && SuperEggAt(touches[1].Position) is { } superEgg)
             OnBonusClick(superEgg);
     }
+
+    // One mouse cannot be on the egg and on a super egg at once: while its right button reaches out, the
+    // egg counts as held, for a moment, and the pointer must be back on it when the button lifts.
+    private bool Reaching => !float.IsNaN(reachStarted);
+
+    private void TrackReach()
+    {
+        if (!Scene.Input.Reaching) reachStarted = float.NaN;
+        else if (!Reaching) reachStarted = Scene.Time.TimeF;
+    }
+
+    private bool ReachKeepsTheHold => Reaching && Scene.Time.TimeF - reachStarted <= MouseReachSeconds;
 
     private void HandleFirstTouch(Touch touch)
     {
@@ -296,7 +325,7 @@ public sealed class MiniGamesEggHeldUI : Component, IMiniGameScreen, IBackKeyHan
                 }
                 break;
             case TouchPhase.Moved or TouchPhase.Stationary:
-                if (currentState == GameState.Running && isHeld && !IsOnEgg(world)) HandleGameOver();
+                if (currentState == GameState.Running && isHeld && !ReachKeepsTheHold && !IsOnEgg(world)) HandleGameOver();
                 break;
             case TouchPhase.Ended:
                 if (currentState == GameState.Running && isHeld) HandleGameOver();

@@ -228,6 +228,8 @@ public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBl
         if (item == null) return null;
         var rb = item.GetComponent<RigidBody>()!;
         rb.Type = BodyType.Kinematic;
+        // Swept only once it falls.
+        rb.Continuous = false;
         rb.Velocity = Vector2.Zero;
         rb.AngularVelocity = 0;
         item.GetComponent<Collider>()!.IsTrigger = true;
@@ -380,9 +382,16 @@ public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBl
         {
             CircleCollider c => c.Radius * MathF.Max(scale, MathF.Abs(node.WorldScale.Y)),
             BoxCollider b => b.Size.X * scale / 2,
-            PolygonCollider p => p.Points.Max(q => MathF.Abs(q.X + p.Offset.X)) * scale,
+            PolygonCollider p => HalfWidth(p) * scale,
             _ => 0,
         };
+    }
+
+    private static float HalfWidth(PolygonCollider polygon)
+    {
+        var half = 0f;
+        foreach (var q in polygon.Points) half = MathF.Max(half, MathF.Abs(q.X + polygon.Offset.X));
+        return half;
     }
 
     // ---- The drop ----

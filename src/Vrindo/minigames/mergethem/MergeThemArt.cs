@@ -238,20 +238,20 @@ internal static class MergeThemArt
 
     private static void Dog(SKCanvas c, SKColor coat)
     {
-        Body(c, coat);
         var brown = ArtColors.Darker(coat, 0.38f);
-        // A patch over one eye.
-        using var patch = Ink.Oval(C + 38, C - 14, 34, 30);
-        Ink.FillPath(c, patch, ArtColors.Darker(coat, 0.2f));
-        // Floppy ears hanging at the sides, over the head's edge.
+        // Floppy ears hanging from the top of the head, behind it, their tips swinging out.
         foreach (var s in new[] { -1f, 1f })
         {
             c.Save();
-            c.RotateDegrees(s * -18, C + s * 86, C - 50);
-            using var ear = Ink.Oval(C + s * 94, C - 10, 30, 62);
+            c.RotateDegrees(s * 14, C + s * 92, C - 62);
+            using var ear = Ink.Oval(C + s * 100, C - 6, 27, 62);
             Ink.Blob(c, ear, brown, Line, highlight: false);
             c.Restore();
         }
+        Body(c, coat);
+        // A patch over one eye.
+        using var patch = Ink.Oval(C + 38, C - 14, 34, 30);
+        Ink.FillPath(c, patch, ArtColors.Darker(coat, 0.2f));
         // The muzzle, a big nose and a tongue.
         using var muzzle = Ink.Oval(C, C + 40, 50, 38);
         Ink.FillPath(c, muzzle, ArtColors.Lighter(coat, 0.55f));
@@ -398,9 +398,9 @@ internal static class MergeThemArt
         // Big ears spread at the sides.
         foreach (var s in new[] { -1f, 1f })
         {
-            using var ear = Ink.Oval(C + s * 92, C - 6, 48, 66);
+            using var ear = Ink.Oval(C + s * 86, C - 2, 42, 80);
             Ink.Blob(c, ear, ArtColors.Darker(coat, 0.06f), Line, highlight: false);
-            using var inner = Ink.Oval(C + s * 98, C - 4, 30, 46);
+            using var inner = Ink.Oval(C + s * 92, C, 26, 58);
             Ink.FillPath(c, inner, InnerEar);
         }
         Body(c, coat);

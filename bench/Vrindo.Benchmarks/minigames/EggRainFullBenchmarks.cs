@@ -1,0 +1,60 @@
+using BenchmarkDotNet.Attributes;
+using Vrindo.Art;
+using Vrindo.Engine.Assets;
+using Vrindo.Engine.Hosting;
+using Vrindo.Engine.Platform;
+using Vrindo.Engine.Text;
+using Vrindo.MiniGame.EggRainFullGame;
+
+namespace Vrindo.Benchmarks.MiniGames;
+
+/// <summary>A frame of Egg Rain Full with 60 eggs falling and a finger tapping one every other frame (far
+/// more than a player can; target: under 0.5 ms of CPU and nothing allocated once the pools are warm),
+/// against an idle frame of the main screen in the same run. Tapped or fallen eggs are put back, so the
+/// sky stays full.</summary>
+[MemoryDiagnoser]
+public class EggRainFullBenchmarks
+{
+    private const int Eggs = 60;
+
+    private HeadlessHost mainHost = null!;
+    private HeadlessHost host = null!;
+    private EggRainFull game = null!;
+    private Vrindo.Benchmarks.Game.FallingEggSky sky = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        mainHost = NewHost();
+        mainHost.Step(120);
+        host = NewHost();
+        host.Step(30);
+        game = host.Scene.FindComponent<EggRainFull>()!;
+        game.ShowPanel();
+        host.Step(10);
+        game.OnStartGame();
+        // The benchmark keeps the sky full itself, at a steady speed, and the game never ends.
+        game.spawnTime = 1e6f;
+        game.acceleration = 0;
+        game.currentSpeed = 4;
+        host.Step(2);
+        EggRainFull.values.health = int.MaxValue;
+        sky = new Vrindo.Benchmarks.Game.FallingEggSky(host, EggRainFull.EggTag, Eggs);
+        // Warm: every pool grown to what the frames below ask of it.
+        for (var i = 0; i < 600; i++) RainFrameWithTaps();
+    }
+
+    private static HeadlessHost NewHost()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "vrindo-bench-" + Guid.NewGuid().ToString("N"));
+        Device.Configure(dir, Path.Combine(dir, "cache"), new SystemWallClock(), 1);
+        Vrindo.Record.GameData.ResetForTests();
+        return new HeadlessHost(new AssetRegistry(ArtBook.Draw), new TextCache(new TextRenderer()), GameScene.Build);
+    }
+
+    [Benchmark(Baseline = true)]
+    public void MainScreenFrame() => mainHost.Step();
+
+    [Benchmark]
+    public void RainFrameWithTaps() => sky.FrameWithTaps();
+}
