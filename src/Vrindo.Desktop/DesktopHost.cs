@@ -87,6 +87,7 @@ internal sealed unsafe class DesktopHost : IScriptHost, IDisposable
         SDL_SetHint(SDL_HINT_PEN_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_PEN_TOUCH_EVENTS, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, app.Title);
+        SDL_SetHint(SDL_HINT_APP_ID, Program.ApplicationId);
         // a click that brings the window forward is also a tap, as on a phone
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         context.PreferredLocales = SystemLocales.Preferred();

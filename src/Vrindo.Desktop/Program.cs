@@ -92,6 +92,10 @@ public static class Program
         }
     }
 
+    /// <summary>The desktop id the menu entry is installed under.</summary>
+    public static string ApplicationId =>
+        typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "ApplicationId")?.Value ?? "Vrindo";
+
     public static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0";
 

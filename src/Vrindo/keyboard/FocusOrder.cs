@@ -41,8 +41,8 @@ public static class FocusOrder
         return null;
     }
 
-    /// <summary>The next button after <paramref name="from"/> in reading order, wrapping round.</summary>
-    public static Button? Next(IReadOnlyList<Button> order, Button? from)
+    /// <summary>The next stop after <paramref name="from"/> in the order, wrapping round.</summary>
+    public static Node? Next(IReadOnlyList<Node> order, Node? from)
     {
         if (order.Count == 0) return null;
         var i = from == null ? -1 : IndexOf(order, from);
@@ -52,13 +52,13 @@ public static class FocusOrder
     /// <summary>The nearest button in a direction (canvas y points down), or null when none lies that way.
     /// Buttons within 45 degrees of the direction come first; only when there is none does one further
     /// to the side count.</summary>
-    public static Button? Toward(Scene scene, IReadOnlyList<Button> order, Button from, Vector2 direction) =>
+    public static Node? Toward(Scene scene, IReadOnlyList<Node> order, Node from, Vector2 direction) =>
         Nearest(scene, order, from, direction, inCone: true) ?? Nearest(scene, order, from, direction, inCone: false);
 
-    private static Button? Nearest(Scene scene, IReadOnlyList<Button> order, Button from, Vector2 direction, bool inCone)
+    private static Node? Nearest(Scene scene, IReadOnlyList<Node> order, Node from, Vector2 direction, bool inCone)
     {
         var at = Centre(scene, from);
-        Button? best = null;
+        Node? best = null;
         var bestCost = float.PositiveInfinity;
         foreach (var b in order)
         {
@@ -94,10 +94,10 @@ public static class FocusOrder
         return false;
     }
 
-    private static int IndexOf(IReadOnlyList<Button> order, Button button)
+    private static int IndexOf(IReadOnlyList<Node> order, Node node)
     {
         for (var i = 0; i < order.Count; i++)
-            if (order[i] == button) return i;
+            if (order[i] == node) return i;
         return -1;
     }
 

@@ -8,7 +8,7 @@ namespace Vrindo.Keyboard;
 
 /// <summary>
 /// Keyboard (and gamepad) play of every screen: Tab and the arrow keys move a ring over the buttons of
-/// the topmost screen, Enter or Space presses the one in the ring. The ring shows from the first such key
+/// the topmost screen (on the main screen the egg first), Enter or Space presses the one in the ring. The ring shows from the first such key
 /// and goes when a finger (the mouse) touches the screen; while it is hidden Space taps the egg as ever.
 /// </summary>
 public sealed class FocusRing : Component
@@ -28,13 +28,20 @@ public sealed class FocusRing : Component
     /// dropping with them) until Tab shows the ring.</summary>
     public Func<bool> ArrowsSteer { get; set; } = () => false;
 
-    /// <summary>The button in the ring, or null while it is hidden or the screen on top has no button yet.</summary>
-    public Button? Focused { get; private set; }
+    /// <summary>The egg while a tap would reach it (the main screen in play), else null. It is the main
+    /// screen's first stop: with the ring on it, Space and Enter tap it, so keyboard play never loses the egg.</summary>
+    public Func<Node?> Egg { get; set; } = () => null;
 
-    /// <summary>Keyboard play is on: the ring shows over a button whenever the screen on top has one.</summary>
+    /// <summary>Taps the egg as Space does.</summary>
+    public Action TapEgg { get; set; } = () => { };
+
+    /// <summary>The button (or the egg) in the ring, or null while it is hidden or the screen on top has none yet.</summary>
+    public Node? Focused { get; private set; }
+
+    /// <summary>Keyboard play is on: the ring shows over a stop whenever the screen on top has one.</summary>
     public bool IsShowing { get; private set; }
 
-    // While the ring waits for a button (a dialog sliding in), it looks again this often.
+    // While the ring waits for a stop (a dialog sliding in), it looks again this often.
     private const float LookAgain = 0.1f;
     private double lookedAt = double.NegativeInfinity;
 
@@ -50,39 +57,43 @@ public sealed class FocusRing : Component
                 Hide();
                 break;
             }
-        // The button may have gone (its dialog closed, a new one opened over it): the ring moves to the new top screen.
-        if (IsShowing && (Focused == null || !FocusOrder.Reachable(Scene, Focused)) && Scene.Time.RealTime - lookedAt >= LookAgain)
+        // The stop may have gone (its dialog closed, a new one opened over it): the ring moves to the new top screen.
+        if (IsShowing && (Focused == null || !Reachable(Focused)) && Scene.Time.RealTime - lookedAt >= LookAgain)
         {
             lookedAt = Scene.Time.RealTime;
-            Focused = FocusOrder.Of(Scene).FirstOrDefault();
+            Focused = Stops().FirstOrDefault();
         }
 
-        if (input.Consume(Key.Tab))
-        {
-            var order = FocusOrder.Of(Scene);
-            Focus(FocusOrder.Next(order, Focused));
-        }
+        if (input.Consume(Key.Tab)) Focus(FocusOrder.Next(Stops(), Focused));
         for (var i = 0; i < Arrows.Length; i++)
         {
             var (key, direction) = Arrows[i];
             if (!input.WasPressed(key) || (!IsShowing && ArrowsSteer())) continue;
             input.Consume(key);
-            var order = FocusOrder.Of(Scene);
-            Focus(Focused == null ? order.FirstOrDefault() : FocusOrder.Toward(Scene, order, Focused, direction) ?? Focused);
+            var stops = Stops();
+            Focus(Focused == null ? stops.FirstOrDefault() : FocusOrder.Toward(Scene, stops, Focused, direction) ?? Focused);
         }
-        // Space presses only a button in the ring: with none (the level-up clip) it does what it always does.
+        // Space presses only what is in the ring: with nothing (the level-up clip) it does what it always does.
         var enter = input.WasPressed(Key.Enter) && (IsShowing || !ArrowsSteer());
         if (enter || (Focused != null && input.WasPressed(Key.Space)))
         {
             input.Consume(Key.Enter);
-            if (Focused != null && FocusOrder.Reachable(Scene, Focused))
+            if (Focused != null && Reachable(Focused))
             {
-                input.Consume(Key.Space);
-                Focused.Click();
+                // On the egg, Space goes on to tap it as ever; Enter taps it the same way.
+                if (Focused == Egg())
+                {
+                    if (enter) TapEgg();
+                }
+                else
+                {
+                    input.Consume(Key.Space);
+                    Focused.GetComponent<Button>()!.Click();
+                }
             }
             else if (!IsShowing)
             {
-                Focus(FocusOrder.Of(Scene).FirstOrDefault());
+                Focus(Stops().FirstOrDefault());
             }
         }
         Place();
@@ -96,11 +107,23 @@ public sealed class FocusRing : Component
         ring.SetActive(false);
     }
 
-    private void Focus(Button? button)
+    // The screen on top's stops: the egg first on the main screen, then its buttons in reading order.
+    private List<Node> Stops()
+    {
+        var stops = new List<Node>();
+        if (Egg() is { } egg) stops.Add(egg);
+        foreach (var button in FocusOrder.Of(Scene)) stops.Add(button.Node);
+        return stops;
+    }
+
+    private bool Reachable(Node node) =>
+        node.GetComponent<Button>() is { } button ? FocusOrder.Reachable(Scene, button) : node == Egg();
+
+    private void Focus(Node? node)
     {
         IsShowing = true;
-        Focused = button;
-        if (Focused != null && FocusOrder.ListOf(Focused.Node) is { } list) list.ScrollIntoView(ItemOf(list, Focused.Node));
+        Focused = node;
+        if (Focused != null && FocusOrder.ListOf(Focused) is { } list) list.ScrollIntoView(ItemOf(list, Focused));
     }
 
     // The list's own child that holds the button.
@@ -118,11 +141,11 @@ public sealed class FocusRing : Component
             if (ring.ActiveSelf) ring.SetActive(false);
             return;
         }
-        var r = Scene.CanvasRect(Focused.Node);
+        var r = Scene.CanvasRect(Focused);
         var size = new Vector2(r.Width + 2 * Margin, r.Height + 2 * Margin);
         ring.LocalPosition = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
         ring.Size = size;
-        var round = Focused.Node.GetComponent<Sprite>()?.Path?.StartsWith("ui/round/", StringComparison.Ordinal) ?? false;
+        var round = Focused == Egg() || (Focused.GetComponent<Sprite>()?.Path?.StartsWith("ui/round/", StringComparison.Ordinal) ?? false);
         var path = KeyboardArt.RingPath(size, round);
         var sprite = ring.GetComponent<Sprite>()!;
         if (sprite.Path != path) sprite.Path = path;

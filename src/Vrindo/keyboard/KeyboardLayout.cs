@@ -18,6 +18,21 @@ public static class KeyboardLayout
         scene.AddCamera(layer.CreateChild("FocusCamera"), layer, order: 200, screenSpace: true);
         var ring = layer.CreateChild("FocusRing");
         ring.AddComponent(new Sprite(KeyboardArt.RingPath(new System.Numerics.Vector2(160, 160), round: true)));
-        return systems.AddComponent(new FocusRing { ring = ring, ArrowsSteer = () => MiniGameHub.IsPlaying });
+        return systems.AddComponent(new FocusRing
+        {
+            ring = ring, ArrowsSteer = () => MiniGameHub.IsPlaying, Egg = () => EggInPlay(scene, main), TapEgg = () =>
+            {
+                if (EggInPlay(scene, main) != null) main.OnEggClick();
+            },
+        });
+    }
+
+    // The egg takes a tap now: the main screen in play, nothing of the interface over it.
+    private static Node? EggInPlay(Scene scene, MainController main)
+    {
+        var egg = main.eggImage;
+        if (egg == null || !egg.ActiveInHierarchy || main.IsDialogOpen() || main.IsAvatarEditorOpen() || main.IsMiniGameActive() ||
+            main.endVideoPlayer.IsPlaying || main.isEndGame) return null;
+        return scene.Pointer.HitTestUi(FocusOrder.Centre(scene, egg)) == null ? egg : null;
     }
 }

@@ -39,11 +39,14 @@ public static class ShareLayout
         var card = Heading(root, new Vector2(0, -560));
         var name = UiKit.Text(card, "GameName", new Vector2(0, -90), new Vector2(820, 90), "", 72, Palette.Navy);
         name.Weight = 900;
-        UiKit.Text(card, "BestCaption", new Vector2(0, 10), new Vector2(820, 56), "", 40, Palette.Navy, key: "minigame_best_score");
+        var caption = UiKit.Text(card, "BestCaption", new Vector2(0, 10), new Vector2(820, 56), "", 40, Palette.Navy, key: "minigame_best_score");
         var score = UiKit.Text(card, "BestScore", new Vector2(0, 120), new Vector2(820, 130), "", 110, Palette.Orange, outline: 8);
         score.OutlineColor = Palette.Navy;
         score.Weight = 900;
-        var share = root.AddComponent(new ShareOnSocial { panel = root, gameNameText = name, bestScoreText = score });
+        var share = root.AddComponent(new ShareOnSocial
+        {
+            panel = root, gameNameText = name, bestScoreText = score, bestCaption = caption.Node.GetComponent<LocalizedLabel>()!,
+        });
         // Its message shows on the same layer as the card.
         if (overlay.GetComponent<Toast>() == null) overlay.AddComponent<Toast>();
         root.SetActive(false);

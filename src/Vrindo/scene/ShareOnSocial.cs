@@ -24,6 +24,9 @@ public sealed class ShareOnSocial : Component, Game.IBackKeyHandler, IMiniGameSh
     public Label gameNameText = null!;
     public Label bestScoreText = null!;
 
+    /// <summary>"Best score" over a count, "Best time" over Hold It's time.</summary>
+    public LocalizedLabel bestCaption = null!;
+
     public bool isOpen { get; private set; }
 
     public string shareSubject = "";
@@ -63,6 +66,7 @@ public sealed class ShareOnSocial : Component, Game.IBackKeyHandler, IMiniGameSh
         bestScore = best;
         gameNameText.Text = name;
         bestScoreText.Text = BestText(miniGame, GameData.current);
+        bestCaption.Key = IsTime(miniGame) ? "minigame_best_time" : "minigame_best_score";
         storeUrl = StoreAddress.ForThisPlatform;
         shareMessage = Localization.Get("share_games_best_score").Replace("##s##", name, StringComparison.Ordinal);
         shareSubject = shareMessage;
@@ -80,10 +84,11 @@ public sealed class ShareOnSocial : Component, Game.IBackKeyHandler, IMiniGameSh
     public static string BestText(MiniGames miniGame, GameData data)
     {
         var info = MiniGameCatalog.Of(miniGame);
-        return info.Board == LeaderBoards.GamesHoldIt
-            ? LeaderboardScoreText.Of(info.Board, info.Fields.Best.Get(data))
-            : ScoreText(info.ShareBest(data));
+        return IsTime(miniGame) ? LeaderboardScoreText.Of(info.Board, info.Fields.Best.Get(data)) : ScoreText(info.ShareBest(data));
     }
+
+    // Hold It's board keeps times; the others keep counts.
+    private static bool IsTime(MiniGames miniGame) => MiniGameCatalog.Of(miniGame).Board == LeaderBoards.GamesHoldIt;
 
     /// <summary>The float's shortest text that reads back as the same float (12345678, not 1.234568E+07).</summary>
     public static string ScoreText(float best) => best.ToString(CultureInfo.CurrentCulture);

@@ -62,17 +62,20 @@ public class KeyboardPlayTests
         Assert.False(game.Node("FocusRing").ActiveSelf);
 
         Press(game, Key.Tab);
-        Assert.Equal("settingsButton", Ring(game).Focused!.Node.Name);
+        // The main screen's first stop is the egg.
+        Assert.Equal("EggImage", Ring(game).Focused!.Name);
         Assert.True(game.Node("FocusRing").ActiveSelf);
+        Press(game, Key.Tab);
+        Assert.Equal("settingsButton", Ring(game).Focused!.Name);
         Press(game, Key.Right);
-        Assert.Equal("superEggsButton", Ring(game).Focused!.Node.Name);
+        Assert.Equal("superEggsButton", Ring(game).Focused!.Name);
         Press(game, Key.Left, Key.Down);
-        Assert.Equal("shareButton", Ring(game).Focused!.Node.Name);
+        Assert.Equal("shareButton", Ring(game).Focused!.Name);
         Press(game, Key.Up, Key.Enter);
         game.Wait(0.8f);
         Assert.True(game.Get<DialogSettings>().isOpen);
         // The ring has gone over to the dialog that opened.
-        Assert.True(IsUnder(Ring(game).Focused!.Node, "DialogSettings"));
+        Assert.True(IsUnder(Ring(game).Focused!, "DialogSettings"));
 
         Press(game, Key.Escape);
         game.Wait(0.6f);
@@ -81,7 +84,7 @@ public class KeyboardPlayTests
     }
 
     [Fact]
-    public void SpaceTapsTheEggUntilTheRingShowsThenPressesItsButtonAndAClickHidesIt()
+    public void WithTheRingOnTheEggSpaceAndEnterTapItOnAButtonTheyPressItAndAClickHidesTheRing()
     {
         using var game = new GameFixture();
         game.Wait(1.5f);
@@ -90,15 +93,21 @@ public class KeyboardPlayTests
 
         Press(game, Key.Tab);
         Press(game, Key.Space);
+        Press(game, Key.Enter);
+        Assert.Equal(999_997, game.Record.hits);
+
+        Press(game, Key.Tab);
+        Press(game, Key.Space);
         game.Wait(0.8f);
-        Assert.Equal(999_999, game.Record.hits);
+        Assert.Equal(999_997, game.Record.hits);
         Assert.True(game.Get<DialogSettings>().isOpen);
+        Assert.False(Ring(game).Focused == game.Node("EggImage"));
 
         game.Click("dialogClose");
         game.Wait(0.6f);
         Assert.False(Ring(game).IsShowing);
         Press(game, Key.Space);
-        Assert.Equal(999_998, game.Record.hits);
+        Assert.Equal(999_996, game.Record.hits);
     }
 
     [Fact]
@@ -116,7 +125,7 @@ public class KeyboardPlayTests
         Assert.Equal(0, list.Offset);
 
         Press(game, Key.Tab);
-        while (Ring(game).Focused != last) Press(game, Key.Down);
+        while (Ring(game).Focused != last.Node) Press(game, Key.Down);
         Assert.True(list.Offset > 0);
         Press(game, Key.Enter);
         game.Wait(0.8f);

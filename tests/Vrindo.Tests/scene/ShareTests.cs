@@ -146,11 +146,11 @@ public class ShareTests
 
     [Theory]
     // Hold It's best is a time, shown as its leaderboard shows it; the others' are counts.
-    [InlineData(MiniGames.EggHeld, "Hold It", "3:25:45.67")]
-    [InlineData(MiniGames.MergeThem, "Merge Them", "12345678")]
-    [InlineData(MiniGames.EggRainFull, "Egg Rain", "12345678")]
-    [InlineData(MiniGames.HitTheEgg, "Hit The Egg", "12345678")]
-    public void AMiniGameSharesItsBestUnderItsName(MiniGames miniGame, string name, string best)
+    [InlineData(MiniGames.EggHeld, "Hold It", "Best time", "3:25:45.67")]
+    [InlineData(MiniGames.MergeThem, "Merge Them", "Best score", "12345678")]
+    [InlineData(MiniGames.EggRainFull, "Egg Rain", "Best score", "12345678")]
+    [InlineData(MiniGames.HitTheEgg, "Hit The Egg", "Best score", "12345678")]
+    public void AMiniGameSharesItsBestUnderItsName(MiniGames miniGame, string name, string caption, string best)
     {
         using var game = new GameFixture(d =>
         {
@@ -169,6 +169,7 @@ public class ShareTests
         Assert.Equal(expected, ((RecordingClipboard)PlatformServices.Of(game.Scene).Clipboard).Text);
         Assert.Equal(name, share.gameNameText.Text);
         Assert.Equal(best, share.bestScoreText.Text);
+        Assert.Equal(caption, share.bestCaption.Node.GetComponent<Label>()!.Text);
         game.Wait(ShareSheet.ShownSeconds + 0.2f);
         Assert.False(share.isOpen);
     }
