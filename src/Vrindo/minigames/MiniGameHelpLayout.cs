@@ -13,7 +13,8 @@ public static class MiniGameHelpLayout
 {
     public sealed record Parts(Node Shade, Node Panel, Button CloseButton);
 
-    public static Parts Build(Node dialogContainer, string titleKey, string picture, string textKey)
+    /// <param name="titleSize">The name's font size: a long name in some languages needs less than the usual.</param>
+    public static Parts Build(Node dialogContainer, string titleKey, string picture, string textKey, float titleSize = 62)
     {
         var shade = dialogContainer.CreateChild("helpBackground", Vector2.Zero, UiCanvas.Size);
         shade.AddComponent(new Image("ui/shade") { Color = new Rgba(0.05f, 0.08f, 0.16f, 0.62f) });
@@ -22,7 +23,7 @@ public static class MiniGameHelpLayout
         var help = dialogContainer.CreateChild("helpPanel", Vector2.Zero, new Vector2(900, 1240));
         var box = UiKit.Panel(help, "HelpBox", Vector2.Zero, new Vector2(900, 1240));
         var header = UiKit.Picture(box, "Header", "ui/panel_header/700x130", new Vector2(0, -610), new Vector2(700, 130));
-        UiKit.Caption(header, "Title", new Vector2(0, -6), new Vector2(620, 100), "", 62, titleKey);
+        UiKit.Caption(header, "Title", new Vector2(0, -6), new Vector2(620, 100), "", titleSize, titleKey);
         UiKit.Picture(box, "HelpPicture", picture, new Vector2(0, -240), new Vector2(640, 480));
         UiKit.Text(box, "HelpText", new Vector2(0, 190), new Vector2(780, 340), "", 40, Palette.Navy, key: textKey, wrap: true);
         var close = UiKit.PillButton(box, "helpCloseButton", new Vector2(0, 480), new Vector2(420, 140), "orange", null);

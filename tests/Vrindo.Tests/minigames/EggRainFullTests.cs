@@ -401,4 +401,31 @@ public sealed class EggRainFullTests
         foreach (var sound in new[] { "egg_rain_tap", "egg_falling_breaking", "egg_rain_2", EggRainFullSounds.LifeLost, EggRainFullSounds.GameOver })
             Assert.Contains(sound, game.Played);
     }
+
+    [Fact]
+    public void ItsTextsReadInEveryLanguageAtNearlyTheirSize()
+    {
+        using var game = Game();
+        var player = new EggRainFullPlayer(game);
+        player.Open();
+        game.Click("helpButton");
+        game.Wait(0.3f);
+        var labels = game.Node("EggRainFull").Descendants()
+            .Select(n => (node: n, key: n.GetComponent<Vrindo.Services.LocalizedLabel>()?.Key, label: n.GetComponent<Vrindo.Engine.UI.Label>()))
+            .Where(l => l.key != null && l.label != null)
+            .ToList();
+        Assert.Contains(labels, l => l.key == "minigame_eggrainfull_help");
+        Assert.Contains(labels, l => l.key == "minigame_desc_egg_rain_full");
+        var faults = new List<string>();
+        TextFit.InEveryLanguage(game, locale =>
+        {
+            foreach (var (node, key, label) in labels)
+            {
+                if (label!.Text.Length == 0 || label.Text == key) faults.Add($"{locale}: {key} has no text");
+                var (scale, _) = TextFit.Drawn(label);
+                if (scale < TextFit.SmallestScale) faults.Add($"{locale}: {node.Name} shrunk to {scale:0.00}");
+            }
+        });
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

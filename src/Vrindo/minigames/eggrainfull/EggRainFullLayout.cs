@@ -132,5 +132,6 @@ public static class EggRainFullLayout
 
     private static void BuildHelp(Node dialogContainer, EggRainFull game) =>
         (game.helpBackground, game.helpPanel, game.helpCloseButton) =
-            MiniGameHelpLayout.Build(dialogContainer, "minigame_name_egg_rain_full", EggRainFullArt.Prefix + "help", "minigame_eggrainfull_help");
+            MiniGameHelpLayout.Build(dialogContainer, "minigame_name_egg_rain_full", EggRainFullArt.Prefix + "help", "minigame_eggrainfull_help",
+                titleSize: 52);
 }
