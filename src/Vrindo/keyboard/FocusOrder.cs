@@ -28,6 +28,9 @@ public static class FocusOrder
     public static bool Reachable(Scene scene, Button button)
     {
         if (!button.CanClick || !button.Node.IsUi || !button.Node.ActiveInHierarchy) return false;
+        // A button of a panel still growing from nothing cannot be pressed yet.
+        var r = scene.CanvasRect(button.Node);
+        if (r.Width < 1 || r.Height < 1) return false;
         if (ListOf(button.Node) is { } list)
             return Hits(scene, list.Node, Centre(scene, list.Node));
         return Hits(scene, button.Node, Centre(scene, button.Node));

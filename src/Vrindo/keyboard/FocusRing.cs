@@ -14,7 +14,7 @@ namespace Vrindo.Keyboard;
 public sealed class FocusRing : Component
 {
     /// <summary>How far the ring stands out around its button, in design pixels.</summary>
-    public const float Margin = 14;
+    public const float Margin = 16;
 
     private static readonly (Key key, Vector2 direction)[] Arrows =
     [
@@ -45,6 +45,10 @@ public sealed class FocusRing : Component
     private const float LookAgain = 0.1f;
     private double lookedAt = double.NegativeInfinity;
 
+    // When the ring last lost its stop to a new screen; the first stop is looked for until the screen settles.
+    private const float Settle = 0.7f;
+    private double movedAway = double.NegativeInfinity;
+
     protected override void Start() => ring.SetActive(false);
 
     protected override void Update(float dt)
@@ -58,9 +62,14 @@ public sealed class FocusRing : Component
                 break;
             }
         // The stop may have gone (its dialog closed, a new one opened over it): the ring moves to the new top screen.
-        if (IsShowing && (Focused == null || !Reachable(Focused)) && Scene.Time.RealTime - lookedAt >= LookAgain)
+        // A screen that has just opened may still be growing and sliding in: its first stop is taken again
+        // until it settles, unless the player has moved the ring meanwhile.
+        var now = Scene.Time.RealTime;
+        var settling = now - movedAway < Settle;
+        if (IsShowing && (settling || Focused == null || !Reachable(Focused)) && now - lookedAt >= LookAgain)
         {
-            lookedAt = Scene.Time.RealTime;
+            if (!settling) movedAway = now;
+            lookedAt = now;
             Focused = Stops().FirstOrDefault();
         }
 
@@ -122,6 +131,7 @@ public sealed class FocusRing : Component
     private void Focus(Node? node)
     {
         IsShowing = true;
+        movedAway = double.NegativeInfinity;
         Focused = node;
         if (Focused != null && FocusOrder.ListOf(Focused) is { } list) list.ScrollIntoView(ItemOf(list, Focused));
     }

@@ -34,7 +34,7 @@ public static class KeyboardArt
 
     private static SKBitmap Ring(int w, int h, bool round) => ArtSurface.Render(w, h, c =>
     {
-        const float edge = 12, band = 6;
+        const float edge = 18, band = 10;
         var rect = new SKRect(edge / 2, edge / 2, w - edge / 2, h - edge / 2);
         var radius = round ? Math.Min(rect.Width, rect.Height) / 2 : Math.Min(rect.Width, rect.Height) * 0.22f;
         using var outer = Ink.Stroke(ArtColors.Navy, edge);

@@ -76,6 +76,8 @@ public class KeyboardPlayTests
         Assert.True(game.Get<DialogSettings>().isOpen);
         // The ring has gone over to the dialog that opened.
         Assert.True(IsUnder(Ring(game).Focused!, "DialogSettings"));
+        // Its first stop, once it has grown and slid in, not whichever button was first hit while it grew.
+        Assert.Equal("dialogClose", Ring(game).Focused!.Name);
 
         Press(game, Key.Escape);
         game.Wait(0.6f);
