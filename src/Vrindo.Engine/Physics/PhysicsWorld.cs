@@ -73,6 +73,21 @@ public sealed class PhysicsWorld
     /// in each (the world caps a body's travel per step). 1 unless a game needs more.</summary>
     public int SubSteps { get; set; } = 1;
 
+    /// <summary>Only bodies marked <see cref="RigidBody.Continuous"/> are swept; the others, against walls
+    /// too, are discrete. Off (the default), every moving body is swept against what never moves. A board
+    /// whose bodies are slow against thick walls turns it on: the swept pass costs time and allocates
+    /// while bodies move.</summary>
+    public bool SweepsOnlyContinuousBodies { get; set; }
+
+    private static readonly object SweepGate = new();
+
+    private bool AnyContinuousAwake()
+    {
+        foreach (var (_, entry) in entries)
+            if (entry.Body is { IsBullet: true, Awake: true, BodyType: nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic }) return true;
+        return false;
+    }
+
     /// <summary>The world a node's bodies belong to: the nearest physics space above it, else the scene's.</summary>
     public static PhysicsWorld? For(Node node) => node.GetComponentInParent<PhysicsSpace>()?.World ?? node.Scene?.Physics;
 
@@ -107,7 +122,14 @@ public sealed class PhysicsWorld
                 body.LinearVelocity = Collider.ToAether((target - Collider.FromAether(body.Position)) / dt);
         }
         var subSteps = Math.Max(1, SubSteps);
-        for (var i = 0; i < subSteps; i++) world.Step(dt / subSteps);
+        // Aether's switch for the swept pass is one for the whole process, and scenes (tests) step side by
+        // side: every world sets it for its own step under one lock.
+        var swept = !SweepsOnlyContinuousBodies || AnyContinuousAwake();
+        lock (SweepGate)
+        {
+            nkast.Aether.Physics2D.Settings.ContinuousPhysics = swept;
+            for (var i = 0; i < subSteps; i++) world.Step(dt / subSteps);
+        }
         foreach (var (node, entry) in entries)
         {
             var body = entry.Body;

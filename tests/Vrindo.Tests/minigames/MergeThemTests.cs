@@ -120,6 +120,16 @@ public sealed class MergeThemTests
         }
     }
 
+    [Fact]
+    public void ARecordNamingACategoryThePoolsDoNotHoldStillPlaysTheAnimals()
+    {
+        using var game = new GameFixture(d => d.mergeThemCurrentCategory = "Fruits", seed: 5);
+        var player = new MergeThemPlayer(game);
+        player.Open();
+        Assert.Equal(MergeThemShapes.Animals, player.CurrentShape.category);
+        Assert.Equal(MergeThemShapes.Animals, player.Game.nextItem!.GetComponent<Shape>()!.category);
+    }
+
     // ---- Moving the hanging shape ----
 
     [Theory]

@@ -228,6 +228,8 @@ public sealed class MergeThem : Component, IMiniGameScreen, IBackKeyHandler, IBl
         if (item == null) return null;
         var rb = item.GetComponent<RigidBody>()!;
         rb.Type = BodyType.Kinematic;
+        // Swept only once it falls.
+        rb.Continuous = false;
         rb.Velocity = Vector2.Zero;
         rb.AngularVelocity = 0;
         item.GetComponent<Collider>()!.IsTrigger = true;

@@ -41,6 +41,9 @@ public static class MergeThemLayout
         var worldContainer = world.CreateChild("MiniGameMergeThemWorld");
         var space = worldContainer.AddComponent<PhysicsSpace>();
         space.World.Gravity = Gravity;
+        // Thick walls and a speed cap of 25 (half a unit a step) keep a discrete animal out of them: only a
+        // falling one, for its first 0.9 s, is swept.
+        space.World.SweepsOnlyContinuousBodies = true;
 
         var frame = new MiniGameFrame(MiniGames.MergeThem, dialogPanel, dialogContainer, null, null, worldContainer, MiniGameTimings.Appears);
         var game = new MergeThem { frame = frame };
@@ -108,7 +111,7 @@ public static class MergeThemLayout
         var look = node.CreateChild("Look", Vector2.Zero, new Vector2(span, span));
         look.SortingOrder = ShapeOrder + kind.Level;
         look.AddComponent(new Sprite(kind.PicturePath));
-        node.AddComponent(new RigidBody { Type = BodyType.Kinematic, Continuous = true, AngularDamping = 0.6f });
+        node.AddComponent(new RigidBody { Type = BodyType.Kinematic, AngularDamping = 0.6f });
         node.AddComponent(new CircleCollider { Radius = kind.Radius, Density = kind.Density, Friction = 0.5f, Restitution = 0.08f, IsTrigger = true });
         node.AddComponent(new Shape { shapeType = kind.Name, score = kind.Points, category = MergeThemShapes.Animals, game = game });
         return node;
