@@ -89,7 +89,7 @@ public sealed class MiniGameResultsScreen : Component, IBackKeyHandler, IBlockin
         PanelSlide.In(slidingPanel, plan.Slide);
         restartButton.Node.LocalScale = Vector2.Zero;
         BindButtons();
-        scoreText.Text = score.ToString(CultureInfo.InvariantCulture);
+        scoreText.Text = Access.NumberText.Format(score);
         // The best as it stood before this game: a new best does not change the box.
         var best = Results.Stats.Best;
         bestScoreContainer.SetActive(best > 0);

@@ -237,7 +237,7 @@ public sealed class DialogEggRainGame : Dialog
         node.PunchScale(new Vector2(0.3f, 0.3f), 0.3f, vibrato: 5);
     }
 
-    public void SetScoreDisplay() => scoreText.Text = score.ToString(CultureInfo.InvariantCulture);
+    public void SetScoreDisplay() => scoreText.Text = Access.NumberText.Format(score);
 
     public void SetTimerDisplay() => timerText.Text = eggRaintTimer.ToString("00", CultureInfo.InvariantCulture);
 
@@ -259,7 +259,7 @@ public sealed class DialogEggRainGame : Dialog
 
     private void FillSummary()
     {
-        summaryScoreText.Text = score.ToString(CultureInfo.InvariantCulture);
+        summaryScoreText.Text = Access.NumberText.Format(score);
         summarySuperEggsContainer.SetActive(true);
         summarySuperEggsCollectedText.Text = superEggsCollected.ToString(CultureInfo.InvariantCulture);
         scoreDescText.Node.SetActive(score != 0);
