@@ -9,8 +9,9 @@ namespace Vrindo.Desktop;
 /// <summary>Draws a frame's draw list through SDL's renderer, as textured geometry gathered into few
 /// calls. Pictures are uploaded on first use (small ones into shared atlas pages), again when their
 /// pixels change, and dropped when the engine releases them. Quads hidden behind an opaque picture drawn
-/// later are skipped, and large opaque pictures are drawn unblended: a software rasteriser pays for every
-/// pixel it fills and every blend.</summary>
+/// later are skipped, large opaque pictures are drawn unblended, pictures at their own size on whole
+/// pixels unfiltered, and nothing is cleared under an opaque cover: a software rasteriser pays for every
+/// pixel it fills, every blend and every filtered sample.</summary>
 internal sealed unsafe class SdlRenderer : IDisposable
 {
     private readonly SDL_Renderer* renderer;
@@ -404,7 +405,7 @@ internal sealed unsafe class SdlRenderer : IDisposable
 
     private SDL_Texture* Load(EngineTexture t)
     {
-        // Pictures are drawn at the size the window shows them: plain linear filtering, no mipmaps.
+        // Pictures are drawn at the size the window shows them: no mipmaps; each quad picks its sampling.
         var texture = SdlTextures.Create(renderer, t.PixelWidth, t.PixelHeight);
         if (texture != null) SDL_UpdateTexture(texture, null, t.Bitmap.GetPixels(), t.PixelWidth * 4);
         return texture;

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Vrindo.Desktop;
 
 /// <summary>How the game's pictures become renderer textures: RGBA bytes as Skia draws them (straight
-/// alpha), blended, smoothly filtered at the size they are shown.</summary>
+/// alpha), blended, smoothly filtered unless a quad shows them texel for texel.</summary>
 internal static unsafe class SdlTextures
 {
     // Skia's Rgba8888 is the bytes R, G, B, A: SDL names that by its packed little-endian word.
