@@ -73,6 +73,35 @@ public sealed class PhysicsWorld
     /// in each (the world caps a body's travel per step). 1 unless a game needs more.</summary>
     public int SubSteps { get; set; } = 1;
 
+    /// <summary>When set, each step is split so that no body moves further than this in one part: the
+    /// fastest dynamic body, and what a moving kinematic body could knock into one (twice its own speed),
+    /// decide how many parts.</summary>
+    public float? MaxTravelPerSubStep { get; set; }
+
+    /// <summary>The most parts one step is split into.</summary>
+    public const int MaxSubSteps = 64;
+
+    private int SubStepsForTravel(float dt)
+    {
+        if (MaxTravelPerSubStep is not { } travel || travel <= 0) return 1;
+        var fastest = 0f;
+        var fastestMover = 0f;
+        foreach (var (_, entry) in entries)
+        {
+            if (entry.Body is not { } body) continue;
+            var speed = Collider.FromAether(body.LinearVelocity).Length();
+            if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) fastest = MathF.Max(fastest, speed);
+            else if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic) fastestMover = MathF.Max(fastestMover, speed);
+        }
+        var parts = MathF.Ceiling((fastest + 2 * fastestMover) * dt / travel);
+        return parts >= MaxSubSteps ? MaxSubSteps : Math.Max(1, (int)parts);
+    }
+
+    /// <summary>Bodies are swept between steps so a fast one cannot pass through another (each sweep costs
+    /// a little garbage). A world whose steps are split so finely that nothing moves further than its
+    /// smallest shape's radius in one part needs no sweep, and then a step allocates nothing.</summary>
+    public bool ContinuousCollision { get; set; } = true;
+
     /// <summary>Only bodies marked <see cref="RigidBody.Continuous"/> are swept; the others, against walls
     /// too, are discrete. Off (the default), every moving body is swept against what never moves. A board
     /// whose bodies are slow against thick walls turns it on: the swept pass costs time and allocates
@@ -121,10 +150,10 @@ public sealed class PhysicsWorld
             if (rb.PendingMove is { } target && body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic)
                 body.LinearVelocity = Collider.ToAether((target - Collider.FromAether(body.Position)) / dt);
         }
-        var subSteps = Math.Max(1, SubSteps);
+        var subSteps = Math.Clamp(Math.Max(SubSteps, SubStepsForTravel(dt)), 1, MaxSubSteps);
         // Aether's switch for the swept pass is one for the whole process, and scenes (tests) step side by
         // side: every world sets it for its own step under one lock.
-        var swept = !SweepsOnlyContinuousBodies || AnyContinuousAwake();
+        var swept = ContinuousCollision && (!SweepsOnlyContinuousBodies || AnyContinuousAwake());
         lock (SweepGate)
         {
             nkast.Aether.Physics2D.Settings.ContinuousPhysics = swept;

@@ -266,6 +266,25 @@ public sealed class HitTheEggTests
     }
 
     [Fact]
+    public void APaddleFlungAcrossTheScreenKnocksABallAwayButNeverThroughAWall()
+    {
+        using var game = Returning();
+        var player = new HitTheEggPlayer(game);
+        player.OpenAndStart();
+        var paddle = player.Screen.paddle.Node;
+        game.Host.MoveTo(new Vector2(540 + 233, 1300));
+        game.Step(3);
+        // A ball just below the paddle's left end, as the finger jumps four units to the left.
+        var ball = Aim(game, player, new Vector2(paddle.Position.X - 1.1f, paddle.Position.Y - 0.34f), new Vector2(-0.5f, 1));
+        game.Host.MoveTo(new Vector2(540 - 167, 1300));
+        for (var i = 0; i < 30 && !ball.Node.IsDestroyed; i++)
+        {
+            Assert.InRange(ball.Node.Position.X, -5.4f, 5.4f);
+            game.Step();
+        }
+    }
+
+    [Fact]
     public void TheSameSeedAndTheSameFingerPlayTheSameGame()
     {
         static string Play()
@@ -565,6 +584,21 @@ public sealed class HitTheEggTests
         game.Wait(0.7f);
         Assert.Equal(GameStateHitTheEgg.Running, player.Screen.currentState);
         Assert.Single(player.Screen.balls);
+    }
+
+    [Fact]
+    public void AQuickStartLeavesNoPulseRunningOnTheHiddenPlayButton()
+    {
+        using var game = Returning();
+        var player = new HitTheEggPlayer(game);
+        game.Click("miniGamesButton");
+        game.Wait(0.6f);
+        // Space while the play button is still growing in.
+        game.Click("hitTheEggGameButton");
+        game.Host.Key(Key.Space);
+        game.Wait(1.5f);
+        Assert.Equal(GameStateHitTheEgg.Running, player.Screen.currentState);
+        Assert.False(game.Scene.Tweens.IsTweening(player.Screen.startButton.Node));
     }
 
     [Fact]

@@ -26,6 +26,7 @@ public sealed class EggBoss : Component, ICollisionHandler
     public void SetSize(HitTheEggEggSizes size)
     {
         Scene.Tweens.Kill(Node);
+        shakeStart = double.NaN;
         Node.LocalScale = new Vector2(HitTheEggRules.EggScale(size));
         col.Refresh();
     }
@@ -35,21 +36,49 @@ public sealed class EggBoss : Component, ICollisionHandler
         if (other.Node.Tag == HitTheEgg.BallTag) Shake();
     }
 
+    /// <summary>How long a shake lasts, how far it swells, and how often it swings.</summary>
+    public const float ShakeSeconds = 0.1f;
+
+    public const float ShakePunch = 0.05f;
+
+    public const int ShakeVibrato = 10;
+
+    // Balls strike the egg many times a second: the shake is worked out each frame rather than made a
+    // new animation every time, so a hit makes no garbage.
+    private double shakeStart = double.NaN;
+
     /// <summary>A quick punch of its size, then back to the size of the running gift.</summary>
     public void Shake()
     {
         Scene.Tweens.Kill(Node);
-        var rest = new Vector2(RestScale());
-        Node.LocalScale = rest;
-        Node.PunchScale(new Vector2(0.05f, 0.05f), 0.1f, 10, 1f).OnComplete(() => Node.LocalScale = new Vector2(RestScale()));
+        shakeStart = Scene.Time.Time;
+        Node.LocalScale = new Vector2(RestScale());
     }
 
-    private float RestScale() => controller.isSecretSpawned ? controller.secretType switch
+    public bool IsShaking => !double.IsNaN(shakeStart);
+
+    protected override void Update(float dt)
+    {
+        if (!IsShaking) return;
+        var t = (float)((Scene.Time.Time - shakeStart) / ShakeSeconds);
+        var rest = RestScale();
+        if (t >= 1)
+        {
+            shakeStart = double.NaN;
+            Node.LocalScale = new Vector2(rest);
+            return;
+        }
+        // A spring: it swings past the rest and back, dying away by the end.
+        var swing = MathF.Sin(t * ShakeVibrato * MathF.PI) * (1 - t);
+        Node.LocalScale = new Vector2(rest + ShakePunch * swing);
+    }
+
+    private float RestScale() => controller.secretType switch
     {
         HitTheEggSecretGifts.BossEggSmall => halfSize,
         HitTheEggSecretGifts.BossEggBig => doubleSize,
         _ => normalSize,
-    } : normalSize;
+    };
 
     /// <summary>The cracking stage for a number of hits: 1 (whole) to 6 (shattered).</summary>
     public static int StageFor(int hits)

@@ -25,8 +25,11 @@ public sealed class HitTheEgg : Component, IMiniGameScreen, IBackKeyHandler, IBl
 {
     public const int MAX_BALLS = 30;
 
-    /// <summary>How far a ball may move in one part of a physics step.</summary>
-    public const float MaxTravelPerSubStep = 0.5f;
+    /// <summary>How far a ball may move in one part of a physics step: under the radius of the smallest
+    /// ball, so no ball can pass through anything between two parts, however fast the game has become or
+    /// however hard the paddle strikes it.</summary>
+    public const float MaxTravelPerSubStep = 0.1f;
+
     public const float SLOW_BALL_TIME = 12.0f;
     public const float WIDER_PADDLE_TIME = 12.0f;
     public const float SECRET_GIFT_AVAILABLE = 15.0f;
@@ -385,9 +388,11 @@ public sealed class HitTheEgg : Component, IMiniGameScreen, IBackKeyHandler, IBl
 
     protected override void FixedUpdate(float dt)
     {
-        // A fast ball moves at most half a unit in each part of a step, so nothing is skipped between two steps.
-        if (PhysicsWorld.For(ballContainer) is { } world)
-            world.SubSteps = Math.Max(1, (int)MathF.Ceiling(BallSpeed() * dt / MaxTravelPerSubStep));
+        // The balls' own sweep: each part of a step moves a ball less than its radius, which also keeps
+        // the library's sweep (and its garbage) out of the game.
+        if (PhysicsWorld.For(ballContainer) is not { } world) return;
+        world.ContinuousCollision = false;
+        world.MaxTravelPerSubStep = MaxTravelPerSubStep;
     }
 
     // Space starts a game from the start screen; 1 and 2 use the power-ups, as their buttons show.
@@ -482,7 +487,17 @@ public sealed class HitTheEgg : Component, IMiniGameScreen, IBackKeyHandler, IBl
         scoreLabel.Text = "0";
     }
 
-    public void SetScore(int score) => scoreLabel.Text = score.ToString(CultureInfo.InvariantCulture);
+    public void SetScore(int score) => scoreLabel.Text = ScoreText(score);
+
+    // Every score's text is made once: the egg is hit many times a second.
+    private readonly List<string> scoreTexts = new();
+
+    private string ScoreText(int score)
+    {
+        if (score < 0) return score.ToString(CultureInfo.InvariantCulture);
+        while (scoreTexts.Count <= score) scoreTexts.Add(scoreTexts.Count.ToString(CultureInfo.InvariantCulture));
+        return scoreTexts[score];
+    }
 
     public void AddSuperEggCounter()
     {
@@ -825,7 +840,13 @@ public sealed class HitTheEgg : Component, IMiniGameScreen, IBackKeyHandler, IBl
         button.ScaleTo(1, 0.2f).SetEase(Ease.Linear).OnComplete(RestartPulse);
     }
 
-    public void HidePlayButton() => startButton.Node.ScaleTo(0, 0.2f).SetEase(Ease.Linear).OnComplete(StopPulse);
+    /// <summary>The play button shrinks away; a grow still under way (a quick start) ends first, so its
+    /// pulse never starts on a hidden button.</summary>
+    public void HidePlayButton()
+    {
+        StopPulse();
+        startButton.Node.ScaleTo(0, 0.2f).SetEase(Ease.Linear).OnComplete(StopPulse);
+    }
 
     public void RestartPulse()
     {
