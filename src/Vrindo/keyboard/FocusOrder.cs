@@ -92,6 +92,8 @@ public static class FocusOrder
 
     private static bool Hits(Scene scene, Node node, Vector2 point)
     {
+        // Off the canvas (a menu slid out of view) no finger reaches it.
+        if (point.X < 0 || point.Y < 0 || point.X > Engine.Rendering.UiCanvas.Width || point.Y > Engine.Rendering.UiCanvas.Height) return false;
         for (var n = scene.Pointer.HitTestUi(point); n != null; n = n.Parent)
             if (n == node) return true;
         return false;

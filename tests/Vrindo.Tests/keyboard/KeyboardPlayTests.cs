@@ -54,6 +54,31 @@ public class KeyboardPlayTests
     }
 
     [Fact]
+    public void TheAvatarEditorAndHoldItOfferOnlyTheirOwnButtonsNotTheMainScreensSlidOutOfView()
+    {
+        using var game = new GameFixture();
+        game.Wait(1.5f);
+        game.Click("avatarEditorButton");
+        game.Wait(1.5f);
+        Assert.Equal(
+        [
+            "dialogClose", "saveButton", "selectUpButton", "loadButton", "selectDownButton", "undoButton", "layerUpButton", "helpButton",
+            "layerDownButton", "mouth", "eyes", "nose", "hair", "mouth_0", "mouth_1", "mouth_2", "mouth_3", "mouth_4", "mouth_5",
+        ], Order(game));
+        Press(game, Key.Escape);
+        game.Wait(1.5f);
+
+        game.Click("miniGamesButton");
+        game.Wait(1f);
+        game.Click("holdItButton");
+        game.Wait(1.5f);
+        Assert.Equal(["helpCloseButton"], Order(game));
+        Press(game, Key.Tab, Key.Enter);
+        game.Wait(1f);
+        Assert.Equal(["backButton", "helpButton", "leaderboardButton", "shareButton"], Order(game));
+    }
+
+    [Fact]
     public void TabAndArrowsMoveTheRingEnterPressesAndEscGoesBack()
     {
         using var game = new GameFixture();
