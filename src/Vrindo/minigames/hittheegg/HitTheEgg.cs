@@ -275,8 +275,7 @@ public sealed class HitTheEgg : Component, IMiniGameScreen, IBackKeyHandler, IBl
         var data = GameData.current;
         bigPaddleButtonCount.Text = data.miniGameHitTheEggWiderPaddleItems.ToString(CultureInfo.InvariantCulture);
         slowBallButtonCount.Text = data.miniGameHitTheEggBallSlowerItems.ToString(CultureInfo.InvariantCulture);
-        bigPaddleButton.Node.Alpha = data.miniGameHitTheEggWiderPaddleItems > 0 ? 1f : 0.5f;
-        slowBallButton.Node.Alpha = data.miniGameHitTheEggBallSlowerItems > 0 ? 1f : 0.5f;
+        RefreshActiveMarks();
     }
 
     public void RefreshUIText()
@@ -798,8 +797,14 @@ public sealed class HitTheEgg : Component, IMiniGameScreen, IBackKeyHandler, IBl
     // A power-up that runs shows it on its button, with the seconds left.
     private void RefreshActiveMarks()
     {
-        bigPaddleActive.SetActive(isWiderPaddle && currentState == GameStateHitTheEgg.Running);
-        slowBallActive.SetActive(isSlowBall && currentState == GameStateHitTheEgg.Running);
+        var data = GameData.current;
+        var wider = isWiderPaddle && currentState == GameStateHitTheEgg.Running;
+        var slower = isSlowBall && currentState == GameStateHitTheEgg.Running;
+        bigPaddleActive.SetActive(wider);
+        slowBallActive.SetActive(slower);
+        // A button with nothing to use is faded, unless its power-up is still running.
+        bigPaddleButton.Node.Alpha = wider || data.miniGameHitTheEggWiderPaddleItems > 0 ? 1f : 0.5f;
+        slowBallButton.Node.Alpha = slower || data.miniGameHitTheEggBallSlowerItems > 0 ? 1f : 0.5f;
     }
 
     // ---- Game over ----
