@@ -29,28 +29,28 @@ internal sealed unsafe class SdlInput : IDisposable
         switch ((SDL_EventType)e.type)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
-            {
-                // touches and pens are read as themselves: SDL's mouse made of them would count twice
-                if (e.button.which == SDL_TOUCH_MOUSEID || e.button.which == SDL_PEN_MOUSEID) return true;
-                if (e.button.button is not (SDL_BUTTON_LEFT or SDL_BUTTON_RIGHT)) return true;
-                var which = e.button.button == SDL_BUTTON_LEFT ? MouseButton.Left : MouseButton.Right;
-                var at = Canvas(e.button.x, e.button.y);
-                input.Add(e.button.down ? DeviceEvent.Down(which, at) : DeviceEvent.Up(which, at));
-                return true;
-            }
+                {
+                    // touches and pens are read as themselves: SDL's mouse made of them would count twice
+                    if (e.button.which == SDL_TOUCH_MOUSEID || e.button.which == SDL_PEN_MOUSEID) return true;
+                    if (e.button.button is not (SDL_BUTTON_LEFT or SDL_BUTTON_RIGHT)) return true;
+                    var which = e.button.button == SDL_BUTTON_LEFT ? MouseButton.Left : MouseButton.Right;
+                    var at = Canvas(e.button.x, e.button.y);
+                    input.Add(e.button.down ? DeviceEvent.Down(which, at) : DeviceEvent.Up(which, at));
+                    return true;
+                }
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-            {
-                if (e.motion.which == SDL_TOUCH_MOUSEID || e.motion.which == SDL_PEN_MOUSEID) return true;
-                input.Add(DeviceEvent.Moved(Canvas(e.motion.x, e.motion.y)));
-                return true;
-            }
+                {
+                    if (e.motion.which == SDL_TOUCH_MOUSEID || e.motion.which == SDL_PEN_MOUSEID) return true;
+                    input.Add(DeviceEvent.Moved(Canvas(e.motion.x, e.motion.y)));
+                    return true;
+                }
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-            {
-                if (e.wheel.which == SDL_TOUCH_MOUSEID) return true;
-                var delta = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -e.wheel.y : e.wheel.y;
-                if (delta != 0) input.Add(DeviceEvent.WheelMoved(Canvas(e.wheel.mouse_x, e.wheel.mouse_y), delta));
-                return true;
-            }
+                {
+                    if (e.wheel.which == SDL_TOUCH_MOUSEID) return true;
+                    var delta = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -e.wheel.y : e.wheel.y;
+                    if (delta != 0) input.Add(DeviceEvent.WheelMoved(Canvas(e.wheel.mouse_x, e.wheel.mouse_y), delta));
+                    return true;
+                }
             case SDL_EventType.SDL_EVENT_FINGER_DOWN or SDL_EventType.SDL_EVENT_FINGER_MOTION or SDL_EventType.SDL_EVENT_FINGER_UP
                 or SDL_EventType.SDL_EVENT_FINGER_CANCELED:
                 Finger(e.tfinger, input);

@@ -190,8 +190,10 @@ internal sealed unsafe class SdlRenderer : IDisposable
         }
         var rect = new SDL_Rect
         {
-            x = (int)(clip.X * scale + offset.X), y = (int)(clip.Y * scale + offset.Y),
-            w = (int)Math.Ceiling(clip.Width * scale), h = (int)Math.Ceiling(clip.Height * scale),
+            x = (int)(clip.X * scale + offset.X),
+            y = (int)(clip.Y * scale + offset.Y),
+            w = (int)Math.Ceiling(clip.Width * scale),
+            h = (int)Math.Ceiling(clip.Height * scale),
         };
         SDL_SetRenderClipRect(renderer, &rect);
     }
@@ -303,7 +305,10 @@ internal sealed unsafe class SdlRenderer : IDisposable
 
     private static SDL_FColor Colour(Engine.Core.Rgba tint) => new()
     {
-        r = Math.Clamp(tint.R, 0, 1), g = Math.Clamp(tint.G, 0, 1), b = Math.Clamp(tint.B, 0, 1), a = Math.Clamp(tint.A, 0, 1),
+        r = Math.Clamp(tint.R, 0, 1),
+        g = Math.Clamp(tint.G, 0, 1),
+        b = Math.Clamp(tint.B, 0, 1),
+        a = Math.Clamp(tint.A, 0, 1),
     };
 
     /// <summary>Draws a pixel in each way frames draw (blended, unblended, into a kept picture, the kept
@@ -326,11 +331,11 @@ internal sealed unsafe class SdlRenderer : IDisposable
         batch.Flush(renderer);
         SDL_SetRenderTarget(renderer, null);
         foreach (var mode in new[] { SDL_BlendMode.SDL_BLENDMODE_BLEND, SDL_BlendMode.SDL_BLENDMODE_NONE })
-        foreach (var sampling in new[] { SDL_ScaleMode.SDL_SCALEMODE_LINEAR, SDL_ScaleMode.SDL_SCALEMODE_NEAREST })
-        {
-            batch.Add(renderer, texture, mode, colour, corners, uv, sampling);
-            batch.Flush(renderer);
-        }
+            foreach (var sampling in new[] { SDL_ScaleMode.SDL_SCALEMODE_LINEAR, SDL_ScaleMode.SDL_SCALEMODE_NEAREST })
+            {
+                batch.Add(renderer, texture, mode, colour, corners, uv, sampling);
+                batch.Flush(renderer);
+            }
         SDL_SetTextureScaleMode(target, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
         var one = new SDL_FRect { w = 1, h = 1 };
         foreach (var mode in new[] { SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED, SDL_BlendMode.SDL_BLENDMODE_NONE })

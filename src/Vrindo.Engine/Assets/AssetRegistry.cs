@@ -173,8 +173,8 @@ public sealed class AssetRegistry
     {
         var bitmap = new SKBitmap(new SKImageInfo(32, 32, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         for (var y = 0; y < 32; y++)
-        for (var x = 0; x < 32; x++)
-            bitmap.SetPixel(x, y, (x / 8 + y / 8) % 2 == 0 ? new SKColor(255, 0, 255) : new SKColor(40, 0, 40));
+            for (var x = 0; x < 32; x++)
+                bitmap.SetPixel(x, y, (x / 8 + y / 8) % 2 == 0 ? new SKColor(255, 0, 255) : new SKColor(40, 0, 40));
         return new Texture(bitmap, "missing");
     }
 }

@@ -124,7 +124,8 @@ public sealed class InputState
                         var t = touches[index];
                         touches[index] = t with
                         {
-                            Position = position, DeltaPosition = t.DeltaPosition + position - old,
+                            Position = position,
+                            DeltaPosition = t.DeltaPosition + position - old,
                             Phase = t.Phase == TouchPhase.Began ? TouchPhase.Began : TouchPhase.Moved,
                         };
                     }

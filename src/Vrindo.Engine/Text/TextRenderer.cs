@@ -128,8 +128,11 @@ public sealed class TextRenderer
         using var fill = new SKPaint { IsAntialias = true, Color = ToSk(style.Color) };
         using var stroke = new SKPaint
         {
-            IsAntialias = true, Color = ToSk(style.OutlineColor), Style = SKPaintStyle.Stroke,
-            StrokeWidth = style.OutlineWidth * 2, StrokeJoin = SKStrokeJoin.Round,
+            IsAntialias = true,
+            Color = ToSk(style.OutlineColor),
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = style.OutlineWidth * 2,
+            StrokeJoin = SKStrokeJoin.Round,
         };
         using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 70) };
         for (var i = 0; i < lines.Count; i++)

@@ -20,7 +20,10 @@ public static class KeyboardLayout
         ring.AddComponent(new Sprite(KeyboardArt.RingPath(new System.Numerics.Vector2(160, 160), round: true)));
         return systems.AddComponent(new FocusRing
         {
-            ring = ring, ArrowsSteer = () => MiniGameHub.IsPlaying, Egg = () => EggInPlay(scene, main), TapEgg = () =>
+            ring = ring,
+            ArrowsSteer = () => MiniGameHub.IsPlaying,
+            Egg = () => EggInPlay(scene, main),
+            TapEgg = () =>
             {
                 if (EggInPlay(scene, main) != null) main.OnEggClick();
             },

@@ -123,10 +123,14 @@ public sealed class EndView : Component
                 Palette.Confetti[i % Palette.Confetti.Length]);
             confetti.Add(new Drifter(strip)
             {
-                X = (random.NextSingle() - 0.5f) * Canvas.X, Offset = random.NextSingle() * Canvas.Y,
-                Speed = 90 + 90 * random.NextSingle(), Sway = 16 + 26 * random.NextSingle(),
-                Flutter = 1.5f + 2.5f * random.NextSingle(), Phase = random.NextSingle() * MathF.Tau,
-                Spin = (random.NextSingle() - 0.5f) * 120, Scale = 1.2f + 0.8f * random.NextSingle(),
+                X = (random.NextSingle() - 0.5f) * Canvas.X,
+                Offset = random.NextSingle() * Canvas.Y,
+                Speed = 90 + 90 * random.NextSingle(),
+                Sway = 16 + 26 * random.NextSingle(),
+                Flutter = 1.5f + 2.5f * random.NextSingle(),
+                Phase = random.NextSingle() * MathF.Tau,
+                Spin = (random.NextSingle() - 0.5f) * 120,
+                Scale = 1.2f + 0.8f * random.NextSingle(),
             });
         }
         trophy = Picture("Trophy", "ui/end_trophy", new Vector2(0, -40), new Vector2(700, 760), Rgba.White);
@@ -144,7 +148,10 @@ public sealed class EndView : Component
         title = Node.CreateChild("EndTitle", new Vector2(0, -700), new Vector2(1000, 220));
         titleLabel = title.AddComponent(new Label("", 140, Palette.Gold)
         {
-            OutlineColor = Palette.Navy, OutlineWidth = 14, Shadow = true, Weight = 900,
+            OutlineColor = Palette.Navy,
+            OutlineWidth = 14,
+            Shadow = true,
+            Weight = 900,
         });
         var panel = Picture("TextPanel", "ui/panel/960x320", new Vector2(0, 560), new Vector2(960, 320), Rgba.White);
         var text = panel.CreateChild("EndText", Vector2.Zero, new Vector2(860, 215));

@@ -27,7 +27,11 @@ public static class FloatingScore
         node.Size = new Vector2(900, 130);
         var label = node.AddComponent(new Label(value.ToString(CultureInfo.CurrentCulture), 88, Palette.HitText)
         {
-            OutlineWidth = 8, OutlineColor = Palette.Navy, Weight = 900, Shadow = true, ShrinkToFit = false,
+            OutlineWidth = 8,
+            OutlineColor = Palette.Navy,
+            Weight = 900,
+            Shadow = true,
+            ShrinkToFit = false,
         });
         label.FitWidthToText();
         node.SetActive(value != 0);

@@ -89,7 +89,9 @@ public static class MainScreenLayout
             new Vector2(0.5f, 0f));
         main.equipmentController = tools.AddComponent(new EquipmentController
         {
-            equipmentHolder = tools, rotatorObject = rotator, equipmentVisualList = ToolPoses.Build(),
+            equipmentHolder = tools,
+            rotatorObject = rotator,
+            equipmentVisualList = ToolPoses.Build(),
         });
 
         var bombs = world.CreateChild("BombContainer");

@@ -321,7 +321,8 @@ public static class SaveTransfer
         var folder = Path.GetFullPath(dataFolder);
         var warnings = new List<string>();
         var context = new SceneContext(folder, Path.Combine(folder, "cache"), previous?.Clock ?? new SystemWallClock(), seed: null,
-            log: line => warnings.Add(line), settingsFile: false) { ShowsDebug = false };
+            log: line => warnings.Add(line), settingsFile: false)
+        { ShowsDebug = false };
         context.MakeCurrent();
         try
         {

@@ -27,7 +27,12 @@ public static class ShareLayout
         date.Node.Alpha = 0.7f;
         var share = root.AddComponent(new ShareOnSocialMedia
         {
-            mainController = main, shareUI = root, shareScore = score, shareText = creature, hitSpeed = speed, shareDate = date,
+            mainController = main,
+            shareUI = root,
+            shareScore = score,
+            shareText = creature,
+            hitSpeed = speed,
+            shareDate = date,
         });
         root.SetActive(false);
         return share;
@@ -45,7 +50,10 @@ public static class ShareLayout
         score.Weight = 900;
         var share = root.AddComponent(new ShareOnSocial
         {
-            panel = root, gameNameText = name, bestScoreText = score, bestCaption = caption.Node.GetComponent<LocalizedLabel>()!,
+            panel = root,
+            gameNameText = name,
+            bestScoreText = score,
+            bestCaption = caption.Node.GetComponent<LocalizedLabel>()!,
         });
         // Its message shows on the same layer as the card.
         if (overlay.GetComponent<Toast>() == null) overlay.AddComponent<Toast>();

@@ -53,13 +53,13 @@ public class PictureScaleTests
     {
         double sum = 0;
         for (var y = 0; y < a.Height; y++)
-        for (var x = 0; x < a.Width; x++)
-        {
-            var p = a.GetPixel(x, y);
-            var q = b.GetPixel(x, y);
-            sum += Math.Abs(p.Red * p.Alpha - q.Red * q.Alpha) / 255.0 + Math.Abs(p.Green * p.Alpha - q.Green * q.Alpha) / 255.0 +
-                   Math.Abs(p.Blue * p.Alpha - q.Blue * q.Alpha) / 255.0 + Math.Abs(p.Alpha - q.Alpha);
-        }
+            for (var x = 0; x < a.Width; x++)
+            {
+                var p = a.GetPixel(x, y);
+                var q = b.GetPixel(x, y);
+                sum += Math.Abs(p.Red * p.Alpha - q.Red * q.Alpha) / 255.0 + Math.Abs(p.Green * p.Alpha - q.Green * q.Alpha) / 255.0 +
+                       Math.Abs(p.Blue * p.Alpha - q.Blue * q.Alpha) / 255.0 + Math.Abs(p.Alpha - q.Alpha);
+            }
         return sum / (4.0 * a.Width * a.Height);
     }
 }

@@ -76,11 +76,11 @@ public class ToolArtTests
         });
 
         for (int i = 0; i < names.Length; i++)
-        for (int j = i + 1; j < names.Length; j++)
-        {
-            double diff = prints[names[i]].Zip(prints[names[j]], (a, b) => Math.Abs(a - b)).Average();
-            Assert.True(diff > 1.5, $"{prefix}{names[i]} and {names[j]} look alike (mean difference {diff:F1})");
-        }
+            for (int j = i + 1; j < names.Length; j++)
+            {
+                double diff = prints[names[i]].Zip(prints[names[j]], (a, b) => Math.Abs(a - b)).Average();
+                Assert.True(diff > 1.5, $"{prefix}{names[i]} and {names[j]} look alike (mean difference {diff:F1})");
+            }
     }
 
     [Theory]
@@ -91,11 +91,11 @@ public class ToolArtTests
 
         bool grip = false, top = false;
         for (int y = 585; y < 600; y++)
-        for (int x = 140; x <= 160; x++)
-            grip |= Alpha(b, x, y) > 200;
+            for (int x = 140; x <= 160; x++)
+                grip |= Alpha(b, x, y) > 200;
         for (int y = 0; y < 300 && !top; y++)
-        for (int x = 0; x < b.Width; x++)
-            top |= Alpha(b, x, y) > 200;
+            for (int x = 0; x < b.Width; x++)
+                top |= Alpha(b, x, y) > 200;
         Assert.True(grip, $"{id} has nothing to hold at the bottom centre");
         Assert.True(top, $"{id} does not reach the top half");
     }
@@ -109,13 +109,13 @@ public class ToolArtTests
         double teethY = 0, gumY = 0;
         int teeth = 0, gum = 0;
         for (int y = 0; y < b.Height; y++)
-        for (int x = 0; x < b.Width; x++)
-        {
-            var c = b.GetPixel(x, y);
-            if (c.Alpha < 250) continue;
-            if (c.Red > 235 && c.Green > 225 && c.Blue > 210) { teethY += y; teeth++; }
-            else if (c.Red > 200 && c.Green < 170 && c.Blue > 100) { gumY += y; gum++; }
-        }
+            for (int x = 0; x < b.Width; x++)
+            {
+                var c = b.GetPixel(x, y);
+                if (c.Alpha < 250) continue;
+                if (c.Red > 235 && c.Green > 225 && c.Blue > 210) { teethY += y; teeth++; }
+                else if (c.Red > 200 && c.Green < 170 && c.Blue > 100) { gumY += y; gum++; }
+            }
 
         Assert.True(teeth > 500 && gum > 500, $"{name}: {teeth} tooth and {gum} gum pixels");
         Assert.Equal(teethBelowGum, teethY / teeth > gumY / gum);
@@ -182,19 +182,19 @@ public class ToolArtTests
         var counts = new int[cells * cells];
         var px = b.GetPixelSpan();
         for (int y = 0; y < b.Height; y++)
-        for (int x = 0; x < b.Width; x++)
-        {
-            int cell = y * cells / b.Height * cells + x * cells / b.Width, i = y * b.RowBytes + x * 4;
-            double a = px[i + 3] / 255.0;
-            sums[cell * 4] += px[i] * a;
-            sums[cell * 4 + 1] += px[i + 1] * a;
-            sums[cell * 4 + 2] += px[i + 2] * a;
-            sums[cell * 4 + 3] += px[i + 3];
-            counts[cell]++;
-        }
+            for (int x = 0; x < b.Width; x++)
+            {
+                int cell = y * cells / b.Height * cells + x * cells / b.Width, i = y * b.RowBytes + x * 4;
+                double a = px[i + 3] / 255.0;
+                sums[cell * 4] += px[i] * a;
+                sums[cell * 4 + 1] += px[i + 1] * a;
+                sums[cell * 4 + 2] += px[i + 2] * a;
+                sums[cell * 4 + 3] += px[i + 3];
+                counts[cell]++;
+            }
         for (int c = 0; c < counts.Length; c++)
-        for (int k = 0; k < 4; k++)
-            sums[c * 4 + k] /= counts[c];
+            for (int k = 0; k < 4; k++)
+                sums[c * 4 + k] /= counts[c];
         return sums;
     }
 }

@@ -27,7 +27,9 @@ public sealed class RealWindow : IDisposable
         // Xvfb picks a free display itself and says which: windows of tests running side by side never share one
         xvfb = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", screen + "x24", "-nolisten", "tcp"])
         {
-            UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true,
+            UseShellExecute = false,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
         })!;
         xvfb.BeginErrorReadLine();
         var display = ":" + xvfb.StandardOutput.ReadLine()?.Trim();
@@ -37,7 +39,9 @@ public sealed class RealWindow : IDisposable
         File.WriteAllLines(script, scriptLines.Length > 0 ? scriptLines : ["wait 120", "quit"]);
         var start = new ProcessStartInfo("dotnet")
         {
-            UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true,
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
         };
         foreach (var a in new[] { DesktopRun.Program, "--verbose", "--seed", "1", "--data-dir", Path.Combine(dataDirectory, "data"), "--script", script })
             start.ArgumentList.Add(a);

@@ -40,7 +40,7 @@ public sealed class WindowTests : IDisposable
         Assert.True(button.Red > 200 && button.Green is > 120 and < 190 && button.Blue < 80, $"button {button}");
         var colours = new HashSet<SKColor>();
         for (var y = 0; y < picture.Height; y += 16)
-        for (var x = 0; x < picture.Width; x += 16) colours.Add(picture.GetPixel(x, y));
+            for (var x = 0; x < picture.Width; x += 16) colours.Add(picture.GetPixel(x, y));
         Assert.True(colours.Count > 40, "a blank or flat frame");
     }
 

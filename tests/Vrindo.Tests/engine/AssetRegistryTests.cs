@@ -68,7 +68,8 @@ public class FirstDrawsTogetherTests
                 var bitmap = new SKBitmap(new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Unpremul));
                 bitmap.Erase(SKColors.Teal);
                 return key.StartsWith("pics/", StringComparison.Ordinal) ? bitmap : null;
-            }) { GathersFirstDraws = gather });
+            })
+            { GathersFirstDraws = gather });
             host.Step();
             var beforeShown = drawn.Count;
             panel.SetActive(true);

@@ -102,8 +102,8 @@ public class TextTests
     {
         var n = 0;
         for (var y = 0; y < bitmap.Height; y++)
-        for (var x = 0; x < bitmap.Width; x++)
-            if (bitmap.GetPixel(x, y).Red < 128) n++;
+            for (var x = 0; x < bitmap.Width; x++)
+                if (bitmap.GetPixel(x, y).Red < 128) n++;
         return n;
     }
 
@@ -111,8 +111,8 @@ public class TextTests
     {
         var n = 0;
         for (var y = 0; y < bitmap.Height; y++)
-        for (var x = 0; x < bitmap.Width; x++)
-            if (bitmap.GetPixel(x, y).Alpha > 128) n++;
+            for (var x = 0; x < bitmap.Width; x++)
+                if (bitmap.GetPixel(x, y).Alpha > 128) n++;
         return n;
     }
     [Theory]

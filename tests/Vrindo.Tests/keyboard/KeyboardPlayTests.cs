@@ -1,7 +1,7 @@
 using Vrindo.Dialogs;
 using Vrindo.Engine.Input;
-using Vrindo.Keyboard;
 using Vrindo.Game;
+using Vrindo.Keyboard;
 
 namespace Vrindo.Tests.Keyboard;
 

@@ -15,8 +15,12 @@ public sealed class SaveTransferTests : RecordTest
         var avatar = new Avatar { slot = 0 };
         avatar.partList.Add(new AvatarPartItem
         {
-            id = 7, contentItemid = 101, position = new AvatarVector3(0.5f, -1.25f, 0), rotation = AvatarQuaternion.FromEuler(0, 0, 30),
-            scale = new AvatarVector3(1.5f, 1.5f, 1), sortingOrder = 102,
+            id = 7,
+            contentItemid = 101,
+            position = new AvatarVector3(0.5f, -1.25f, 0),
+            rotation = AvatarQuaternion.FromEuler(0, 0, 30),
+            scale = new AvatarVector3(1.5f, 1.5f, 1),
+            sortingOrder = 102,
         });
         return AvatarSlotFormat.Write(avatar);
     }

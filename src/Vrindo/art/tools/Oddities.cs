@@ -66,11 +66,11 @@ internal static class Oddities
             (138, 22, 40), (112, 28, 46), (83, 32, 52), (51, 34, 58), (17, 34, 64),
         };
         foreach (var (dx, w, h) in teeth)
-        foreach (var side in new[] { -1f, 1f })
-        {
-            float cx = 160 + side * dx, top = GumLine(dx) - 14;
-            s.Part(Box(cx - w / 2, top, w, h, w * 0.42f).Moved(place), Tooth, Shade.Round);
-        }
+            foreach (var side in new[] { -1f, 1f })
+            {
+                float cx = 160 + side * dx, top = GumLine(dx) - 14;
+                s.Part(Box(cx - w / 2, top, w, h, w * 0.42f).Moved(place), Tooth, Shade.Round);
+            }
         var gum = new SKPath();
         gum.MoveTo(14, 62);
         gum.CubicTo(24, 10, 296, 10, 306, 62);

@@ -49,14 +49,14 @@ internal static class Raster
         var bytes = mask.GetPixelSpan();
         int stride = mask.RowBytes;
         for (int y = 0; y < h; y++)
-        for (int x = 0; x < w; x++)
-        {
-            if (bytes[y * stride + x] < 48) continue;
-            if (x < minX) minX = x;
-            if (x > maxX) maxX = x;
-            if (y < minY) minY = y;
-            if (y > maxY) maxY = y;
-        }
+            for (int x = 0; x < w; x++)
+            {
+                if (bytes[y * stride + x] < 48) continue;
+                if (x < minX) minX = x;
+                if (x > maxX) maxX = x;
+                if (y < minY) minY = y;
+                if (y > maxY) maxY = y;
+            }
         if (maxX < 0)
         {
             reach = MathF.Max(box.Width, box.Height) / 2;
@@ -64,12 +64,12 @@ internal static class Raster
         }
         float midX = (minX + maxX + 1) / 2f, midY = (minY + maxY + 1) / 2f, far = 0;
         for (int y = minY; y <= maxY; y++)
-        for (int x = minX; x <= maxX; x++)
-        {
-            if (bytes[y * stride + x] < 48) continue;
-            float dx = MathF.Abs(x + 0.5f - midX) + 0.5f, dy = MathF.Abs(y + 0.5f - midY) + 0.5f;
-            far = MathF.Max(far, dx * dx + dy * dy);
-        }
+            for (int x = minX; x <= maxX; x++)
+            {
+                if (bytes[y * stride + x] < 48) continue;
+                float dx = MathF.Abs(x + 0.5f - midX) + 0.5f, dy = MathF.Abs(y + 0.5f - midY) + 0.5f;
+                far = MathF.Max(far, dx * dx + dy * dy);
+            }
         reach = MathF.Sqrt(far) / scale;
         return new SKRect(box.Left + minX / scale, box.Top + minY / scale, box.Left + (maxX + 1) / scale, box.Top + (maxY + 1) / scale);
     }

@@ -50,8 +50,10 @@ internal static class Shapes
     {
         using var paint = new SKPaint
         {
-            Style = SKPaintStyle.Stroke, StrokeWidth = width,
-            StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = width,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
         };
         using var raw = paint.GetFillPath(line);
         var simple = raw.Simplify();

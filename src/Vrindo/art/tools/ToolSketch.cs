@@ -102,8 +102,12 @@ internal sealed class ToolSketch : IDisposable
         }
         using var edge = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Line * 0.55f,
-            StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round, Color = ArtColors.Outline,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = Line * 0.55f,
+            StrokeJoin = SKStrokeJoin.Round,
+            StrokeCap = SKStrokeCap.Round,
+            Color = ArtColors.Outline,
         };
         canvas.DrawPath(op.Path, edge);
     }
@@ -112,8 +116,12 @@ internal sealed class ToolSketch : IDisposable
     {
         using var pen = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = op.Width,
-            StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round, Color = op.Color,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = op.Width,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
+            Color = op.Color,
         };
         canvas.Save();
         if (op.Clip != null) canvas.ClipPath(op.Clip, antialias: true);

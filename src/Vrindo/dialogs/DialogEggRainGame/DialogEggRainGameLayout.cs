@@ -31,8 +31,11 @@ public static class DialogEggRainGameLayout
         var frame = new DialogFrame(dialogPanel, dialogContainer, background, panel, panel, null, DialogEggRainGame.FrameTimings);
         var round = dialogPanel.AddComponent(new DialogEggRainGame
         {
-            frame = frame, mainController = main, cameraController = cameras,
-            _onEggRainStarted = new GameEvent("_onEggRainStarted"), _onEggRainEnded = new GameEvent("_onEggRainEnded"),
+            frame = frame,
+            mainController = main,
+            cameraController = cameras,
+            _onEggRainStarted = new GameEvent("_onEggRainStarted"),
+            _onEggRainEnded = new GameEvent("_onEggRainEnded"),
         });
         BuildHud(panel, round);
         BuildSummary(panel, round);

@@ -18,7 +18,10 @@ public static class DialogLanguageLayout
         var list = DialogEquipmentLayout.ItemList(parts.Box, new Vector2(0, 70), new Vector2(880, 1420), 2, Item);
         return parts.Frame.dialogPanel.AddComponent(new DialogLanguage
         {
-            frame = parts.Frame, mainController = main, gridContainer = list.Node.Find("Content")!, languageItemTemplate = LanguageItem,
+            frame = parts.Frame,
+            mainController = main,
+            gridContainer = list.Node.Find("Content")!,
+            languageItemTemplate = LanguageItem,
         });
     }
 

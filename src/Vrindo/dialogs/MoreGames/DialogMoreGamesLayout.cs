@@ -33,7 +33,10 @@ public static class DialogMoreGamesLayout
         var list = DialogEquipmentLayout.ItemList(parts.Box, new Vector2(0, 60), new Vector2(880, 1040), 2, Tile);
         return parts.Frame.dialogPanel.AddComponent(new DialogMoreGames
         {
-            frame = parts.Frame, gameList = GameList, gridView = list.Node.Find("Content")!, itemTemplate = Item,
+            frame = parts.Frame,
+            gameList = GameList,
+            gridView = list.Node.Find("Content")!,
+            itemTemplate = Item,
         });
     }
 

@@ -21,7 +21,11 @@ public static class DialogQuitGameLayout
         var no = UiKit.PillButton(box, "quitNo", new Vector2(200, 200), new Vector2(340, 130), "green", "ui_no");
         return parts.Frame.dialogPanel.AddComponent(new DialogQuitGame
         {
-            frame = parts.Frame, mainUI = main.mainUI, mainController = main, quitYes = yes, quitNo = no,
+            frame = parts.Frame,
+            mainUI = main.mainUI,
+            mainController = main,
+            quitYes = yes,
+            quitNo = no,
         });
     }
 }

@@ -19,7 +19,11 @@ public static class DialogImportSaveLayout
         var no = UiKit.PillButton(box, "importNo", new Vector2(200, 250), new Vector2(340, 130), "green", "ui_no");
         return parts.Frame.dialogPanel.AddComponent(new DialogImportSave
         {
-            frame = parts.Frame, mainController = main, yesButton = yes, noButton = no, question = question,
+            frame = parts.Frame,
+            mainController = main,
+            yesButton = yes,
+            noButton = no,
+            question = question,
         });
     }
 }

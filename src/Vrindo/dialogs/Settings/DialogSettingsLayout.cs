@@ -48,8 +48,14 @@ public static class DialogSettingsLayout
 
         var dialog = parts.Frame.dialogPanel.AddComponent(new DialogSettings
         {
-            frame = parts.Frame, mainController = main, showHitSpeedButton = hitSpeed, achievementButton = achievements,
-            leaderboardButton = leaderboards, rateButton = rate, languageButton = language, versionText = version,
+            frame = parts.Frame,
+            mainController = main,
+            showHitSpeedButton = hitSpeed,
+            achievementButton = achievements,
+            leaderboardButton = leaderboards,
+            rateButton = rate,
+            languageButton = language,
+            versionText = version,
         });
         rate.AddListener(dialog.OnRateUs);
         language.AddListener(dialog.OnShowLanguages);

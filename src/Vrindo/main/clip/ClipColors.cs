@@ -17,13 +17,13 @@ public static class ClipColors
         var bitmap = texture.Bitmap;
         var samples = new List<SKColor>();
         for (var dy = -2; dy <= 2; dy++)
-        for (var dx = -2; dx <= 2; dx++)
-        {
-            var x = Math.Clamp(bitmap.Width / 2 + dx * bitmap.Width / 40, 0, bitmap.Width - 1);
-            var y = Math.Clamp(bitmap.Height / 2 + dy * bitmap.Height / 40, 0, bitmap.Height - 1);
-            var pixel = bitmap.GetPixel(x, y);
-            if (pixel.Alpha > 128) samples.Add(pixel);
-        }
+            for (var dx = -2; dx <= 2; dx++)
+            {
+                var x = Math.Clamp(bitmap.Width / 2 + dx * bitmap.Width / 40, 0, bitmap.Width - 1);
+                var y = Math.Clamp(bitmap.Height / 2 + dy * bitmap.Height / 40, 0, bitmap.Height - 1);
+                var pixel = bitmap.GetPixel(x, y);
+                if (pixel.Alpha > 128) samples.Add(pixel);
+            }
         if (samples.Count == 0) return Palette.Cream;
         byte Median(Func<SKColor, byte> channel) => samples.Select(channel).OrderBy(v => v).ElementAt(samples.Count / 2);
         return Rgba.FromBytes(Median(c => c.Red), Median(c => c.Green), Median(c => c.Blue));

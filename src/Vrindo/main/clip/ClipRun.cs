@@ -76,7 +76,10 @@ public sealed class ClipRun
         title = Root.CreateChild("CreatureTitle", TitleCentre, new Vector2(1000, 220));
         title.AddComponent(new Label(creatureTitle, 150, Palette.Gold)
         {
-            OutlineColor = Palette.Navy, OutlineWidth = 14, Shadow = true, Weight = 900,
+            OutlineColor = Palette.Navy,
+            OutlineWidth = 14,
+            Shadow = true,
+            Weight = 900,
         });
         Pose(0);
     }
@@ -226,8 +229,12 @@ public sealed class ClipRun
         node.Pivot = new Vector2(0.5f, middle);
         return new Flyer(node)
         {
-            Launch = ClipTimes.Burst, Life = 1.5f, Start = offset, Gravity = 3400,
-            Velocity = velocity * (0.92f + 0.16f * random.NextSingle()), Spin = spin,
+            Launch = ClipTimes.Burst,
+            Life = 1.5f,
+            Start = offset,
+            Gravity = 3400,
+            Velocity = velocity * (0.92f + 0.16f * random.NextSingle()),
+            Spin = spin,
         };
     }
 
@@ -243,9 +250,13 @@ public sealed class ClipRun
         var from = new Vector2((random.NextSingle() - 0.5f) * 360, (random.NextSingle() - 0.5f) * 440);
         return new Flyer(node)
         {
-            Launch = ClipTimes.Burst, Life = 1.2f + 0.6f * random.NextSingle(), Start = EggCentre + from,
+            Launch = ClipTimes.Burst,
+            Life = 1.2f + 0.6f * random.NextSingle(),
+            Start = EggCentre + from,
             Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed + from * 1.5f,
-            Gravity = 3000, Drag = 0.5f, Angle = random.NextSingle() * 360,
+            Gravity = 3000,
+            Drag = 0.5f,
+            Angle = random.NextSingle() * 360,
             Spin = (random.NextSingle() - 0.5f) * 1600,
         };
     }
@@ -259,11 +270,18 @@ public sealed class ClipRun
         var from = new Vector2((random.NextSingle() - 0.5f) * 260, -60 - random.NextSingle() * 200);
         return new Flyer(node)
         {
-            Launch = launch, Life = ClipTimes.End - launch, Start = EggCentre + from,
+            Launch = launch,
+            Life = ClipTimes.End - launch,
+            Start = EggCentre + from,
             Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
-            Gravity = 700, Drag = 2.6f, Angle = random.NextSingle() * 360, Spin = (random.NextSingle() - 0.5f) * 500,
-            Scale = 1.3f + 0.8f * random.NextSingle(), Sway = 18 + 22 * random.NextSingle(),
-            Flutter = 5 + 6 * random.NextSingle(), Phase = random.NextSingle() * MathF.Tau,
+            Gravity = 700,
+            Drag = 2.6f,
+            Angle = random.NextSingle() * 360,
+            Spin = (random.NextSingle() - 0.5f) * 500,
+            Scale = 1.3f + 0.8f * random.NextSingle(),
+            Sway = 18 + 22 * random.NextSingle(),
+            Flutter = 5 + 6 * random.NextSingle(),
+            Phase = random.NextSingle() * MathF.Tau,
         };
     }
 
@@ -273,11 +291,18 @@ public sealed class ClipRun
         var launch = ClipTimes.CreatureIn + 0.9f * random.NextSingle();
         return new Flyer(node)
         {
-            Launch = launch, Life = ClipTimes.End - launch, Start = new Vector2(random.NextSingle() * Canvas.X, -30 - 200 * random.NextSingle()),
+            Launch = launch,
+            Life = ClipTimes.End - launch,
+            Start = new Vector2(random.NextSingle() * Canvas.X, -30 - 200 * random.NextSingle()),
             Velocity = new Vector2((random.NextSingle() - 0.5f) * 200, 250 + 250 * random.NextSingle()),
-            Gravity = 600, Drag = 1.6f, Angle = random.NextSingle() * 360, Spin = (random.NextSingle() - 0.5f) * 400,
-            Scale = 1.2f + 0.7f * random.NextSingle(), Sway = 20 + 30 * random.NextSingle(),
-            Flutter = 4 + 5 * random.NextSingle(), Phase = random.NextSingle() * MathF.Tau,
+            Gravity = 600,
+            Drag = 1.6f,
+            Angle = random.NextSingle() * 360,
+            Spin = (random.NextSingle() - 0.5f) * 400,
+            Scale = 1.2f + 0.7f * random.NextSingle(),
+            Sway = 20 + 30 * random.NextSingle(),
+            Flutter = 4 + 5 * random.NextSingle(),
+            Phase = random.NextSingle() * MathF.Tau,
         };
     }
 }

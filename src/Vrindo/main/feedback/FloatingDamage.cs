@@ -51,7 +51,11 @@ public sealed class FloatingDamage : Component
             node.SortingOrder = 40;
             labels[i] = node.AddComponent(new Label("", 100, Palette.HitText)
             {
-                OutlineWidth = 9, OutlineColor = Palette.Navy, Weight = 900, Shadow = true, ShrinkToFit = false,
+                OutlineWidth = 9,
+                OutlineColor = Palette.Navy,
+                Weight = 900,
+                Shadow = true,
+                ShrinkToFit = false,
             });
             node.SetActive(false);
             nodes[i] = node;
