@@ -66,7 +66,7 @@ public class AvatarArtTests
                 canvas.DrawBitmap(p, new SKRect(x, y, x + p.Width * s, y + p.Height * s));
             }
         }
-        using var file = File.Create(Path.Combine(Path.GetTempPath(), "vrindo-avatar-parts.png"));
+        using var file = File.Create(TestOutput.PathFor("avatar-parts.png"));
         sheet.Encode(file, SKEncodedImageFormat.Png, 90);
     }
 }

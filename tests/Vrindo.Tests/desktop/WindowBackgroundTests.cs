@@ -4,6 +4,7 @@ namespace Vrindo.Tests.Desktop;
 
 /// <summary>A window in the background costs nothing: hidden, it draws nothing and its scene's time
 /// stands still, as a phone app's does; shown again, it goes on where it was.</summary>
+[Collection(MeasuredAlone.Name)]
 public sealed class WindowBackgroundTests : IDisposable
 {
     private readonly TestBed bed = new(kind: "background");

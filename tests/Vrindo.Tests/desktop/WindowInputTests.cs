@@ -2,6 +2,7 @@ namespace Vrindo.Tests.Desktop;
 
 /// <summary>Clicks and keys as fast as xdotool sends them, in a real window: every one counts, promptly,
 /// in its order.</summary>
+[Collection(MeasuredAlone.Name)]
 public sealed class WindowInputTests : IDisposable
 {
     private readonly TestBed bed = new(kind: "input");

@@ -24,6 +24,6 @@ public class DemoSceneTests
         using var picture = SkiaRasterizer.Render(host.DrawList, 270, 480);
         var sky = picture.GetPixel(10, 10);
         Assert.True(sky.Blue > 200 && sky.Red < 200, $"sky colour {sky}");
-        SkiaRasterizer.SavePng(picture, Path.Combine(Path.GetTempPath(), "vrindo-demo-test.png"));
+        SkiaRasterizer.SavePng(picture, TestOutput.PathFor("demo-test.png"));
     }
 }

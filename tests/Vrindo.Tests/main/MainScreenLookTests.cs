@@ -9,6 +9,6 @@ public class MainScreenLookTests
         game.Wait(1.5f);
         Assert.True(game.Host.DrawList.ShowsTexture("themes/theme1_state_1"));
         Assert.Equal("1000000", game.Main.hitsText.Text);
-        game.Shot(Path.Combine(Path.GetTempPath(), "vrindo-main.png"));
+        game.Shot(TestOutput.PathFor("main.png"));
     }
 }
