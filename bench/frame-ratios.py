@@ -116,6 +116,12 @@ def editor_parts():
     return [f"click {tag}\n" + "\n".join(f"tryclick {tag}_{n}" for n in range(count)) for tag, count in tries]
 
 
+def language(item):
+    # the settings' language list, its item-th language, back to the main screen
+    return ["click settingsButton", "wait 1", "click languageButton", "wait 1", f"click langItem_{item}", "wait 1",
+            "tryclick dialogClose", "wait 1.5"]
+
+
 PHASES = [
     ("idle", "idle main screen", ["wait 2"], ["frames 300"], []),
     ("tapping", "tapping 15/s", [], taps(75), []),
@@ -132,6 +138,10 @@ PHASES = [
     # once its pictures are drawn; its start button skips the countdown, and the round lasts 10 s or more
     ("eggrain", "egg-rain round", ["wait 7"] + ["tryclick startButton\nwait 0.25"] * 12, ["frames 300"],
      ["wait 16", "tryclick continueButton", "wait 1.5", "tryclick okButton", "wait 1"]),
+    # the main screen in Hindi, after the round, on the egg of the idle and tapping phases, so that only
+    # the language differs (the clip and the editor's parts would change the egg); then English again
+    ("hindi", "main screen in Hindi, idle", language(6), ["frames 300"], []),
+    ("hinditapping", "main screen in Hindi, tapping", [], taps(75), language(0)),
     ("holdit", "Hold It, playing", ["click miniGamesButton", "wait 1", "click holdItButton", "wait 1", "tryclick helpCloseButton", "wait 1"],
      ["follow EggHeldPlayer 5"], ["key esc", "wait 1", "key esc", "wait 1", "tryclick dialogClose", "wait 1"]),
     ("mergethem", "Merge Them, playing", ["click miniGamesButton", "wait 1", "click mergeThemButton", "wait 1", "tryclick helpCloseButton", "wait 1"],
@@ -146,9 +156,6 @@ PHASES = [
     ("editor", "avatar editor, 30 parts", ["click avatarEditorButton", "wait 1"] + editor_parts() + ["wait 1.5"],
      ["frames 300"], ["key esc", "wait 1", "tryclick okButton", "wait 1"]),
     ("clip", "level-up clip", ["set hits 1", "click EggImage"], ["frames 180"], ["wait 6", "tryclick continueButton", "wait 2", "tryclick dialogClose", "wait 1"]),
-    ("hindi", "main screen in Hindi, idle", ["click settingsButton", "wait 1", "click languageButton", "wait 1", "click langItem_6", "wait 1",
-                                            "tryclick dialogClose", "wait 1.5"], ["frames 300"], []),
-    ("hinditapping", "main screen in Hindi, tapping", [], taps(75), []),
 ]
 
 

@@ -1,3 +1,4 @@
+using Vrindo.Benchmarks.Game;
 using Vrindo.Art;
 using Vrindo.AvatarEditor;
 using Vrindo.Engine.Assets;
@@ -16,15 +17,13 @@ public sealed class EditorBench
 
     public static EditorBench Open(int parts)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "vrindo-bench-" + Guid.NewGuid().ToString("N"));
-        Device.Configure(dir, Path.Combine(dir, "cache"), new SystemWallClock(), 1);
-        var host = new HeadlessHost(new AssetRegistry(ArtBook.Draw), new TextCache(new TextRenderer()), GameScene.Build);
+        var host = BenchGame.NewHost();
         host.Step(30);
         var editor = host.Scene.FindComponent<AvatarEditorUI>()!;
         editor.InitAvatarEditor();
         var items = AvatarCatalogue.Parts.Where(p => p.fromLevel == 1).ToList();
         for (var i = 0; i < parts; i++) editor.OnAvatarContentItemClicked(items[i % items.Count]);
         host.Step(60);
-        return new EditorBench { Folder = dir, Host = host, Editor = editor };
+        return new EditorBench { Folder = Device.DataDirectory, Host = host, Editor = editor };
     }
 }

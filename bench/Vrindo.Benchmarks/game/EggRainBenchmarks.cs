@@ -22,9 +22,7 @@ public class EggRainBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "vrindo-bench-" + Guid.NewGuid().ToString("N"));
-        Device.Configure(dir, Path.Combine(dir, "cache"), new SystemWallClock(), 1);
-        host = new HeadlessHost(new AssetRegistry(ArtBook.Draw), new TextCache(new TextRenderer()), GameScene.Build);
+        host = BenchGame.NewHost();
         host.Step(120);
         var round = host.Scene.FindComponent<DialogEggRainGame>()!;
         // The benchmark keeps the sky full itself; the round's own spawner and timer stay out of the way.

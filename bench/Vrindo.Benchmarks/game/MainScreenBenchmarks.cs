@@ -18,9 +18,7 @@ public class MainScreenBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "vrindo-bench-" + Guid.NewGuid().ToString("N"));
-        Device.Configure(dir, Path.Combine(dir, "cache"), new SystemWallClock(), 1);
-        host = new HeadlessHost(new AssetRegistry(ArtBook.Draw), new TextCache(new TextRenderer()), GameScene.Build);
+        host = BenchGame.NewHost();
         host.Step(120);
         main = host.Scene.FindComponent<MainController>()!;
         Vrindo.Record.GameData.SaveEquipment("metal_hammer");

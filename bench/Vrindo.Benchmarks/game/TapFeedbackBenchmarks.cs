@@ -27,9 +27,7 @@ public class TapFeedbackBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "vrindo-bench-" + Guid.NewGuid().ToString("N"));
-        Device.Configure(dir, Path.Combine(dir, "cache"), new SystemWallClock(), 1);
-        host = new HeadlessHost(new AssetRegistry(ArtBook.Draw), new TextCache(new TextRenderer()), GameScene.Build);
+        host = BenchGame.NewHost();
         host.Step(60);
         GameData.SaveEquipment(Tool);
         // A well-cracked egg, so every tap throws chips too.

@@ -1,3 +1,4 @@
+using Vrindo.Benchmarks.Game;
 using BenchmarkDotNet.Attributes;
 using Vrindo.Art;
 using Vrindo.Engine.Assets;
@@ -25,9 +26,9 @@ public class EggRainFullBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        mainHost = NewHost();
+        mainHost = BenchGame.NewHost();
         mainHost.Step(120);
-        host = NewHost();
+        host = BenchGame.NewHost();
         host.Step(30);
         game = host.Scene.FindComponent<EggRainFull>()!;
         game.ShowPanel();
@@ -44,13 +45,6 @@ public class EggRainFullBenchmarks
         for (var i = 0; i < 600; i++) RainFrameWithTaps();
     }
 
-    private static HeadlessHost NewHost()
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "vrindo-bench-" + Guid.NewGuid().ToString("N"));
-        Device.Configure(dir, Path.Combine(dir, "cache"), new SystemWallClock(), 1);
-        Vrindo.Record.GameData.ResetForTests();
-        return new HeadlessHost(new AssetRegistry(ArtBook.Draw), new TextCache(new TextRenderer()), GameScene.Build);
-    }
 
     [Benchmark(Baseline = true)]
     public void MainScreenFrame() => mainHost.Step();

@@ -1,3 +1,4 @@
+using Vrindo.Benchmarks.Game;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Vrindo.Art;
@@ -24,9 +25,9 @@ public class HitTheEggBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        mainHost = NewHost();
+        mainHost = BenchGame.NewHost();
         mainHost.Step(120);
-        host = NewHost();
+        host = BenchGame.NewHost();
         host.Step(30);
         screen = host.Scene.FindComponent<HitTheEgg>()!;
         screen.ShowPanel();
@@ -46,13 +47,6 @@ public class HitTheEggBenchmarks
         if (screen.balls.Count != HitTheEgg.MAX_BALLS) throw new InvalidOperationException($"{screen.balls.Count} balls in play");
     }
 
-    private static HeadlessHost NewHost()
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "vrindo-bench-" + Guid.NewGuid().ToString("N"));
-        Device.Configure(dir, Path.Combine(dir, "cache"), new SystemWallClock(), 1);
-        Vrindo.Record.GameData.ResetForTests();
-        return new HeadlessHost(new AssetRegistry(ArtBook.Draw), new TextCache(new TextRenderer()), GameScene.Build);
-    }
 
     private float x;
 

@@ -1,3 +1,4 @@
+using Vrindo.Benchmarks.Game;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Vrindo.Art;
@@ -28,9 +29,9 @@ public class MergeThemBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        mainHost = NewHost();
+        mainHost = BenchGame.NewHost();
         mainHost.Step(120);
-        host = NewHost();
+        host = BenchGame.NewHost();
         host.Step(30);
         game = host.Scene.FindComponent<MergeThem>()!;
         game.ShowPanel();
@@ -59,13 +60,6 @@ public class MergeThemBenchmarks
         for (var i = 0; i < 200; i++) Slide();
     }
 
-    private static HeadlessHost NewHost()
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "vrindo-bench-" + Guid.NewGuid().ToString("N"));
-        Device.Configure(dir, Path.Combine(dir, "cache"), new SystemWallClock(), 1);
-        Vrindo.Record.GameData.ResetForTests();
-        return new HeadlessHost(new AssetRegistry(ArtBook.Draw), new TextCache(new TextRenderer()), GameScene.Build);
-    }
 
     // The finger goes back and forth across the board, two seconds each way.
     private void Slide()
