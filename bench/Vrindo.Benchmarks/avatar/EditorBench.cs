@@ -1,6 +1,6 @@
-using Vrindo.Benchmarks.Game;
 using Vrindo.Art;
 using Vrindo.AvatarEditor;
+using Vrindo.Benchmarks.Game;
 using Vrindo.Engine.Assets;
 using Vrindo.Engine.Hosting;
 using Vrindo.Engine.Platform;

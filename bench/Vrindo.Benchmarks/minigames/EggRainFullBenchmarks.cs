@@ -1,6 +1,6 @@
-using Vrindo.Benchmarks.Game;
 using BenchmarkDotNet.Attributes;
 using Vrindo.Art;
+using Vrindo.Benchmarks.Game;
 using Vrindo.Engine.Assets;
 using Vrindo.Engine.Hosting;
 using Vrindo.Engine.Platform;

@@ -1,7 +1,7 @@
-using Vrindo.Benchmarks.Game;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Vrindo.Art;
+using Vrindo.Benchmarks.Game;
 using Vrindo.Engine.Assets;
 using Vrindo.Engine.Hosting;
 using Vrindo.Engine.Platform;
