@@ -14,40 +14,33 @@ namespace Vrindo.Benchmarks.MiniGames;
 /// against an idle frame of the main screen in the same run. Tapped or fallen eggs are put back, so the
 /// sky stays full.</summary>
 [MemoryDiagnoser]
-public class EggRainFullBenchmarks
+public class EggRainFullBenchmarks : MiniGameBenchmark
 {
     private const int Eggs = 60;
 
-    private HeadlessHost mainHost = null!;
-    private HeadlessHost host = null!;
     private EggRainFull game = null!;
     private Vrindo.Benchmarks.Game.FallingEggSky sky = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        mainHost = BenchGame.NewHost();
-        mainHost.Step(120);
-        host = BenchGame.NewHost();
-        host.Step(30);
-        game = host.Scene.FindComponent<EggRainFull>()!;
+        StartHosts();
+        game = Host.Scene.FindComponent<EggRainFull>()!;
         game.ShowPanel();
-        host.Step(10);
+        Host.Step(10);
         game.OnStartGame();
         // The benchmark keeps the sky full itself, at a steady speed, and the game never ends.
         game.spawnTime = 1e6f;
         game.acceleration = 0;
         game.currentSpeed = 4;
-        host.Step(2);
+        Host.Step(2);
         EggRainFull.values.health = int.MaxValue;
-        sky = new Vrindo.Benchmarks.Game.FallingEggSky(host, EggRainFull.EggTag, Eggs);
+        sky = new Vrindo.Benchmarks.Game.FallingEggSky(Host, EggRainFull.EggTag, Eggs);
         // Warm: every pool grown to what the frames below ask of it.
         for (var i = 0; i < 600; i++) RainFrameWithTaps();
     }
 
 
-    [Benchmark(Baseline = true)]
-    public void MainScreenFrame() => mainHost.Step();
 
     [Benchmark]
     public void RainFrameWithTaps() => sky.FrameWithTaps();

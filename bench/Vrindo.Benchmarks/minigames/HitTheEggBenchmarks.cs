@@ -16,33 +16,28 @@ namespace Vrindo.Benchmarks.MiniGames;
 /// the egg and the paddle (target: under 1 ms of CPU and nothing allocated once warm), against an idle
 /// frame of the main screen in the same run. A floor in place of the trigger below the paddle keeps every ball in play.</summary>
 [MemoryDiagnoser]
-public class HitTheEggBenchmarks
+public class HitTheEggBenchmarks : MiniGameBenchmark
 {
-    private HeadlessHost mainHost = null!;
-    private HeadlessHost host = null!;
     private HitTheEgg screen = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        mainHost = BenchGame.NewHost();
-        mainHost.Step(120);
-        host = BenchGame.NewHost();
-        host.Step(30);
-        screen = host.Scene.FindComponent<HitTheEgg>()!;
+        StartHosts();
+        screen = Host.Scene.FindComponent<HitTheEgg>()!;
         screen.ShowPanel();
-        host.Step(10);
+        Host.Step(10);
         screen.OnPlay();
-        host.StepSeconds(1f);
+        Host.StepSeconds(1f);
         // A frame is one physics step.
-        host.FrameSeconds = 0.02f;
+        Host.FrameSeconds = 0.02f;
         var world = screen.ballContainer.Parent!;
         world.Find("GameOverTrigger")!.SetActive(false);
         var floor = world.CreateChild("BenchFloor", new Vector2(0, -9.2f));
         floor.Tag = HitTheEgg.WallTag;
         floor.AddComponent(new BoxCollider { Size = new Vector2(12, 0.4f), Restitution = 1, Friction = 0 });
         screen.CreateBall(HitTheEgg.MAX_BALLS - 1);
-        host.Press(new Vector2(540, 1300));
+        Host.Press(new Vector2(540, 1300));
         for (var i = 0; i < 600; i++) Frame();
         if (screen.balls.Count != HitTheEgg.MAX_BALLS) throw new InvalidOperationException($"{screen.balls.Count} balls in play");
     }
@@ -55,14 +50,12 @@ public class HitTheEggBenchmarks
     {
         HitTheEgg.hitCounter = 100;
         // The headless host remembers every sound for tests: that list is not the game's.
-        host.Audio.ClearPlayed();
+        Host.Audio.ClearPlayed();
         x = (x + 7) % 480;
-        host.Scene.Input.PointerMove(0, new Vector2(300 + x, 1300));
-        host.Step();
+        Host.Scene.Input.PointerMove(0, new Vector2(300 + x, 1300));
+        Host.Step();
     }
 
-    [Benchmark(Baseline = true)]
-    public void MainScreenFrame() => mainHost.Step();
 
     [Benchmark]
     public void FrameWithThirtyBalls()

@@ -15,29 +15,24 @@ namespace Vrindo.Benchmarks.MiniGames;
 /// <summary>A frame of Hold It while the egg is held and three super eggs show (target: under 1 ms of
 /// CPU), against an idle frame of the main screen in the same run.</summary>
 [MemoryDiagnoser]
-public class HoldItBenchmarks
+public class HoldItBenchmarks : MiniGameBenchmark
 {
-    private HeadlessHost mainHost = null!;
-    private HeadlessHost host = null!;
     private MiniGamesEggHeldUI screen = null!;
     private Camera camera = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        mainHost = BenchGame.NewHost();
-        mainHost.Step(120);
-        host = BenchGame.NewHost();
-        host.Step(30);
+        StartHosts();
         Vrindo.Record.GameData.current.miniGameFirstRunEggHeld = false;
-        screen = host.Scene.FindComponent<MiniGamesEggHeldUI>()!;
-        camera = host.Scene.FindComponent<CameraController>()!.GetMiniGameCamera()!;
+        screen = Host.Scene.FindComponent<MiniGamesEggHeldUI>()!;
+        camera = Host.Scene.FindComponent<CameraController>()!.GetMiniGameCamera()!;
         screen.ShowPanel();
-        host.Step(60);
-        host.Press(EggOnScreen());
+        Host.Step(60);
+        Host.Press(EggOnScreen());
         for (var i = 0; i < 60 * 6; i++) Follow();
         for (var i = 0; i < 3; i++) screen.SpawnBonusObject();
-        host.Step(30);
+        Host.Step(30);
     }
 
 
@@ -45,12 +40,10 @@ public class HoldItBenchmarks
 
     private void Follow()
     {
-        host.Scene.Input.PointerMove(0, EggOnScreen());
-        host.Step();
+        Host.Scene.Input.PointerMove(0, EggOnScreen());
+        Host.Step();
     }
 
-    [Benchmark(Baseline = true)]
-    public void MainScreenFrame() => mainHost.Step();
 
     [Benchmark]
     public void HeldFrameWithSuperEggs()

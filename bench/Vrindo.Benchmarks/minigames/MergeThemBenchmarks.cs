@@ -18,10 +18,8 @@ namespace Vrindo.Benchmarks.MiniGames;
 /// pile kept awake by a nudge at its bottom, as a drop landing on it wakes it. Against an idle frame of
 /// the main screen in the same run.</summary>
 [MemoryDiagnoser]
-public class MergeThemBenchmarks
+public class MergeThemBenchmarks : MiniGameBenchmark
 {
-    private HeadlessHost mainHost = null!;
-    private HeadlessHost host = null!;
     private MergeThem game = null!;
     private Shape bottom = null!;
     private int frame;
@@ -29,15 +27,12 @@ public class MergeThemBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        mainHost = BenchGame.NewHost();
-        mainHost.Step(120);
-        host = BenchGame.NewHost();
-        host.Step(30);
-        game = host.Scene.FindComponent<MergeThem>()!;
+        StartHosts();
+        game = Host.Scene.FindComponent<MergeThem>()!;
         game.ShowPanel();
-        host.Step(30);
-        host.FrameSeconds = host.Scene.Time.FixedDeltaTime;
-        host.Press(new Vector2(540, 900));
+        Host.Step(30);
+        Host.FrameSeconds = Host.Scene.Time.FixedDeltaTime;
+        Host.Press(new Vector2(540, 900));
         var random = new Random(8);
         for (var i = 0; i < 60; i++)
         {
@@ -53,9 +48,9 @@ public class MergeThemBenchmarks
             shape.category = "pile" + i;
             node.SetActive(true);
             if (i == 0) bottom = shape;
-            if (i % 7 == 6) host.Step(6);
+            if (i % 7 == 6) Host.Step(6);
         }
-        host.Step(50 * 15);
+        Host.Step(50 * 15);
         // The pools are warm: every picture drawn, every object made.
         for (var i = 0; i < 200; i++) Slide();
     }
@@ -67,12 +62,10 @@ public class MergeThemBenchmarks
         frame++;
         var t = frame % 200 / 100f;
         var x = 100 + 880 * (t < 1 ? t : 2 - t);
-        host.Scene.Input.PointerMove(0, new Vector2(x, 900));
-        host.Step();
+        Host.Scene.Input.PointerMove(0, new Vector2(x, 900));
+        Host.Step();
     }
 
-    [Benchmark(Baseline = true)]
-    public void MainScreenFrame() => mainHost.Step();
 
     [Benchmark]
     public void SixtyAtRest()
