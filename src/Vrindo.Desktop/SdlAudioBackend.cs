@@ -32,8 +32,8 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
     public void Load(string name, float[] samples, int sampleRate)
     {
         if (!Ready) return;
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = sampleRate };
-        var stream = SDL_CreateAudioStream(&spec, null);
+        var wanted = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = sampleRate };
+        var stream = SDL_CreateAudioStream(&wanted, null);
         if (stream == null) return;
         if (!SDL_BindAudioStream(device, stream))
         {
